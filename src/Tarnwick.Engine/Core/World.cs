@@ -1,0 +1,128 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// Everything one running game owns: clock, scenes and their objects, scheduling, input, store,
+/// log, analytics, resources and platform services. <see cref="Tick"/> runs one frame:
+/// main-thread queue, input, due physics steps (FixedUpdate, then each system's step), starts,
+/// Update, due delayed calls, routines, background load building, LateUpdate, then at the end of
+/// the frame destruction and any scene switch.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] private static World? current;
+    private readonly List<IWorldSystem> systems = new();
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Time = new Clock();
+        Log = new Log(Time);
+        Analytics = new Analytics(Time);
+        Store = options.Store ?? new MemoryKeyValueStore();
+        Platform = new Platform(options.Platform ?? new RecordingPlatform(), Log);
+        Resources = options.Resources ?? new ResourceLoader();
+        DelayedCalls = new DelayedCalls(Time, Log);
+        Routines = new Routines(Time);
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The world that new objects join and static look-ups search, per thread.</summary>
+    public static World? Current => current;
+
+    public Clock Time { get; }
+    public Log Log { get; }
+    public Analytics Analytics { get; }
+    public IKeyValueStore Store { get; }
+    public Platform Platform { get; }
+    public ResourceLoader Resources { get; }
+    public MainThreadQueue MainThread { get; } = new();
+    public InputState Input { get; } = new();
+    public SceneManager Scenes { get; }
+    public DelayedCalls DelayedCalls { get; }
+    public Routines Routines { get; }
+    public IReadOnlyList<IWorldSystem> Systems => systems;
+    internal Lifecycle Lifecycle { get; }
+    internal List<GameObject> Objects { get; } = new();
+
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<GameObject> AllObjects => Objects;
+
+    internal Scene SceneForNewObjects => Scenes.Building ?? Scenes.Active;
+
+    public void MakeCurrent() => current = this;
+
+    public void AddSystem(IWorldSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IWorldSystem => systems.OfType<T>().FirstOrDefault();
+
+    public GameObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var parts = nameOrPath.Split('/', 2);
+            foreach (var obj in Objects)
+                if (obj.Transform.Parent is null && obj.ActiveInHierarchy && obj.Name == parts[0]
+                    && obj.Transform.Find(parts[1]) is { GameObject.ActiveInHierarchy: true } found)
+                    return found.GameObject;
+            return null;
+        }
+        foreach (var obj in Objects)
+            if (obj.ActiveInHierarchy && obj.Name == nameOrPath) return obj;
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
+    public void Tick(double realDelta)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realDelta);
+        MainThread.Drain();
+        Input.BeginFrame();
+        foreach (var s in systems) s.FrameStart();
+
+        int steps = Time.TakeDueSteps();
+        for (int i = 0; i < steps; i++) RunPhysicsStep();
+
+        Lifecycle.RunStarts();
+        Lifecycle.Updates.ForEachStarted(static c => c.CallUpdate());
+        DelayedCalls.RunDue();
+        Routines.RunDue();
+        Scenes.AdvanceBackground();
+        Lifecycle.LateUpdates.ForEachStarted(static c => c.CallLateUpdate());
+        foreach (var s in systems) s.FrameLate();
+    }
+
+    /// <summary>End of frame: after drawing, destroy what was destroyed and switch scene if ready.</summary>
+    public void EndFrame()
+    {
+        Lifecycle.FlushDestroyed();
+        Scenes.SwitchIfReady();
+        Lifecycle.FlushDestroyed();
+        foreach (var s in systems) s.FrameEnd();
+    }
+
+    /// <summary>A whole frame for hosts that draw nothing.</summary>
+    public void Step(double realDelta = 1.0 / 60)
+    {
+        Tick(realDelta);
+        EndFrame();
+    }
+
+    private void RunPhysicsStep()
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            Lifecycle.FixedUpdates.ForEachStarted(static c => c.CallFixedUpdate());
+            foreach (var s in systems) s.PhysicsStep(Clock.FixedStep);
+        }
+        finally { Time.InFixedStep = false; }
+    }
+
+    internal void NotifyDestroyed(GameObject obj)
+    {
+        foreach (var s in systems) s.ObjectDestroyed(obj);
+    }
+}

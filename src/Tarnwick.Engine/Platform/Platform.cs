@@ -1,0 +1,36 @@
+namespace Tarnwick.Engine;
+
+/// <summary>The game's door to the operating system; every link is vetted before it is opened.</summary>
+public sealed class Platform
+{
+    private readonly IPlatformBackend backend;
+    private readonly Log log;
+
+    internal Platform(IPlatformBackend backend, Log log)
+    {
+        this.backend = backend;
+        this.log = log;
+    }
+
+    public IPlatformBackend Backend => backend;
+    public bool IsNetworkReachable => backend.IsNetworkReachable;
+
+    public bool OpenUrl(string url)
+    {
+        if (!WebLinkPolicy.IsAllowed(url))
+        {
+            log.Warning($"Refused to open a link that is not a web or store page: {Describe(url)}");
+            return false;
+        }
+        if (backend.Open(url.Trim())) return true;
+        log.Warning($"Could not open {url}");
+        return false;
+    }
+
+    public void ShareText(string subject, string text) => backend.Share(subject, text);
+
+    public void Quit() => backend.Quit();
+
+    private static string Describe(string? url) =>
+        url is null ? "(none)" : new string(url.Take(80).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+}

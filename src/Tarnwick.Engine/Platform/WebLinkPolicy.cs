@@ -1,0 +1,16 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Only web pages and store links may leave the game; anything else could start arbitrary programs.</summary>
+public static class WebLinkPolicy
+{
+    private static readonly string[] allowedSchemes = ["http", "https", "market", "itms-apps"];
+
+    public static bool IsAllowed(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || url.Any(char.IsControl)) return false;
+        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
+        if (!allowedSchemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase)) return false;
+        // Web links need a host; store links carry their target in the path or query.
+        return uri.Scheme.StartsWith("http", StringComparison.OrdinalIgnoreCase) ? uri.Host.Length > 0 : true;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// A background scene load. Progress runs 0..0.9 while the scene is built, holds at exactly 0.9
+/// until <see cref="AllowSceneActivation"/> is set, and reaches 1 when the new scene is active.
+/// </summary>
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(SceneDefinition definition, Scene scene)
+    {
+        Definition = definition;
+        Scene = scene;
+    }
+
+    internal SceneDefinition Definition { get; }
+    internal Scene Scene { get; }
+    internal int StepsDone;
+    internal long BuiltOnFrame = -1;
+
+    public string SceneName => Definition.Name;
+    public bool AllowSceneActivation { get; set; } = true;
+    public bool IsBuilt => StepsDone >= Definition.BuildSteps.Count;
+    public bool IsDone { get; internal set; }
+
+    public float Progress => IsDone ? 1f : 0.9f * StepsDone / Definition.BuildSteps.Count;
+}
