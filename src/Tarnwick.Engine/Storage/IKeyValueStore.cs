@@ -1,0 +1,20 @@
+namespace Tarnwick.Engine;
+
+/// <summary>The persistent store: integers and floats by key; an absent key reads as 0.</summary>
+public interface IKeyValueStore
+{
+    int GetInt(string key);
+    float GetFloat(string key);
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+}
+
+/// <summary>A store that commits in the background and can be asked to commit soon or now.</summary>
+public interface IFlushableStore
+{
+    /// <summary>Commit soon without waiting (scene loads).</summary>
+    void RequestFlush();
+
+    /// <summary>Commit now and wait for it (quit).</summary>
+    void FlushNow();
+}
