@@ -1,0 +1,11 @@
+namespace Tarnwick.Engine;
+
+public enum ScriptVerb { Wait, Frames, Key, Hold, Unhold, Click, Press, Release, Load, Dump, Quit }
+
+/// <summary>One line of an input script, already checked for form.</summary>
+public sealed record ScriptCommand(int Line, ScriptVerb Verb, string Argument, double Number);
+
+public sealed class ScriptException(int line, string message) : Exception($"script line {line}: {message}")
+{
+    public int Line { get; } = line;
+}

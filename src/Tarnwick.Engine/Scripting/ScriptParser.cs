@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Tarnwick.Engine;
+
+/// <summary>Reads an input script: one command a line, '#' starts a comment.</summary>
+public static class ScriptParser
+{
+    private static readonly Dictionary<string, ScriptVerb> verbs = Enum.GetValues<ScriptVerb>()
+        .ToDictionary(v => v.ToString().ToLowerInvariant(), v => v);
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            line = line.Trim();
+            if (line.Length == 0) continue;
+            commands.Add(ParseLine(i + 1, line));
+        }
+        return commands;
+    }
+
+    private static ScriptCommand ParseLine(int lineNumber, string line)
+    {
+        var parts = line.Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (!verbs.TryGetValue(parts[0].ToLowerInvariant(), out var verb))
+            throw new ScriptException(lineNumber, $"unknown command '{parts[0]}'");
+        string argument = parts.Length > 1 ? parts[1] : "";
+        bool needsArgument = verb is not (ScriptVerb.Dump or ScriptVerb.Quit);
+        if (needsArgument && argument.Length == 0) throw new ScriptException(lineNumber, $"'{parts[0]}' needs an argument");
+        if (!needsArgument && argument.Length > 0) throw new ScriptException(lineNumber, $"'{parts[0]}' takes no argument");
+        double number = 0;
+        if (verb is ScriptVerb.Wait or ScriptVerb.Frames)
+        {
+            if (!double.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out number) || !double.IsFinite(number) || number < 0)
+                throw new ScriptException(lineNumber, $"'{argument}' is not a non-negative number");
+            if (verb == ScriptVerb.Frames && number != Math.Floor(number))
+                throw new ScriptException(lineNumber, $"'{argument}' is not a whole number of frames");
+        }
+        return new ScriptCommand(lineNumber, verb, argument, number);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// Plays an input script against a world, one frame at a time, before each frame runs. Commands
+/// run in order until one waits; 'key' taps a key for one frame, 'hold' keeps it down until 'unhold'.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly IReadOnlyList<ScriptCommand> commands;
+    private readonly Action<string> output;
+    private readonly HashSet<string> held = new(StringComparer.OrdinalIgnoreCase);
+    private int next;
+    private long waitFrames;
+    private double waitSeconds;
+
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Action<string> output)
+    {
+        this.commands = commands;
+        this.output = output;
+    }
+
+    public bool Finished => next >= commands.Count && waitFrames <= 0 && waitSeconds <= 0;
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Feeds this frame's input; <paramref name="lastFrameSeconds"/> is the loop time the previous frame took.</summary>
+    public void BeforeFrame(World world, double lastFrameSeconds)
+    {
+        RunCommands(world, lastFrameSeconds);
+        foreach (var key in held) world.Input.ReportKey(key);
+    }
+
+    private void RunCommands(World world, double lastFrameSeconds)
+    {
+        if (waitFrames > 0) { waitFrames--; if (waitFrames > 0) return; }
+        if (waitSeconds > 0) { waitSeconds -= lastFrameSeconds; if (waitSeconds > 1e-9) return; waitSeconds = 0; }
+        while (next < commands.Count && !QuitRequested)
+        {
+            var command = commands[next++];
+            if (Execute(world, command)) return;
+        }
+    }
+
+    /// <summary>Runs one command; true when the script must wait for later frames.</summary>
+    private bool Execute(World world, ScriptCommand c)
+    {
+        switch (c.Verb)
+        {
+            case ScriptVerb.Wait: waitSeconds = c.Number; return c.Number > 0;
+            case ScriptVerb.Frames: waitFrames = (long)c.Number; return waitFrames > 0;
+            case ScriptVerb.Key: world.Input.PulseKey(c.Argument); return true; // the tap needs its frame
+            case ScriptVerb.Hold: held.Add(c.Argument); return false;
+            case ScriptVerb.Unhold: held.Remove(c.Argument); return false;
+            case ScriptVerb.Click: Target(world, c).ScriptClick(); return true;
+            case ScriptVerb.Press: Target(world, c).ScriptPress(); return true;
+            case ScriptVerb.Release: Target(world, c).ScriptRelease(); return true;
+            case ScriptVerb.Load:
+                if (!world.Scenes.Exists(c.Argument)) throw new ScriptException(c.Line, $"no scene named '{c.Argument}'");
+                world.Scenes.Load(c.Argument);
+                return true;
+            case ScriptVerb.Dump: output(ObjectDump.Of(world)); return false;
+            case ScriptVerb.Quit: QuitRequested = true; return true;
+            default: throw new ScriptException(c.Line, $"cannot run '{c.Verb}'");
+        }
+    }
+
+    private static IScriptPointerTarget Target(World world, ScriptCommand c)
+    {
+        var obj = world.Find(c.Argument) ?? throw new ScriptException(c.Line, $"no active object named '{c.Argument}'");
+        return obj.GetComponent<IScriptPointerTarget>() ?? throw new ScriptException(c.Line, $"'{c.Argument}' has no button to {c.Verb.ToString().ToLowerInvariant()}");
+    }
+}

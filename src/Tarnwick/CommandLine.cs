@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Tarnwick;
+
+/// <summary>The options of the executable; see <see cref="Usage"/>.</summary>
+public sealed record CommandLine
+{
+    public bool Headless { get; init; }
+    public bool Json { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public long? Frames { get; init; }
+    public double? Seconds { get; init; }
+    public string? ScriptFile { get; init; }
+    public int? Autoplay { get; init; }
+    public string? Screenshot { get; init; }
+
+    public const string Usage = """
+        usage: Tarnwick [options]
+          --headless         no window and no sound; frames of 1/60 s as fast as possible
+          --data-dir DIR     keep the save file, log and analytics in DIR
+          --scene NAME       first scene (default: the first scene of the build)
+          --frames N         stop after N frames
+          --seconds S        stop after S seconds of loop time (simulated when headless)
+          --json             log lines and analytics events as JSON lines on standard output
+          --script FILE      scripted input, one command a line
+          --autoplay N       play mission N (1..16) to success with the built-in driver
+          --screenshot FILE  save the last frame of a windowed run as PNG
+          --help             this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="UsageException"/> on anything it does not know.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string option = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{option} needs a value");
+            result = option switch
+            {
+                "--headless" => result with { Headless = true },
+                "--json" => result with { Json = true },
+                "--data-dir" => result with { DataDir = Value() },
+                "--scene" => result with { Scene = Value() },
+                "--frames" => result with { Frames = ParseCount(option, Value()) },
+                "--seconds" => result with { Seconds = ParseSeconds(option, Value()) },
+                "--script" => result with { ScriptFile = Value() },
+                "--autoplay" => result with { Autoplay = (int)ParseCount(option, Value()) },
+                "--screenshot" => result with { Screenshot = Value() },
+                "--help" or "-h" => throw new UsageException(null),
+                _ => throw new UsageException($"unknown option '{option}'"),
+            };
+        }
+        return result;
+    }
+
+    private static long ParseCount(string option, string value) =>
+        long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n >= 0 && n <= int.MaxValue
+            ? n : throw new UsageException($"{option} wants a whole number, not '{value}'");
+
+    private static double ParseSeconds(string option, string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0
+            ? s : throw new UsageException($"{option} wants a number of seconds, not '{value}'");
+}
+
+public sealed class UsageException(string? problem) : Exception(problem ?? "help")
+{
+    public string? Problem { get; } = problem;
+}

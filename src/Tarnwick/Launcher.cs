@@ -1,0 +1,104 @@
+using Tarnwick.Engine;
+using Tarnwick.Engine.Storage;
+using Tarnwick.Game;
+
+namespace Tarnwick;
+
+/// <summary>Sets up a world from the command line, runs it in a window or headless, and turns the outcome into an exit code.</summary>
+public static class Launcher
+{
+    public const int ExitOk = 0, ExitUnhandled = 1, ExitUsage = 2, ExitScript = 3;
+
+    public static int Run(string[] args)
+    {
+        CommandLine options;
+        try { options = CommandLine.Parse(args); }
+        catch (UsageException e)
+        {
+            if (e.Problem is not null) Console.Error.WriteLine($"Tarnwick: {e.Problem}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return e.Problem is null ? ExitOk : ExitUsage;
+        }
+
+        var console = new ConsoleOutput(options.Json);
+        int code = RunGame(options, console);
+        console.Exit(code);
+        return code;
+    }
+
+    private static int RunGame(CommandLine options, ConsoleOutput console)
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        var bootLog = new List<string>();
+        using var store = new FileKeyValueStore(Path.Combine(dataDir, "save.json"), bootLog.Add);
+        var platform = options.Headless ? (IPlatformBackend)new RecordingPlatform() : null;
+        var world = new World(new WorldOptions { Store = store, Platform = platform });
+        console.Attach(world);
+        using var files = new FileSinks(dataDir, world.Log, world.Analytics);
+        foreach (var line in bootLog) world.Log.Warning(line);
+        var control = new RunControl
+        {
+            MaxFrames = options.Frames,
+            MaxSeconds = options.Seconds,
+            Script = LoadScript(options, console, world),
+        };
+        if (control.Script is null && options.ScriptFile is not null) return ExitScript;
+        HookQuit(world, control);
+        try
+        {
+            GameContent.Register(world);
+            string? first = options.Scene ?? world.Scenes.BuildOrder.FirstOrDefault()?.Name;
+            if (first is not null)
+            {
+                if (!world.Scenes.Exists(first)) throw new UsageException($"no scene named '{first}'");
+                world.Scenes.Load(first);
+                world.EndFrame(); // the first scene is up before the first frame
+            }
+            CreateHost(options, world).Run(world, control);
+            return ExitOk;
+        }
+        catch (ScriptException e)
+        {
+            world.Log.Error(e.Message);
+            return ExitScript;
+        }
+        catch (UsageException e)
+        {
+            world.Log.Error(e.Message);
+            return ExitUsage;
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"Unhandled {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            return ExitUnhandled;
+        }
+        finally
+        {
+            store.FlushNow();
+        }
+    }
+
+    private static ScriptRunner? LoadScript(CommandLine options, ConsoleOutput console, World world)
+    {
+        if (options.ScriptFile is null) return null;
+        try
+        {
+            return new ScriptRunner(ScriptParser.Parse(File.ReadAllText(options.ScriptFile)), console.Record);
+        }
+        catch (ScriptException e) { world.Log.Error(e.Message); }
+        catch (IOException e) { world.Log.Error($"cannot read script {options.ScriptFile}: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { world.Log.Error($"cannot read script {options.ScriptFile}: {e.Message}"); }
+        return null;
+    }
+
+    private static void HookQuit(World world, RunControl control)
+    {
+        switch (world.Platform.Backend)
+        {
+            case RecordingPlatform recording: recording.QuitRequested += control.RequestStop; break;
+            case DesktopPlatform desktop: desktop.QuitRequested += control.RequestStop; break;
+        }
+    }
+
+    private static IHost CreateHost(CommandLine options, World world) => new HeadlessHost();
+}

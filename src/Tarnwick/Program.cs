@@ -1,0 +1,3 @@
+using Tarnwick;
+
+return Launcher.Run(args);

@@ -1,0 +1,169 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Each_pass_visits_components_in_the_order_they_went_live()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        Frames.Make("a", journal);
+        Frames.Make("b", journal);
+        Assert.Equal(["a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable"], journal);
+        journal.Clear();
+        world.Step(0.02);
+        world.Step(0.02);
+        Assert.Equal([
+            "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate",
+            "a.FixedUpdate", "b.FixedUpdate", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void Fixed_step_never_reaches_a_component_that_has_not_started()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        Frames.Make("a", journal);
+        journal.Clear();
+        world.Step(0.02);
+        Assert.Equal(["a.Start", "a.Update", "a.LateUpdate"], journal);
+        journal.Clear();
+        world.Step(0.02);
+        Assert.Equal(["a.FixedUpdate", "a.Update", "a.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void A_component_added_during_update_starts_next_frame_before_its_update()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        var spawner = new GameObject("spawner").AddComponent<SpawnOnUpdate>();
+        spawner.Journal = journal;
+        world.Step();
+        Assert.Equal(["child.Awake", "child.OnEnable"], journal);
+        journal.Clear();
+        world.Step();
+        Assert.Equal(["child.Start", "child.Update", "child.LateUpdate"], journal);
+    }
+
+    private sealed class SpawnOnUpdate : Component
+    {
+        public List<string> Journal = new();
+        private bool done;
+
+        protected override void Update()
+        {
+            if (done) return;
+            done = true;
+            Frames.Make("child", Journal);
+        }
+    }
+
+    [Fact]
+    public void Deactivating_and_reactivating_runs_the_activation_callbacks_again_but_not_awake_or_start()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        var (parent, _) = Frames.Make("p", journal);
+        var (child, _) = Frames.Make("c", journal);
+        child.Transform.SetParent(parent.Transform);
+        world.Step();
+        journal.Clear();
+
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        world.Step();
+        parent.SetActive(true);
+        world.Step();
+        Assert.Equal(["p.OnDisable", "c.OnDisable", "p.OnEnable", "c.OnEnable", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate"],
+            journal.Where(j => !j.EndsWith("FixedUpdate")));
+    }
+
+    [Fact]
+    public void Disabled_component_gets_no_frames_and_an_inactive_object_wakes_only_when_activated()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        var holder = new GameObject("holder");
+        holder.SetActive(false);
+        var rec = holder.AddComponent<Recorder>();
+        rec.Journal = journal;
+        rec.Label = "h";
+        world.Step();
+        Assert.Empty(journal);
+
+        rec.Enabled = false;
+        holder.SetActive(true);
+        world.Step();
+        Assert.Equal(["h.Awake"], journal);
+
+        rec.Enabled = true;
+        world.Step();
+        Assert.Equal(["h.Awake", "h.OnEnable", "h.Start", "h.Update", "h.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void Destroy_happens_at_the_end_of_the_frame_children_included()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        var (parent, rec) = Frames.Make("p", journal);
+        var (child, _) = Frames.Make("c", journal);
+        child.Transform.SetParent(parent.Transform);
+        world.Step();
+        journal.Clear();
+
+        GameObject.Destroy(parent);
+        Assert.False(parent.IsDestroyed);
+        Assert.Same(parent, world.Find("p"));
+        world.EndFrame();
+        Assert.True(parent.IsDestroyed && child.IsDestroyed);
+        Assert.Null(world.Find("c"));
+        Assert.Equal(["p.OnDisable", "c.OnDisable", "p.OnDestroy", "c.OnDestroy"], journal);
+        journal.Clear();
+        world.Step();
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void Messages_reach_the_object_or_the_object_and_its_active_children()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        var (root, _) = Frames.Make("root", journal);
+        var (child, _) = Frames.Make("child", journal);
+        var (grandchild, _) = Frames.Make("grandchild", journal);
+        var (hidden, _) = Frames.Make("hidden", journal);
+        child.Transform.SetParent(root.Transform);
+        grandchild.Transform.SetParent(child.Transform);
+        hidden.Transform.SetParent(root.Transform);
+        hidden.SetActive(false);
+        journal.Clear();
+
+        root.SendMessage("Ping");
+        Assert.Equal(["root.Ping"], journal);
+        journal.Clear();
+        root.BroadcastMessage("Ping");
+        Assert.Equal(["root.Ping", "child.Ping", "grandchild.Ping"], journal);
+        journal.Clear();
+        root.SendMessage("NoSuchMethod");
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void Find_sees_only_active_objects_and_understands_paths()
+    {
+        var world = new World();
+        var a = new GameObject("Panel");
+        var b = new GameObject("Button");
+        b.Transform.SetParent(a.Transform);
+        Assert.Same(b, GameObject.Find("Button"));
+        Assert.Same(b, GameObject.Find("Panel/Button"));
+        a.SetActive(false);
+        Assert.Null(GameObject.Find("Button"));
+        Assert.Null(world.Find("Panel"));
+    }
+}

@@ -1,0 +1,40 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Engine.Tests.Core;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("https://example.org/privacy", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("market://details?id=com.example.game", true)]
+    [InlineData("market://search?q=pub:Example", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("--help", false)]
+    [InlineData("https://", false)]
+    [InlineData("https://example.org/\nrm -rf /", false)]
+    [InlineData("", false)]
+    public void Only_web_and_store_links_are_opened(string url, bool opened)
+    {
+        var backend = new RecordingPlatform();
+        var world = new World(new WorldOptions { Platform = backend });
+        Assert.Equal(opened, world.Platform.OpenUrl(url));
+        Assert.Equal(opened ? 1 : 0, backend.OpenedUrls.Count);
+        Assert.Equal(opened ? 0 : 1, world.Log.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Callbacks_posted_from_other_threads_run_on_the_next_frame()
+    {
+        var world = new World();
+        int ranOn = -1;
+        var t = new Thread(() => world.MainThread.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        t.Start();
+        t.Join();
+        Assert.Equal(-1, ranOn);
+        world.Step();
+        Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+    }
+}

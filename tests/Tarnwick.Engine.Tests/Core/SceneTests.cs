@@ -1,0 +1,114 @@
+using System.Collections;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Engine.Tests.Core;
+
+public class SceneTests
+{
+    private static World WorldWithScenes(List<string> journal, int menuSteps = 1)
+    {
+        var world = new World();
+        world.Scenes.Register(new SceneDefinition("Menu", Enumerable.Range(0, menuSteps)
+            .Select(i => (Action)(() => Frames.Make($"menu{i}", journal))).ToArray()));
+        world.Scenes.Register(new SceneDefinition("GamePlay", () => Frames.Make("play", journal)));
+        return world;
+    }
+
+    [Fact]
+    public void Loading_destroys_the_old_scene_with_its_schedules_while_kept_objects_live_on_and_hear_the_event()
+    {
+        var journal = new List<string>();
+        var world = WorldWithScenes(journal);
+        world.Scenes.Load("Menu");
+        world.EndFrame();
+        var (keeper, keptRec) = Frames.Make("keeper", journal);
+        GameObject.DontDestroyOnLoad(keeper);
+        var heard = new List<string>();
+        world.Scenes.SceneLoaded += s => heard.Add(s.Name);
+
+        var menu = world.Find("menu0")!.GetComponent<Recorder>()!;
+        menu.Invoke(nameof(Recorder.Ping), 0.5f);
+        menu.StartCoroutine(menu.Steps(new WaitSeconds(0.5f)));
+        keptRec.Invoke(nameof(Recorder.Ping), 0.5f);
+        world.Step();
+        journal.Clear();
+
+        world.Scenes.Load("GamePlay");
+        world.Step();
+        Assert.Equal(["GamePlay"], heard);
+        Assert.True(menu.IsDestroyed);
+        Assert.Contains("menu0.OnDestroy", journal);
+        Assert.False(keeper.IsDestroyed);
+        Assert.Equal("GamePlay", world.Scenes.Active.Name);
+
+        Frames.Run(world, 60);
+        Assert.DoesNotContain("menu0.Ping", journal);
+        Assert.DoesNotContain("menu0.step2", journal);
+        Assert.Contains("keeper.Ping", journal);
+    }
+
+    [Fact]
+    public void Background_load_builds_over_frames_asleep_holds_at_point_nine_and_switches_once_permitted()
+    {
+        var journal = new List<string>();
+        var world = WorldWithScenes(journal, menuSteps: 4);
+        world.Scenes.BuildBudgetSeconds = 0; // one build step a frame, so progress is visible
+        world.Scenes.Register(new SceneDefinition("Start", () => Frames.Make("start", journal)));
+        world.Scenes.Load("Start");
+        world.EndFrame();
+        journal.Clear();
+
+        var op = world.Scenes.LoadAsync("Menu");
+        op.AllowSceneActivation = false;
+        var seen = new List<float>();
+        for (int i = 0; i < 10; i++)
+        {
+            world.Step();
+            seen.Add(op.Progress);
+        }
+        Assert.Equal([0.225, 0.45, 0.675, 0.9, 0.9], seen.Take(5).Select(p => Math.Round(p, 3)));
+        Assert.All(seen.Skip(3), p => Assert.Equal(0.9f, p));
+        Assert.DoesNotContain(journal, j => j.StartsWith("menu")); // built but not woken
+        Assert.Null(world.Find("menu0"));
+        Assert.False(op.IsDone);
+
+        op.AllowSceneActivation = true;
+        world.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Contains("menu0.Awake", journal);
+        Assert.Contains("start.OnDestroy", journal);
+        Assert.NotNull(world.Find("menu3"));
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_a_background_load()
+    {
+        var journal = new List<string>();
+        var world = WorldWithScenes(journal, menuSteps: 3);
+        var waiter = new GameObject("waiter").AddComponent<LoadWaiter>();
+        GameObject.DontDestroyOnLoad(waiter.GameObject);
+        waiter.StartCoroutine(waiter.LoadMenu());
+        Frames.Run(world, 10);
+        Assert.True(waiter.Done);
+        Assert.Equal("Menu", world.Scenes.Active.Name);
+    }
+
+    private sealed class LoadWaiter : Component
+    {
+        public bool Done;
+
+        public IEnumerator LoadMenu()
+        {
+            yield return World.Scenes.LoadAsync("Menu");
+            Done = true;
+        }
+    }
+
+    [Fact]
+    public void Loading_an_unknown_scene_is_refused()
+    {
+        var world = new World();
+        Assert.Throws<ArgumentException>(() => world.Scenes.Load("Nowhere"));
+    }
+}
