@@ -1,0 +1,191 @@
+namespace Tarnwick.Engine.Storage;
+
+/// <summary>
+/// The key-value store kept in one JSON file. Reads and writes touch only memory, so no frame
+/// waits on the disk; a writer thread puts changed values on disk within a quarter of a second,
+/// gathering the changes of a short window into one atomic file replacement. Writing a value
+/// that is already stored changes nothing and never reaches the disk.
+/// </summary>
+public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDisposable
+{
+    /// <summary>How long the writer lets changes gather after the first one before writing them
+    /// together; short enough that a change plus a slow write stay well inside 0.25 s.</summary>
+    static readonly TimeSpan BatchWindow = TimeSpan.FromMilliseconds(50);
+
+    static readonly TimeSpan RetryAfterFailure = TimeSpan.FromSeconds(1);
+
+    readonly Action<string> warn;
+    readonly Dictionary<string, StoredValue> values;
+    readonly Thread writer;
+
+    // Guards values and the counters and flags below; held only for memory work.
+    readonly object gate = new();
+    // Serialises file replacements between the writer thread and FlushNow.
+    readonly object diskGate = new();
+
+    long changes;
+    long changesOnDisk;
+    bool flushRequested;
+    bool closing;
+    bool lastWriteFailed;
+
+    /// <summary>
+    /// Opens the store kept in <paramref name="filePath"/> (created on the first change). A file
+    /// that cannot be fully read is reported through <paramref name="warn"/> in one line, kept
+    /// beside it as "&lt;name&gt;.corrupt", and replaced by the values that could be read.
+    /// <paramref name="warn"/> is also called from the writer thread when the disk refuses a write.
+    /// </summary>
+    public FileKeyValueStore(string filePath, Action<string> warn)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        this.warn = warn;
+        var contents = StoreFileReader.Read(FilePath);
+        values = contents.Values;
+        if (contents.Fault is not null && KeepCorruptCopy(contents))
+            changes = 1; // the salvaged values replace the damaged file on the first write
+        writer = new Thread(WriteLoop) { IsBackground = true, Name = "Tarnwick store writer" };
+        writer.Start();
+    }
+
+    public string FilePath { get; }
+
+    public string CorruptCopyPath => FilePath + ".corrupt";
+
+    public int GetInt(string key)
+    {
+        lock (gate)
+            return values.TryGetValue(key, out var value) && !value.IsFloat ? value.Int : 0;
+    }
+
+    public float GetFloat(string key)
+    {
+        lock (gate)
+            return values.TryGetValue(key, out var value) && value.IsFloat ? value.Float : 0f;
+    }
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    /// <summary>Asks for pending changes to be written now rather than at the end of the batch
+    /// window. Does not wait.</summary>
+    public void RequestFlush()
+    {
+        lock (gate)
+        {
+            flushRequested = true;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Writes pending changes on the calling thread and returns when they are on disk
+    /// (or the disk refused them, which is reported through the warning callback).</summary>
+    public void FlushNow() => WritePendingChanges();
+
+    /// <summary>Stops the writer thread and writes what is pending. Changes made afterwards are
+    /// written at once on the caller's thread, so a late write at quit is not lost.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (closing)
+                return;
+            closing = true;
+            Monitor.PulseAll(gate);
+        }
+        writer.Join();
+        WritePendingChanges();
+    }
+
+    void Set(string key, StoredValue value)
+    {
+        bool writeHere;
+        lock (gate)
+        {
+            if (values.TryGetValue(key, out var stored) && stored.Equals(value))
+                return;
+            values[key] = value;
+            // Wake the writer only when it may be idle; while changes are pending it is already
+            // counting down its batch window and an extra wake-up would cut the window short.
+            if (changes++ == changesOnDisk)
+                Monitor.PulseAll(gate);
+            writeHere = closing;
+        }
+        if (writeHere)
+            WritePendingChanges();
+    }
+
+    void WriteLoop()
+    {
+        while (true)
+        {
+            lock (gate)
+            {
+                while (!closing && changes == changesOnDisk)
+                    Monitor.Wait(gate);
+                if (closing)
+                    return;
+                if (!flushRequested)
+                    Monitor.Wait(gate, BatchWindow);
+                flushRequested = false;
+                if (closing)
+                    return;
+            }
+            if (!WritePendingChanges())
+                lock (gate)
+                    if (!closing)
+                        Monitor.Wait(gate, RetryAfterFailure);
+        }
+    }
+
+    /// <summary>Writes the current values if any change is not yet on disk; false if the write failed.</summary>
+    bool WritePendingChanges()
+    {
+        lock (diskGate)
+        {
+            KeyValuePair<string, StoredValue>[] snapshot;
+            long snapshotChanges;
+            lock (gate)
+            {
+                if (changes == changesOnDisk)
+                    return true;
+                snapshot = values.ToArray();
+                snapshotChanges = changes;
+            }
+            try
+            {
+                StoreFileWriter.Write(FilePath, snapshot);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!lastWriteFailed)
+                    warn($"Could not save {FilePath}: {e.Message}; will keep trying.");
+                lastWriteFailed = true;
+                return false;
+            }
+            lastWriteFailed = false;
+            lock (gate)
+                changesOnDisk = snapshotChanges;
+            return true;
+        }
+    }
+
+    /// <summary>Reports the fault and copies the damaged file aside; true if the copy is safe, so
+    /// the damaged file may be replaced.</summary>
+    bool KeepCorruptCopy(StoreFileContents contents)
+    {
+        var readCount = contents.Values.Count;
+        var kept = $"started with the {readCount} {(readCount == 1 ? "value" : "values")} that could be read";
+        try
+        {
+            File.Copy(FilePath, CorruptCopyPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"Save file {FilePath} {contents.Fault}; could not keep a copy as {CorruptCopyPath} ({e.Message}); {kept}.");
+            return false;
+        }
+        warn($"Save file {FilePath} {contents.Fault}; kept it as {CorruptCopyPath} and {kept}.");
+        return true;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Text.Json;
+
+namespace Tarnwick.Engine.Storage;
+
+/// <summary>
+/// Replaces the save file atomically: the values go to a temporary file in the same folder, which
+/// is flushed to the disk and then renamed over the old file. A crash at any moment leaves either
+/// the old file or the new one, never a mix.
+/// </summary>
+internal static class StoreFileWriter
+{
+    public static void Write(string path, IReadOnlyCollection<KeyValuePair<string, StoredValue>> values)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                WriteDocument(json, values.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToList());
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    static void WriteDocument(Utf8JsonWriter json, List<KeyValuePair<string, StoredValue>> sorted)
+    {
+        json.WriteStartObject();
+        json.WriteStartObject(StoreFileFormat.IntsSection);
+        foreach (var (key, value) in sorted.Where(pair => !pair.Value.IsFloat))
+            json.WriteNumber(key, value.Int);
+        json.WriteEndObject();
+        json.WriteStartObject(StoreFileFormat.FloatsSection);
+        foreach (var (key, value) in sorted.Where(pair => pair.Value.IsFloat))
+            WriteFloat(json, key, value.Float);
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    static void WriteFloat(Utf8JsonWriter json, string key, float value)
+    {
+        if (float.IsFinite(value))
+            json.WriteNumber(key, value);
+        else if (float.IsNaN(value))
+            json.WriteString(key, StoreFileFormat.NaN);
+        else
+            json.WriteString(key, value > 0 ? StoreFileFormat.PositiveInfinity : StoreFileFormat.NegativeInfinity);
+    }
+}
