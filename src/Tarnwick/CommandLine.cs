@@ -12,7 +12,6 @@ public sealed record CommandLine
     public long? Frames { get; init; }
     public double? Seconds { get; init; }
     public string? ScriptFile { get; init; }
-    public int? Autoplay { get; init; }
     public string? Screenshot { get; init; }
 
     public const string Usage = """
@@ -24,7 +23,6 @@ public sealed record CommandLine
           --seconds S        stop after S seconds of loop time (simulated when headless)
           --json             log lines and analytics events as JSON lines on standard output
           --script FILE      scripted input, one command a line
-          --autoplay N       play mission N (1..16) to success with the built-in driver
           --screenshot FILE  save the last frame of a windowed run as PNG
           --help             this text
         """;
@@ -46,7 +44,6 @@ public sealed record CommandLine
                 "--frames" => result with { Frames = ParseCount(option, Value()) },
                 "--seconds" => result with { Seconds = ParseSeconds(option, Value()) },
                 "--script" => result with { ScriptFile = Value() },
-                "--autoplay" => result with { Autoplay = (int)ParseCount(option, Value()) },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{option}'"),

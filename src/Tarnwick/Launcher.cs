@@ -9,7 +9,8 @@ public static class Launcher
 {
     public const int ExitOk = 0, ExitUnhandled = 1, ExitUsage = 2, ExitScript = 3;
 
-    public static int Run(string[] args)
+    /// <param name="registerContent">The scenes to run; the game's own by default (tests pass fixtures).</param>
+    public static int Run(string[] args, Action<World>? registerContent = null)
     {
         CommandLine options;
         try { options = CommandLine.Parse(args); }
@@ -21,12 +22,12 @@ public static class Launcher
         }
 
         var console = new ConsoleOutput(options.Json);
-        int code = RunGame(options, console);
+        int code = RunGame(options, console, registerContent ?? GameContent.Register);
         console.Exit(code);
         return code;
     }
 
-    private static int RunGame(CommandLine options, ConsoleOutput console)
+    private static int RunGame(CommandLine options, ConsoleOutput console, Action<World> registerContent)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         var bootLog = new List<string>();
@@ -46,7 +47,7 @@ public static class Launcher
         HookQuit(world, control);
         try
         {
-            GameContent.Register(world);
+            registerContent(world);
             string? first = options.Scene ?? world.Scenes.BuildOrder.FirstOrDefault()?.Name;
             if (first is not null)
             {

@@ -1,0 +1,58 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Engine.Tests.Core;
+
+public class ResourceTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-res-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private sealed record Sample(int Score, string Name);
+
+    [Fact]
+    public void A_failed_load_is_tried_again_on_the_next_access()
+    {
+        var loader = new ResourceLoader(folder);
+        Assert.False(loader.TryLoadJson<Sample>("Scores", null, out _, out var missing));
+        Assert.Equal("not found", missing);
+
+        File.WriteAllText(Path.Combine(folder, "Scores.json"), "{ not json");
+        Assert.False(loader.TryLoadJson<Sample>("Scores", null, out _, out var malformed));
+        Assert.NotEmpty(malformed);
+
+        File.WriteAllText(Path.Combine(folder, "Scores.json"), """{"Score": 40, "Name": "roller"}""");
+        Assert.True(loader.TryLoadJson<Sample>("Scores", null, out var sample, out _));
+        Assert.Equal(new Sample(40, "roller"), sample);
+
+        File.Delete(Path.Combine(folder, "Scores.json"));
+        Assert.True(loader.TryLoadText("Scores", out _, out _)); // a good load stays cached
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("")]
+    public void Names_cannot_reach_outside_the_resource_folders(string name)
+    {
+        var loader = new ResourceLoader(folder);
+        Assert.False(loader.TryLoadText(name, out _, out var error));
+        Assert.Equal("not a resource name", error);
+    }
+
+    [Fact]
+    public void Log_lines_and_analytics_reach_the_capture_and_the_files()
+    {
+        var world = new World();
+        using (new FileSinks(folder, world.Log, world.Analytics))
+        {
+            world.Log.Warning("low fuel");
+            world.Analytics.Send("lvl_start", ("lvl", 3));
+        }
+        Assert.Equal(LogLevel.Warning, world.Log.Entries.Single().Level);
+        Assert.Equal(3, world.Analytics.Events.Single().Fields["lvl"]);
+        Assert.Contains("low fuel", File.ReadAllText(Path.Combine(folder, "tarnwick.log")));
+        Assert.Equal("""{"kind":"analytics","event":"lvl_start","fields":{"lvl":3},"frame":0,"time":0}""",
+            File.ReadAllText(Path.Combine(folder, "analytics.jsonl")).Trim());
+    }
+}

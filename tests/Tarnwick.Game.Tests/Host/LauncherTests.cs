@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Tests.Host;
+
+/// <summary>The executable's contract, run in-process with standard output captured.</summary>
+[Collection(nameof(ConsoleCapture))]
+public class LauncherTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-host-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    private sealed class Thrower : Component
+    {
+        protected override void Update()
+        {
+            if (World.Time.FrameCount >= 3) throw new InvalidOperationException("boom");
+        }
+    }
+
+    private sealed class Button : Component, IScriptPointerTarget, IDumpable
+    {
+        public int Clicks;
+        public void ScriptClick() { Clicks++; World.Log.Info($"clicked {Clicks}"); }
+        public void ScriptPress() { }
+        public void ScriptRelease() { }
+        public void DumpInto(JsonObject fields) => fields["clicks"] = Clicks;
+    }
+
+    private static void Fixtures(World world)
+    {
+        world.Scenes.Register(new SceneDefinition("Calm", () =>
+        {
+            new GameObject("Play").AddComponent<Button>();
+            world.Analytics.Send("lvl_start", ("lvl", 1));
+        }));
+        world.Scenes.Register(new SceneDefinition("Boom", () => new GameObject("bomb").AddComponent<Thrower>()));
+    }
+
+    private (int Code, List<JsonNode> Lines, string Raw) Run(params string[] args)
+    {
+        var (code, output) = ConsoleCapture.Run(() => Launcher.Run([.. args, "--data-dir", dataDir], Fixtures));
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(l => l.StartsWith('{')).Select(l => JsonNode.Parse(l)!).ToList();
+        return (code, lines, output);
+    }
+
+    [Fact]
+    public void A_headless_json_run_prints_log_and_analytics_lines_and_ends_with_its_exit_line()
+    {
+        var (code, lines, _) = Run("--headless", "--frames", "60", "--json", "--scene", "Calm");
+        Assert.Equal(0, code);
+        Assert.Equal("""{"kind":"exit","code":0}""", lines[^1].ToJsonString());
+        Assert.Contains(lines, l => (string?)l["kind"] == "log" && (string?)l["text"] == "Scene loaded: Calm");
+        var analytics = Assert.Single(lines, l => (string?)l["kind"] == "analytics");
+        Assert.Equal(1, (int)analytics["fields"]!["lvl"]!);
+        Assert.True(File.Exists(Path.Combine(dataDir, "analytics.jsonl")));
+    }
+
+    [Fact]
+    public void An_unhandled_error_is_logged_with_its_stack_and_exits_with_1()
+    {
+        var (code, lines, _) = Run("--headless", "--frames", "60", "--json", "--scene", "Boom");
+        Assert.Equal(1, code);
+        var error = Assert.Single(lines, l => (string?)l["level"] == "error");
+        Assert.Contains("boom", (string)error["text"]!);
+        Assert.Contains("Thrower.Update", (string)error["text"]!);
+        Assert.Equal(1, (int)lines[^1]["code"]!);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "many")]
+    [InlineData("--frames")]
+    public void Unknown_or_malformed_options_print_the_usage_and_exit_with_2(params string[] args)
+    {
+        var (code, _, _) = Run(args);
+        Assert.Equal(2, code);
+    }
+
+    [Fact]
+    public void A_script_clicks_buttons_dumps_and_quits()
+    {
+        string script = Path.Combine(dataDir, "play.txt");
+        File.WriteAllText(script, "frames 2\nclick Play\nclick Play\ndump\nquit\nclick Play\n");
+        var (code, lines, _) = Run("--headless", "--json", "--scene", "Calm", "--script", script);
+        Assert.Equal(0, code);
+        var dump = Assert.Single(lines, l => (string?)l["kind"] == "dump");
+        var play = dump["objects"]!.AsArray().Single(o => (string?)o!["path"] == "Play")!;
+        Assert.Equal(2, (int)play["clicks"]!);
+        Assert.True((bool)play["active"]!);
+    }
+
+    [Theory]
+    [InlineData("frames 1\nclick Nowhere\n", 2)]
+    [InlineData("wait soon\n", 1)]
+    public void A_script_line_that_cannot_be_carried_out_exits_with_3_naming_the_line(string script, int line)
+    {
+        string file = Path.Combine(dataDir, "bad.txt");
+        File.WriteAllText(file, script);
+        var (code, lines, _) = Run("--headless", "--json", "--scene", "Calm", "--script", file);
+        Assert.Equal(3, code);
+        Assert.Contains(lines, l => (string?)l["level"] == "error" && ((string)l["text"]!).Contains($"line {line}"));
+    }
+
+    [Fact]
+    public void Seconds_count_simulated_time_when_headless()
+    {
+        var (code, lines, _) = Run("--headless", "--seconds", "2", "--json", "--scene", "Calm");
+        Assert.Equal(0, code);
+        Assert.Equal(0, (int)lines[^1]["code"]!);
+    }
+}
