@@ -93,10 +93,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
         using var store = Open();
         store.SetInt("GameRated", 1);
 
-        // Generous bound: this checks that the writer runs by itself, not how fast.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists(StorePath) && DateTime.UtcNow < deadline)
-            Thread.Sleep(10);
+        WaitForFile();
         Assert.Equal(1, StoreAssert.IntOnDisk(StorePath, "GameRated"));
     }
 
@@ -126,8 +123,20 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Contains(StorePath, warning);
         Assert.Equal(5, store.GetInt("UnlockedLevels"));
 
+        // Let the writer thread fail too (its batch window is far shorter); it must survive that
+        // and try again by itself.
+        Thread.Sleep(300);
         Directory.Delete(StorePath);
-        store.FlushNow();
+        WaitForFile();
         Assert.Equal(5, StoreAssert.IntOnDisk(StorePath, "UnlockedLevels"));
+        Assert.Single(warnings);
+    }
+
+    /// <summary>Generous bound: callers check that the writer acts by itself, not how fast.</summary>
+    void WaitForFile()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!File.Exists(StorePath) && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
     }
 }
