@@ -30,13 +30,13 @@ public static class Launcher
     private static int RunGame(CommandLine options, ConsoleOutput console, Action<World> registerContent)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
-        var bootLog = new List<string>();
-        using var store = new FileKeyValueStore(Path.Combine(dataDir, "save.json"), bootLog.Add);
+        var storeWarnings = new StoreWarnings();
+        using var store = new FileKeyValueStore(Path.Combine(dataDir, "save.json"), storeWarnings.Warn);
         var platform = options.Headless ? (IPlatformBackend)new RecordingPlatform() : null;
         var world = new World(new WorldOptions { Store = store, Platform = platform });
         console.Attach(world);
         using var files = new FileSinks(dataDir, world.Log, world.Analytics);
-        foreach (var line in bootLog) world.Log.Warning(line);
+        storeWarnings.Connect(world);
         var control = new RunControl
         {
             MaxFrames = options.Frames,

@@ -105,6 +105,16 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_save_file_is_reported_in_the_log_and_the_run_goes_on()
+    {
+        File.WriteAllText(Path.Combine(dataDir, "save.json"), "{\"ints\":{\"TotalScore\":");
+        var (code, lines, _) = Run("--headless", "--frames", "5", "--json", "--scene", "Calm");
+        Assert.Equal(0, code);
+        Assert.Contains(lines, l => (string?)l["level"] == "warning" && ((string)l["text"]!).Contains("save.json"));
+        Assert.True(File.Exists(Path.Combine(dataDir, "save.json.corrupt")));
+    }
+
+    [Fact]
     public void Seconds_count_simulated_time_when_headless()
     {
         var (code, lines, _) = Run("--headless", "--seconds", "2", "--json", "--scene", "Calm");
