@@ -1,0 +1,200 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Tarnwick.Engine.Raylib;
+
+/// <summary>
+/// Draws a world's 3D scene: sky, then every render group in one instanced call (and one more
+/// in the shadow pass), lit per pixel by the sun and the ambient light, fogged with distance.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int ShadowSlot = 10;
+    private const float HugeObjectSize = 60f;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new(-0.4f, -0.85f, -0.35f));
+    private static readonly Sky DefaultSky = new();
+    private static readonly Light DefaultSun = new();
+
+    private readonly ShaderProgram lit = new(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: true);
+    private readonly ShaderProgram depth = new(DepthShaderSource.Vertex, DepthShaderSource.Fragment, instanced: true);
+    private readonly ShaderProgram sky = new(null, SkyShaderSource.Fragment, instanced: false);
+    private readonly ShadowMap shadows;
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures;
+    private readonly Dictionary<RenderGroup, Matrix4x4[]> instanceBuffers = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RenderGroup> opaque = new();
+    private readonly List<RenderGroup> translucent = new();
+    private readonly List<(float rank, RenderGroup group)> groupOrder = new();
+    private float[] distances = new float[64];
+    private Matrix4x4[] casters = new Matrix4x4[64];
+    private Raylib_cs.Material litMaterial;
+    private Raylib_cs.Material depthMaterial;
+
+    public SceneRenderer(int shadowMapSize = 1024, float shadowRadius = 30f) : this(new GpuTextures(), shadowMapSize, shadowRadius) { }
+
+    internal SceneRenderer(GpuTextures textures, int shadowMapSize, float shadowRadius)
+    {
+        this.textures = textures;
+        shadows = new ShadowMap(shadowMapSize, shadowRadius);
+        litMaterial = LoadMaterialDefault();
+        litMaterial.Shader = lit.Shader;
+        depthMaterial = LoadMaterialDefault();
+        depthMaterial.Shader = depth.Shader;
+    }
+
+    /// <summary>Draws into the current render target, which is <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(RenderScene scene, int width, int height)
+    {
+        var sunLight = scene.Sun;
+        var settings = scene.Sky ?? DefaultSky;
+        var sunDirection = sunLight is null ? DefaultSunDirection : Vector3.Normalize(sunLight.Transform.Forward);
+        var light = sunLight ?? DefaultSun;
+        var sunColor = light.Color.ToVector3() * light.Intensity;
+
+        if (scene.ActiveCamera is not { } camera)
+        {
+            ClearBackground(settings.Horizon.ToRaylib());
+            return;
+        }
+        var eye = camera.Transform.Position;
+        var view = Raymath.MatrixLookAt(eye, eye + camera.Transform.Forward, camera.Transform.Up);
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)width / Math.Max(height, 1), camera.Near, camera.Far);
+
+        SortAndFill(scene, eye);
+        var savedModelView = Rlgl.GetMatrixModelview();
+        var savedProjection = Rlgl.GetMatrixProjection();
+
+        bool castShadows = light.Shadows;
+        if (castShadows) DrawShadowPass(eye + camera.Transform.Forward * shadows.Radius * 0.8f, sunDirection);
+        Rlgl.Viewport(0, 0, width, height);
+        ClearBackground(settings.Horizon.ToRaylib());
+        Rlgl.DisableDepthTest();
+
+        DrawSky(settings, sunDirection, sunColor, view, projection, width, height);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.EnableDepthTest();
+        SetLighting(settings, light, sunDirection, sunColor, eye, castShadows);
+        foreach (var group in opaque) DrawGroup(group);
+        Rlgl.DisableDepthMask();
+        foreach (var group in translucent) DrawGroup(group);
+        Rlgl.EnableDepthMask();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.SetMatrixProjection(savedProjection);
+    }
+
+    /// <summary>
+    /// Fills each group's instances nearest first and orders the groups by their nearest
+    /// instance, with huge objects (ground, terrain) last: a software rasteriser then skips most
+    /// hidden pixels by the depth test instead of shading them.
+    /// </summary>
+    private void SortAndFill(RenderScene scene, Vector3 eye)
+    {
+        opaque.Clear();
+        translucent.Clear();
+        groupOrder.Clear();
+        foreach (var group in scene.Groups)
+        {
+            var members = group.Members;
+            if (!instanceBuffers.TryGetValue(group, out var buffer) || buffer.Length < members.Count)
+                instanceBuffers[group] = buffer = new Matrix4x4[Math.Max(members.Count, buffer?.Length * 2 ?? 0)];
+            if (distances.Length < members.Count) distances = new float[members.Count * 2];
+            float nearest = float.MaxValue;
+            for (int i = 0; i < members.Count; i++)
+            {
+                var world = members[i].Transform.LocalToWorld;
+                buffer[i] = world.ToRaylib();
+                distances[i] = Vector3.DistanceSquared(world.Translation, eye);
+                nearest = Math.Min(nearest, distances[i]);
+            }
+            Array.Sort(distances, buffer, 0, members.Count);
+            float size = (group.Mesh.BoundsMax - group.Mesh.BoundsMin).Length() * MaxScale(members[0].Transform.LocalToWorld);
+            groupOrder.Add((size > HugeObjectSize ? float.MaxValue : nearest, group));
+        }
+        groupOrder.Sort((a, b) => a.rank.CompareTo(b.rank));
+        foreach (var (_, group) in groupOrder) (group.Material.Color.A < 1f ? translucent : opaque).Add(group);
+        // Groups whose renderers all left are dropped, so their buffers do not pin them.
+        foreach (var stale in instanceBuffers.Keys.Where(g => g.Members.Count == 0).ToList()) instanceBuffers.Remove(stale);
+    }
+
+    private static float MaxScale(Matrix4x4 m) =>
+        MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    private void DrawShadowPass(Vector3 focus, Vector3 sunDirection)
+    {
+        shadows.Begin(focus, sunDirection);
+        // Closed shapes cast from their back faces, so a lit face is never compared with itself.
+        Rlgl.SetCullFace(CullFront);
+        foreach (var group in opaque) DrawCasters(group);
+        shadows.End();
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    private void DrawSky(Sky settings, Vector3 sunDirection, Vector3 sunColor, Matrix4x4 view, Matrix4x4 projection, int width, int height)
+    {
+        sky.Set("inverseViewProjection", Raymath.MatrixInvert(Raymath.MatrixMultiply(view, projection)));
+        sky.Set("screenSize", new Vector2(width, height));
+        sky.Set("zenithColor", settings.Zenith.ToVector3());
+        sky.Set("horizonColor", settings.Horizon.ToVector3());
+        sky.Set("sunDirection", sunDirection);
+        sky.Set("sunColor", sunColor);
+        BeginShaderMode(sky.Shader);
+        DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        EndShaderMode();
+    }
+
+    private void SetLighting(Sky settings, Light light, Vector3 sunDirection, Vector3 sunColor, Vector3 eye, bool castShadows)
+    {
+        lit.Set("sunDirection", sunDirection);
+        lit.Set("sunColor", sunColor);
+        lit.Set("ambientColor", light.AmbientColor.ToVector3());
+        lit.Set("viewPosition", eye);
+        lit.Set("fogColor", settings.Horizon.ToVector3());
+        lit.Set("fogDensity", settings.FogDensity);
+        lit.Set("shadowsOn", castShadows ? 1 : 0);
+        lit.Set("lightVP", shadows.ViewProjection);
+        lit.Set("shadowTexel", 1f / shadows.Size);
+        lit.Set("shadowNormalOffset", shadows.TexelWorldSize);
+        lit.Set("shadowDepthBias", shadows.DepthPerMetre * shadows.TexelWorldSize);
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.EnableTexture(shadows.DepthTexture);
+        lit.Set("shadowMap", ShadowSlot);
+    }
+
+    private void DrawGroup(RenderGroup group)
+    {
+        var map = &litMaterial.Maps[(int)MaterialMapIndex.Diffuse];
+        map->Color = group.Material.Color.ToRaylib();
+        map->Texture = group.Material.Texture is { } texture ? textures.Get(texture) : WhiteTexture;
+        DrawMeshInstanced(meshes.Get(group.Mesh), litMaterial, instanceBuffers[group], group.Members.Count);
+    }
+
+    private void DrawCasters(RenderGroup group)
+    {
+        var members = group.Members;
+        if (casters.Length < members.Count) casters = new Matrix4x4[members.Count * 2];
+        int count = 0;
+        for (int i = 0; i < members.Count; i++)
+            if (members[i].CastShadows) casters[count++] = members[i].Transform.LocalToWorld.ToRaylib();
+        if (count > 0) DrawMeshInstanced(meshes.Get(group.Mesh), depthMaterial, casters, count);
+    }
+
+    private static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shadows.Dispose();
+        lit.Dispose();
+        depth.Dispose();
+        sky.Dispose();
+    }
+}

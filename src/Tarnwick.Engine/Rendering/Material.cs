@@ -1,0 +1,21 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// How a surface looks: a colour, optionally multiplied by a texture. Renderers that share a
+/// material instance are drawn together, so share one wherever objects look alike.
+/// </summary>
+public sealed class Material
+{
+    public Material(Color color, Texture? texture = null, string name = "Material")
+    {
+        Color = color;
+        Texture = texture;
+        Name = name;
+    }
+
+    public string Name { get; set; }
+    public Color Color { get; set; }
+    public Texture? Texture { get; set; }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// What a world has to draw: mesh renderers grouped by mesh and material, the live cameras, sun
+/// lights and sky settings. Components enter when they go live and leave when they stop, so a
+/// drawing device only walks what is visible.
+/// </summary>
+public sealed class RenderScene
+{
+    private static readonly ConditionalWeakTable<World, RenderScene> scenes = new();
+    private readonly Dictionary<(Mesh, Material), RenderGroup> groups = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<Light> lights = new();
+    private readonly List<Sky> skies = new();
+
+    public static RenderScene Of(World world) => scenes.GetValue(world, static _ => new RenderScene());
+
+    public IEnumerable<RenderGroup> Groups => groups.Values.Where(g => g.Members.Count > 0);
+
+    /// <summary>The camera with the highest depth; among equals, the one switched on last.</summary>
+    public Camera? ActiveCamera => Latest(cameras, c => c.Depth);
+
+    /// <summary>The sun: the light switched on last.</summary>
+    public Light? Sun => lights.Count > 0 ? lights[^1] : null;
+
+    public Sky? Sky => skies.Count > 0 ? skies[^1] : null;
+
+    internal void Add(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || renderer.IsDrawn) return;
+        if (!groups.TryGetValue((mesh, material), out var group))
+            groups[(mesh, material)] = group = new RenderGroup(mesh, material);
+        group.Add(renderer);
+    }
+
+    internal void Remove(MeshRenderer renderer) => renderer.Group?.Remove(renderer);
+
+    internal void Add(Camera camera) => cameras.Add(camera);
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+    internal void Add(Light light) => lights.Add(light);
+    internal void Remove(Light light) => lights.Remove(light);
+    internal void Add(Sky sky) => skies.Add(sky);
+    internal void Remove(Sky sky) => skies.Remove(sky);
+
+    private static T? Latest<T>(List<T> items, Func<T, float> rank) where T : class
+    {
+        T? best = null;
+        foreach (var item in items)
+            if (best is null || rank(item) >= rank(best)) best = item;
+        return best;
+    }
+}
