@@ -12,6 +12,9 @@ public interface IWorldSystem
     /// <summary>Once per fixed step, after the components' FixedUpdate.</summary>
     void PhysicsStep(float dt) { }
 
+    /// <summary>After the frame's due physics steps (there may be none), before Start and Update.</summary>
+    void PhysicsStepsDone() { }
+
     /// <summary>After LateUpdate, before drawing.</summary>
     void FrameLate() { }
 

@@ -84,6 +84,7 @@ public sealed class World
 
         int steps = Time.TakeDueSteps();
         for (int i = 0; i < steps; i++) RunPhysicsStep();
+        foreach (var s in systems) s.PhysicsStepsDone();
 
         Lifecycle.RunStarts();
         Lifecycle.Updates.ForEachStarted(static c => c.CallUpdate());
