@@ -1,0 +1,169 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Tarnwick.Engine.Physics;
+
+/// <summary>
+/// A live collider's place in the simulation: the body carrying its shapes (its owner's, or a
+/// static body of its own) and the placement they were built for. <see cref="Sync"/> follows
+/// the scene: a new owner, a moved static collider, a child moved on its body, a changed shape.
+/// </summary>
+internal sealed class ColliderBinding
+{
+    private readonly PhysicsWorld physics;
+    private JBody? staticBody;
+    private Matrix4x4 placement;
+    private long seenVersion = -1;
+    private bool shapeStale = true;
+    private bool ownerStale = true;
+    private bool builtOnDynamic;
+
+    public ColliderBinding(PhysicsWorld physics, Collider collider)
+    {
+        this.physics = physics;
+        Collider = collider;
+    }
+
+    public Collider Collider { get; }
+    public PhysicsWorld Physics => physics;
+    public Rigidbody? Owner { get; private set; }
+
+    /// <summary>The simulated body that carries the shapes; set by the first sync.</summary>
+    public JBody? Body { get; private set; }
+
+    public List<RigidBodyShape> Shapes { get; } = new();
+
+    /// <summary>The trigger flag the current shapes were built with.</summary>
+    public bool IsTrigger { get; private set; }
+
+    /// <summary>Its shapes were rebuilt or its static body moved since the trigger pass last looked.</summary>
+    public bool Changed { get; set; } = true;
+
+    /// <summary>Static, or on a sleeping body: nothing about it moves until something wakes it.</summary>
+    public bool AtRest => Body is null || Body.MotionType == MotionType.Static || !Body.IsActive;
+
+    public void MarkShapeStale() => shapeStale = true;
+
+    public void MarkOwnerStale() => ownerStale = true;
+
+    public void Sync()
+    {
+        var transform = Collider.Transform;
+        long version = transform.Version;
+        bool meshEdited = Collider is MeshCollider { MeshEdited: true };
+        if (version == seenVersion && !shapeStale && !ownerStale && !meshEdited) return;
+        bool moved = version != seenVersion;
+        seenVersion = version;
+
+        if (moved || ownerStale)
+        {
+            var owner = Rigidbody.NearestLive(transform);
+            if (owner != Owner || Body is null)
+            {
+                RemoveShapes();
+                RemoveStaticBody();
+                Owner = owner;
+                shapeStale = true;
+            }
+            ownerStale = false;
+        }
+
+        var frameTransform = Owner?.Transform ?? transform;
+        var frame = JitterMath.RigidPose(frameTransform.Position, frameTransform.Rotation);
+        Matrix4x4.Invert(frame, out var toFrame);
+        var toBody = transform.LocalToWorld * toFrame;
+
+        if (Owner is null) PlaceStaticBody(frameTransform);
+        else Body = Owner.Body;
+
+        bool onDynamic = Owner is { IsKinematic: false };
+        if (shapeStale || meshEdited || onDynamic != builtOnDynamic || !SamePlacement(toBody, placement))
+            Rebuild(toBody, onDynamic);
+    }
+
+    /// <summary>Leaves the simulation: shapes off their body, its own static body removed.</summary>
+    public void Detach()
+    {
+        RemoveShapes();
+        RemoveStaticBody();
+        Body = null;
+    }
+
+    /// <summary>The owner's body left the simulation with the shapes on it; find a new place next sync.</summary>
+    public void OwnerRemoved()
+    {
+        foreach (var shape in Shapes) physics.ShapeOwners.Remove(shape.ShapeId);
+        Shapes.Clear();
+        Owner = null;
+        Body = null;
+        ownerStale = true;
+        shapeStale = true;
+    }
+
+    private void PlaceStaticBody(Transform transform)
+    {
+        if (staticBody is null)
+        {
+            staticBody = physics.Simulation.CreateRigidBody();
+            staticBody.MotionType = MotionType.Static;
+        }
+        Body = staticBody;
+        var position = transform.Position.ToJitter();
+        var orientation = transform.Rotation.ToJitter();
+        if (staticBody.Position.Equals(position) && staticBody.Orientation.Equals(orientation)) return;
+        staticBody.Position = position;
+        staticBody.Orientation = orientation;
+        Changed = true;
+    }
+
+    private void Rebuild(in Matrix4x4 toBody, bool onDynamic)
+    {
+        RemoveShapes();
+        Collider.CreateShapes(Shapes, toBody, onDynamic);
+        foreach (var shape in Shapes)
+        {
+            Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            physics.ShapeOwners[shape.ShapeId] = this;
+        }
+        placement = toBody;
+        builtOnDynamic = onDynamic;
+        IsTrigger = Collider.IsTrigger;
+        shapeStale = false;
+        Changed = true;
+        if (Owner is not null) Owner.MassStale = true;
+    }
+
+    private void RemoveShapes()
+    {
+        if (Shapes.Count == 0) return;
+        foreach (var shape in Shapes)
+        {
+            physics.ShapeOwners.Remove(shape.ShapeId);
+            Body?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+        Shapes.Clear();
+        if (Owner is not null) Owner.MassStale = true;
+    }
+
+    private void RemoveStaticBody()
+    {
+        if (staticBody is null) return;
+        physics.Simulation.Remove(staticBody);
+        staticBody = null;
+    }
+
+    /// <summary>
+    /// Transforms written from simulated poses carry float noise; only a real change of where the
+    /// collider sits on its body (a tenth of a millimetre, or a scale change) rebuilds its shapes.
+    /// </summary>
+    private static bool SamePlacement(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        const float tolerance = 1e-4f;
+        for (int row = 0; row < 4; row++)
+            for (int column = 0; column < 3; column++)
+                if (MathF.Abs(a[row, column] - b[row, column]) > tolerance) return false;
+        return true;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Tarnwick.Engine.Physics;
+
+/// <summary>
+/// A mesh's triangles as a collider: exact triangles on a static or kinematic body (solid from
+/// the side the triangles face), the mesh's convex hull on a dynamic one.
+/// </summary>
+public sealed class MeshCollider : Collider
+{
+    private Mesh? mesh;
+    private int builtVersion;
+
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set { mesh = value; ShapeChanged(); }
+    }
+
+    /// <summary>Geometry edited in place counts as a change too.</summary>
+    internal bool MeshEdited => mesh is not null && mesh.Version != builtVersion;
+
+    internal override void CreateShapes(List<RigidBodyShape> shapes, in Matrix4x4 toBody, bool onDynamicBody)
+    {
+        if (mesh is null || mesh.Vertices.Length == 0) return;
+        builtVersion = mesh.Version;
+
+        var placed = new Vector3[mesh.Vertices.Length];
+        for (int i = 0; i < placed.Length; i++) placed[i] = Vector3.Transform(mesh.Vertices[i] + Center, toBody);
+
+        if (onDynamicBody)
+        {
+            var points = new JVector[placed.Length];
+            for (int i = 0; i < points.Length; i++) points[i] = placed[i].ToJitter();
+            shapes.Add(new PointCloudShape(points));
+            return;
+        }
+
+        var triangles = TriangleMesh.Create<Vector3>(placed, mesh.Triangles, ignoreDegenerated: true);
+        shapes.AddRange(TriangleShape.CreateAllShapes(triangles));
+    }
+}

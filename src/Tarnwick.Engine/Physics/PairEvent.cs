@@ -1,0 +1,3 @@
+namespace Tarnwick.Engine.Physics;
+
+internal readonly record struct PairEvent(PairPhase Phase, ColliderPair Pair);

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Tarnwick.Engine.Physics;
+
+/// <summary>
+/// The world's physics on Jitter2. Each fixed step it brings the simulation up to date with the
+/// scene (new and removed bodies and colliders, script moves, kinematic targets), steps it, shows
+/// dynamic bodies where it put them, then raises trigger and contact events on the main thread in
+/// a fixed order: ended pairs, new pairs, then every current pair, each group ordered by the
+/// colliders' age.
+/// </summary>
+/// <remarks>
+/// An overlap or contact that ends for any reason raises leave: the two parting, a collider
+/// disabled, its trigger flag switched, its object deactivated or destroyed. The event comes
+/// with the next step, like every other; components that are no longer active and enabled
+/// (those of a deactivated or destroyed object) do not receive it, their partners do.
+/// </remarks>
+public sealed class PhysicsWorld : IWorldSystem
+{
+    /// <summary>A kinematic body that jumps farther than this in one step was placed, not moved: it is set there rather than swept, so it does not fling what it lands among.</summary>
+    public const float KinematicTeleportDistance = 1f;
+
+    private readonly World world;
+    private readonly List<ColliderBinding> colliders = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly TriggerTracker triggers;
+    private readonly ContactTracker contacts;
+    private readonly PhysicsEvents events = new();
+    private int lastColliderId;
+
+    internal readonly Jitter2.World Simulation = new();
+    internal readonly Dictionary<ulong, ColliderBinding> ShapeOwners = new();
+
+    public PhysicsWorld(World world)
+    {
+        this.world = world;
+        Simulation.Gravity = new Vector3(0, -9.81f, 0).ToJitter();
+        Simulation.BroadPhaseFilter = new TriggersDoNotCollide(ShapeOwners);
+        triggers = new TriggerTracker(this);
+        contacts = new ContactTracker(this);
+    }
+
+    /// <summary>The world's physics, created and plugged in on first use.</summary>
+    public static PhysicsWorld Of(World world)
+    {
+        var physics = world.GetSystem<PhysicsWorld>();
+        if (physics is null)
+        {
+            physics = new PhysicsWorld(world);
+            world.AddSystem(physics);
+        }
+        return physics;
+    }
+
+    public Vector3 Gravity
+    {
+        get => Simulation.Gravity.ToNumerics();
+        set => Simulation.Gravity = value.ToJitter();
+    }
+
+    /// <summary>Steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    internal IReadOnlyList<ColliderBinding> Colliders => colliders;
+
+    /// <summary>
+    /// The first non-trigger collider (or any collider with <paramref name="hitTriggers"/>) that a
+    /// ray meets within <paramref name="maxDistance"/> and that <paramref name="filter"/> accepts.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.MaxValue,
+        Func<Collider, bool>? filter = null, bool hitTriggers = false)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (length < 1e-12f || !(maxDistance > 0f)) return false;
+        Sync();
+        var unit = direction / length;
+
+        bool Accept(IDynamicTreeProxy proxy) =>
+            proxy is RigidBodyShape shape && ShapeOwners.TryGetValue(shape.ShapeId, out var binding)
+            && (hitTriggers || !binding.IsTrigger) && (filter is null || filter(binding.Collider));
+
+        if (!Simulation.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, Accept, null,
+                out var proxy, out var normal, out float distance))
+            return false;
+        var collider = ShapeOwners[((RigidBodyShape)proxy!).ShapeId].Collider;
+        hit = new RaycastHit(collider, origin + unit * distance, Vector3.Normalize(normal.ToNumerics()), distance);
+        return true;
+    }
+
+    void IWorldSystem.PhysicsStep(float dt)
+    {
+        StepCount++;
+        Sync();
+        DriveKinematicBodies(dt);
+        Simulation.Step(dt, false);
+        ShowSimulatedPoses();
+        triggers.Collect();
+        contacts.Collect();
+        events.RaiseTriggers(triggers.Events);
+        events.RaiseContacts(contacts.Events);
+    }
+
+    void IWorldSystem.PhysicsStepsDone()
+    {
+        float alpha = world.Time.StepAlpha;
+        foreach (var body in bodies)
+            if (!body.IsKinematic) body.Poses.Interpolate(body.Transform, alpha);
+    }
+
+    internal void Add(Collider collider)
+    {
+        if (collider.Id == 0) collider.Id = ++lastColliderId;
+        var binding = new ColliderBinding(this, collider);
+        collider.Binding = binding;
+        colliders.Add(binding);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        var binding = collider.Binding!;
+        binding.Detach();
+        colliders.Remove(binding);
+        collider.Binding = null;
+    }
+
+    internal void Add(Rigidbody body)
+    {
+        body.Attach(this, Simulation.CreateRigidBody());
+        bodies.Add(body);
+        // Colliders below it may have belonged to a body higher up, or been static.
+        foreach (var binding in colliders) binding.MarkOwnerStale();
+    }
+
+    internal void Remove(Rigidbody body)
+    {
+        foreach (var binding in colliders)
+            if (binding.Owner == body) binding.OwnerRemoved();
+        bodies.Remove(body);
+        Simulation.Remove(body.Detach());
+    }
+
+    internal void KindChanged(Rigidbody body)
+    {
+        body.ApplyKind();
+        // A mesh is exact triangles on a kinematic body and a hull on a dynamic one.
+        foreach (var binding in colliders)
+            if (binding.Owner == body && binding.Collider is MeshCollider) binding.MarkShapeStale();
+    }
+
+    /// <summary>Brings the simulation up to date with the scene: structure, shapes, script moves.</summary>
+    private void Sync()
+    {
+        foreach (var body in bodies)
+            if (!body.IsKinematic && body.Poses.MovedByScript(body.Transform)) Teleport(body);
+        foreach (var binding in colliders) binding.Sync();
+        foreach (var body in bodies)
+            if (body.MassStale) body.ApplyMass();
+    }
+
+    /// <summary>A script set a dynamic body's transform: the body goes there, keeping its velocity.</summary>
+    private static void Teleport(Rigidbody body)
+    {
+        body.Body!.Position = body.Transform.Position.ToJitter();
+        body.Body.Orientation = body.Transform.Rotation.ToJitter();
+        body.Body.SetActivationState(true);
+        body.Poses.Reset(body.Transform);
+    }
+
+    /// <summary>Gives each kinematic body the velocity that carries it to its transform's pose in one step.</summary>
+    private void DriveKinematicBodies(float dt)
+    {
+        foreach (var body in bodies)
+            if (body.IsKinematic) KinematicDrive.TowardTransform(body.Body!, body.Transform, dt);
+    }
+
+    private void ShowSimulatedPoses()
+    {
+        foreach (var body in bodies)
+        {
+            if (body.IsKinematic) continue;
+            var simulated = body.Body!;
+            if (simulated.IsActive) body.Poses.Stepped(body.Transform, simulated.Position.ToNumerics(), simulated.Orientation.ToNumerics());
+            else body.Poses.Rest(body.Transform);
+        }
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
+using Jitter2.Dynamics;
+
+namespace Tarnwick.Engine.Physics;
+
+/// <summary>
+/// Makes its object a physics body carrying the colliders on it and below it (down to the next
+/// body). A dynamic body is moved by the simulation and drawn interpolated between steps; a
+/// kinematic body follows its transform and pushes dynamic bodies out of its way. Switching
+/// between the two keeps the pose that is on screen.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    private float mass = 1f;
+    private bool isKinematic;
+    private bool useGravity = true;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+
+    internal PhysicsWorld? Physics;
+    internal JBody? Body;
+    internal bool MassStale;
+    internal BodyPoses Poses;
+
+    /// <summary>In kilograms; a dynamic body's inertia follows its shapes, scaled to this mass.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = MathF.Max(value, 1e-4f);
+            MassStale = true;
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            Physics?.KindChanged(this);
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Body is not null) Body.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>World-space metres per second.</summary>
+    [NotCopied]
+    public Vector3 Velocity
+    {
+        get => Body is null ? velocity : Body.Velocity.ToNumerics();
+        set
+        {
+            velocity = value;
+            if (Body is null) return;
+            Body.Velocity = value.ToJitter();
+            Body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>World-space radians per second about the axis the vector points along.</summary>
+    [NotCopied]
+    public Vector3 AngularVelocity
+    {
+        get => Body is null ? angularVelocity : Body.AngularVelocity.ToNumerics();
+        set
+        {
+            angularVelocity = value;
+            if (Body is null) return;
+            Body.AngularVelocity = value.ToJitter();
+            Body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>The simulated position; the transform of a dynamic body shows it interpolated.</summary>
+    public Vector3 Position => Body?.Position.ToNumerics() ?? Transform.Position;
+
+    public Quaternion Rotation => Body?.Orientation.ToNumerics() ?? Transform.Rotation;
+
+    public bool IsSleeping => Body is { IsActive: false };
+
+    /// <summary>Pushes a dynamic body for the coming step: force in newtons at its origin.</summary>
+    public void AddForce(Vector3 force)
+    {
+        if (Body is null || isKinematic) return;
+        Body.ApplyImpulse((force * Clock.FixedStep).ToJitter());
+    }
+
+    /// <summary>As <see cref="AddForce"/>, applied at a world point, so it also turns the body.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint)
+    {
+        if (Body is null || isKinematic) return;
+        Body.ApplyImpulse((force * Clock.FixedStep).ToJitter(), worldPoint.ToJitter());
+    }
+
+    /// <summary>Velocity of a world point moving with the body (for suspension damping and slip).</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint) =>
+        Velocity + Vector3.Cross(AngularVelocity, worldPoint - Position);
+
+    protected override void OnEnable() => PhysicsWorld.Of(World).Add(this);
+
+    protected override void OnDisable() => Physics?.Remove(this);
+
+    /// <summary>The body that colliders at <paramref name="transform"/> belong to: the nearest live one on it or above.</summary>
+    internal static Rigidbody? NearestLive(Transform transform)
+    {
+        for (Transform? t = transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { IsActiveAndEnabled: true } body) return body;
+        }
+        return null;
+    }
+
+    /// <summary>Creates the simulated body at the transform's pose, carrying over what was set while it had none.</summary>
+    internal void Attach(PhysicsWorld physics, JBody body)
+    {
+        Physics = physics;
+        Body = body;
+        body.Tag = this;
+        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = useGravity;
+        body.Position = Transform.Position.ToJitter();
+        body.Orientation = Transform.Rotation.ToJitter();
+        body.Velocity = velocity.ToJitter();
+        body.AngularVelocity = angularVelocity.ToJitter();
+        Poses.Reset(Transform);
+        MassStale = true;
+    }
+
+    internal JBody Detach()
+    {
+        var body = Body!;
+        velocity = body.Velocity.ToNumerics();
+        angularVelocity = body.AngularVelocity.ToNumerics();
+        Body = null;
+        Physics = null;
+        return body;
+    }
+
+    /// <summary>Puts the body where the transform shows it, at rest, in its new kind.</summary>
+    internal void ApplyKind()
+    {
+        var body = Body!;
+        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.Position = Transform.Position.ToJitter();
+        body.Orientation = Transform.Rotation.ToJitter();
+        body.Velocity = default;
+        body.AngularVelocity = default;
+        body.SetActivationState(true);
+        Poses.Reset(Transform);
+        MassStale = true;
+    }
+
+    internal void ApplyMass()
+    {
+        MassStale = false;
+        if (!isKinematic) Body!.SetMassInertia(mass);
+    }
+}

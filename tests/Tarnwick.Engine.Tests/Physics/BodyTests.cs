@@ -1,0 +1,204 @@
+using System.Numerics;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Engine.Tests.Physics;
+
+public class BodyTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_dropped_on_the_ground_comes_to_rest_on_it(bool meshGround)
+    {
+        var scene = new PhysicsScene();
+        if (meshGround)
+        {
+            var plane = new GameObject(scene.World, "plane");
+            plane.Transform.LocalScale = new Vector3(100, 1, 100);
+            plane.AddComponent<MeshCollider>().Mesh = Mesh.Plane();
+        }
+        else scene.Ground();
+        var box = scene.Box("box", new Vector3(0.3f, 3, -0.2f), Vector3.One);
+        var body = scene.Body(box);
+
+        scene.Steps(200);
+
+        Assert.InRange(box.Transform.Position.Y, 0.47f, 0.52f);
+        Assert.InRange(body.Velocity.Length(), 0f, 0.05f);
+        Assert.Equal(0.3f, box.Transform.Position.X, 0.05f);
+        // still upright: it fell flat, it did not tumble through the ground
+        Assert.True(Vector3.Dot(box.Transform.Up, Vector3.UnitY) > 0.99f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_holds_still_is_posed_by_script_and_falls_again_once_dynamic()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var rock = scene.Box("rock", new Vector3(0, 5, 0), Vector3.One);
+        var body = scene.Body(rock, kinematic: true);
+
+        scene.Steps(50);
+        Assert.Equal(new Vector3(0, 5, 0), rock.Transform.Position);
+
+        rock.Transform.Position = new Vector3(2, 4, 0);
+        scene.Steps(3);
+        Assert.Equal(new Vector3(2, 4, 0), rock.Transform.Position);
+        Assert.Equal(new Vector3(2, 4, 0), body.Position, new Vector3Comparer(1e-4f));
+
+        body.IsKinematic = false;
+        Assert.Equal(new Vector3(2, 4, 0), rock.Transform.Position); // switching does not move it
+        scene.Steps(10);
+        Assert.True(rock.Transform.Position.Y < 3.9f, "falls once dynamic");
+        scene.Steps(150);
+        Assert.InRange(rock.Transform.Position.Y, 0.47f, 0.52f);
+    }
+
+    [Fact]
+    public void Switching_a_falling_body_to_kinematic_keeps_the_pose_on_screen_and_stops_it()
+    {
+        var scene = new PhysicsScene();
+        var rock = scene.Box("rock", new Vector3(0, 50, 0), Vector3.One);
+        var body = scene.Body(rock);
+        scene.Steps(20);
+        scene.World.Step(0.01); // half a step: the transform now shows an interpolated pose
+        var shown = rock.Transform.Position;
+
+        body.IsKinematic = true;
+        scene.Steps(5);
+
+        Assert.Equal(shown, rock.Transform.Position);
+        Assert.Equal(shown, body.Position, new Vector3Comparer(1e-4f));
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void A_moving_kinematic_body_pushes_a_dynamic_one_out_of_its_way()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var crate = scene.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        scene.Body(crate);
+        var blade = scene.Box("blade", new Vector3(-2, 0.6f, 0), new Vector3(0.5f, 1, 3));
+        scene.Body(blade, kinematic: true);
+
+        for (int i = 0; i < 60; i++)
+        {
+            blade.Transform.Position += new Vector3(0.04f, 0, 0); // 2 m/s, moved by script every frame
+            scene.Steps(1);
+        }
+
+        Assert.Equal(0.4f, blade.Transform.Position.X, 1e-3f);
+        Assert.True(crate.Transform.Position.X > 0.4f + 0.25f + 0.4f, $"crate pushed ahead of the blade, at {crate.Transform.Position.X}");
+    }
+
+    [Fact]
+    public void A_dynamic_body_is_drawn_between_its_last_two_simulated_poses()
+    {
+        var scene = new PhysicsScene();
+        var puck = scene.Box("puck", Vector3.Zero, Vector3.One);
+        var body = scene.Body(puck, gravity: false);
+        body.Velocity = new Vector3(10, 0, 0);
+        scene.Steps(3);
+        float before = body.Position.X;
+
+        scene.World.Step(0.03); // one step due, half a step left over
+
+        float after = body.Position.X;
+        Assert.True(after > before);
+        Assert.Equal((before + after) / 2, puck.Transform.Position.X, 1e-3f);
+    }
+
+    [Fact]
+    public void Colliders_belong_to_the_nearest_body_above_and_without_one_they_are_static()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var cart = new GameObject(scene.World, "cart");
+        cart.Transform.Position = new Vector3(0, 3, 0);
+        var cartBody = scene.Body(cart);
+        var wheelHolder = new GameObject(scene.World, "holder");
+        wheelHolder.Transform.SetParent(cart.Transform, worldPositionStays: false);
+        var wheel = scene.Box("wheel", Vector3.Zero, new Vector3(2, 0.4f, 2));
+        wheel.Transform.SetParent(wheelHolder.Transform, worldPositionStays: false);
+        wheel.Transform.LocalPosition = new Vector3(0, -1, 0);
+        var post = scene.Box("post", new Vector3(10, 1, 0), Vector3.One);
+
+        scene.Steps(200);
+
+        var collider = wheel.GetComponent<BoxCollider>()!;
+        Assert.Same(cartBody, collider.AttachedRigidbody);
+        Assert.Null(post.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        // the cart rests on its child's box: origin 1 m above the box's centre, box 0.2 m above ground
+        Assert.InRange(cart.Transform.Position.Y, 1.17f, 1.22f);
+        Assert.Equal(new Vector3(10, 1, 0), post.Transform.Position);
+    }
+
+    [Fact]
+    public void A_child_collider_moves_to_the_next_body_when_its_own_goes_away()
+    {
+        var scene = new PhysicsScene();
+        var outer = new GameObject(scene.World, "outer");
+        var outerBody = scene.Body(outer, gravity: false);
+        var inner = new GameObject(scene.World, "inner");
+        inner.Transform.SetParent(outer.Transform);
+        var innerBody = scene.Body(inner, gravity: false);
+        var box = scene.Box("box", Vector3.Zero, Vector3.One);
+        box.Transform.SetParent(inner.Transform);
+        var collider = box.GetComponent<BoxCollider>()!;
+        scene.Steps(1);
+        Assert.Same(innerBody, collider.AttachedRigidbody);
+
+        innerBody.Enabled = false;
+        scene.Steps(1);
+        Assert.Same(outerBody, collider.AttachedRigidbody);
+
+        outerBody.Enabled = false;
+        scene.Steps(1);
+        Assert.Null(collider.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void Heavier_bodies_win_a_head_on_push()
+    {
+        var scene = new PhysicsScene();
+        var light = scene.Box("light", new Vector3(-1, 0, 0), Vector3.One);
+        var heavy = scene.Box("heavy", new Vector3(1, 0, 0), Vector3.One);
+        var lightBody = scene.Body(light, gravity: false);
+        var heavyBody = scene.Body(heavy, gravity: false);
+        lightBody.Mass = 1;
+        heavyBody.Mass = 50;
+        lightBody.Velocity = new Vector3(3, 0, 0);
+        heavyBody.Velocity = new Vector3(-3, 0, 0);
+
+        scene.Steps(30);
+
+        Assert.True(lightBody.Velocity.X < -1f, $"the light box bounces back, {lightBody.Velocity.X}");
+        Assert.True(heavyBody.Velocity.X < -2f, $"the heavy box barely slows, {heavyBody.Velocity.X}");
+    }
+
+    [Fact]
+    public void Physics_steps_follow_the_clock_none_at_time_scale_zero_and_at_most_five_a_frame()
+    {
+        var scene = new PhysicsScene();
+        var physics = scene.Physics;
+
+        scene.World.Step(0.1);
+        Assert.Equal(5, physics.StepCount);
+
+        scene.World.Step(1.0); // a stall: still five, and the backlog is dropped
+        Assert.Equal(10, physics.StepCount);
+        scene.World.Step(0.02);
+        Assert.Equal(11, physics.StepCount);
+
+        scene.World.Time.Scale = 0;
+        scene.World.Step(0.5);
+        Assert.Equal(11, physics.StepCount);
+    }
+}
+
+internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+    public int GetHashCode(Vector3 v) => 0;
+}
