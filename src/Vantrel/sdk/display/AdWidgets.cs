@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
+namespace Vantrel.Sdk;
+
+/// <summary>Small builders for the ad screens' widgets.</summary>
+internal static class AdWidgets
+{
+    /// <summary>A root canvas of its own that lives across scene loads, above the game's canvases.</summary>
+    public static GameObject Canvas(World world, string name, int sortOrder, bool modal)
+    {
+        var root = new GameObject(world, name);
+        GameObject.DontDestroyOnLoad(root);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.Modal = modal;
+        return root;
+    }
+
+    public static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(parent.World, name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.AddComponent<RectTransform>();
+        return child;
+    }
+
+    public static Image Panel(GameObject parent, string name, Color color)
+    {
+        var image = Child(parent, name).AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    public static Text Label(GameObject parent, string name, string value, float fontSize, Color color)
+    {
+        var text = Child(parent, name).AddComponent<Text>();
+        text.RectTransform.Stretch();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        return text;
+    }
+
+    /// <summary>A button with a label; the object carries <paramref name="name"/>, so scripts can click it.</summary>
+    public static Button Button(GameObject parent, string name, string label, Action onClick)
+    {
+        var image = Panel(parent, name, new Color(0.96f, 0.96f, 0.96f));
+        image.CornerRadius = 8;
+        var button = image.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        Label(image.GameObject, "Label", label, 22, new Color(0.1f, 0.1f, 0.12f));
+        return button;
+    }
+
+    public static Vector2 Fraction(ScreenAnchor anchor) => anchor switch
+    {
+        ScreenAnchor.TopLeft => new(0, 0),
+        ScreenAnchor.TopCenter => new(0.5f, 0),
+        ScreenAnchor.TopRight => new(1, 0),
+        ScreenAnchor.BottomLeft => new(0, 1),
+        ScreenAnchor.BottomCenter => new(0.5f, 1),
+        ScreenAnchor.BottomRight => new(1, 1),
+        _ => new(0.5f, 0.5f),
+    };
+}

@@ -1,0 +1,94 @@
+using Tarnwick.Engine;
+using Tarnwick.Game;
+using Vantrel.Base;
+using Vantrel.SO;
+using static Vantrel.VantrelAdsData;
+
+namespace Vantrel.Tests;
+
+public sealed class AssetLoadingTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vantrel-asset-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string ShippedText => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Ad Sequence.json"));
+
+    private void Write(string text) => File.WriteAllText(Path.Combine(folder, "Ad Sequence.json"), text);
+
+    [Fact]
+    public void The_shipped_asset_plans_the_menu_and_gameplay_entries_the_game_asks_for()
+    {
+        _ = new AdRun(null, withController: false);
+
+        var asset = AdSequence.Instance;
+
+        Assert.NotNull(asset);
+        Assert.Same(asset, AdSequence.Instance);
+        Assert.Equal([NetworkType.SceneName.MainMenu, NetworkType.SceneName.Gameplay], asset.sequence.Select(e => e.sceneName));
+        Assert.All(asset.sequence, e =>
+        {
+            Assert.Equal([InterstitialAdType.Admob, InterstitialAdType.Unity], e.interstitial.sequence);
+            Assert.Equal([RewardedAdType.Admob, RewardedAdType.Unity], e.rewarded.sequence);
+        });
+        var menu = asset.sequence[0];
+        Assert.Equal((BannerAdType.Admob, NetworkType.BannerPosition.Bottom_Center), (menu.banner.sequence[0], menu.banner.bannerPosition));
+        Assert.True(menu.nativeAd._enable);
+        Assert.True(asset.validateIconAd());
+        Assert.NotNull(asset._icon);
+        Assert.StartsWith("https://", asset._url);
+        Assert.True(asset.TestMode);
+        Assert.Equal(NetworkType.InitializiationType.OnDemad, asset.Init);
+        Assert.Equal(NetworkType.LogLevel.Full, asset.logType);
+    }
+
+    public static TheoryData<string?, string> Faults => new()
+    {
+        { null, "not found" },
+        { "this is not JSON", "invalid" },
+        { """{ "TestMode": "yes" }""", "TestMode" },
+        { """{ "sequence": [ { "interstitial": { "sequence": [10], "failOver": 0 } } ] }""", "sequence[0].interstitial.sequence[0] = 10" },
+        { """{ "sequence": [ { "rewarded": { "failOver": 10 }, "banner": { "bannerPosition": 9, "failOver": 20 } } ] }""", "bannerPosition = 9" },
+        { """{ "sequence": [ {} ] }""", "rewarded.failOver = 0 is not a RewardedAdType" },
+        { """{ "logType": 1, "colour": "blue" }""", "colour" },
+        { "null", "empty document" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_missing_or_malformed_asset_writes_one_line_and_the_game_plays_on_without_ads(string? text, string fault)
+    {
+        if (text is not null) Write(text);
+        var run = new AdRun(null, resources: new ResourceLoader(folder));
+        new GameObject(run.World, "Ads Starter").AddComponent<adsStarter>();
+
+        run.Seconds(0.5);
+        run.Ads.ShowInterstitialAd(0);
+        run.Ads.ShowBanner(0);
+        bool ready = run.Ads.isrewardloaded(0);
+        run.Ads.ShowRewardedAd(0);
+        run.Ads.ShowRewardedInterstitialAd();
+        run.Frames(3);
+
+        Assert.Null(AdSequence.Instance);
+        var line = Assert.Single(run.Lines);
+        Assert.StartsWith("Resource \"Ad Sequence\" could not be used", line);
+        Assert.Contains(fault, line, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(LogLevel.Error, run.World.Log.Entries.Single().Level);
+        Assert.False(ready);
+        Assert.Empty(run.Admob.Requests);
+    }
+
+    [Fact]
+    public void After_a_failed_load_the_next_access_tries_again()
+    {
+        Write("{ broken");
+        var run = new AdRun(null, withController: false, resources: new ResourceLoader(folder));
+        Assert.Null(AdSequence.Instance);
+
+        Write(ShippedText);
+
+        Assert.NotNull(AdSequence.Instance);
+        Assert.Single(run.ErrorLines);
+    }
+}

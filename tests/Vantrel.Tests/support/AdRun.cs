@@ -1,0 +1,64 @@
+using Tarnwick.Engine;
+using Vantrel.SO;
+using Vantrel.Sdk;
+using Vantrel.Sdk.Admob;
+using Vantrel.Sdk.UnityAds;
+
+namespace Vantrel.Tests;
+
+/// <summary>
+/// One fresh game run for a test: a world, the simulated networks with the given behaviour, the
+/// asset, and optionally the mediation controller on its object. Frames advance 1/60 s of real time.
+/// </summary>
+internal sealed class AdRun
+{
+    public const double Frame = 1.0 / 60;
+
+    public AdRun(AdSequence? asset, SimulatedAdSettings? admob = null, SimulatedAdSettings? unityAds = null,
+        bool withController = true, ResourceLoader? resources = null)
+    {
+        ProcessState.Reset();
+        World = new World(new WorldOptions { Resources = resources });
+        World.Scenes.Register(new SceneDefinition("Empty", () => { }));
+        Networks = SimulatedNetworks.Install(World, admob ?? Instant, unityAds ?? Instant, Display);
+        if (asset is not null) AdSequence.Use(asset);
+        if (withController) Controller = new GameObject(World, "Vantrel Ads").AddComponent<VantrelAdsMediation>();
+    }
+
+    /// <summary>Every unit fills after a fixed tenth of a second; a person sits at the screen.</summary>
+    public static SimulatedAdSettings Instant => new() { Default = new AdBehaviour { LoadDelaySeconds = 0.1 } };
+
+    public World World { get; }
+    public SimulatedNetworks Networks { get; }
+    public RecordingAdDisplay Display { get; } = new();
+    public VantrelAdsMediation? Controller { get; }
+    public VantrelAdsMediation Ads => Controller ?? throw new InvalidOperationException("This run has no controller.");
+    public AdmobSdk Admob => Networks.AdmobNetwork;
+    public UnityAdsSdk UnityAds => Networks.UnityAdsNetwork;
+
+    public IEnumerable<string> Lines => World.Log.Entries.Select(e => e.Text);
+    public IEnumerable<string> ErrorLines => World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text);
+
+    public int Count(string line) => Lines.Count(l => l == line);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) World.Step(Frame);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
+
+    /// <summary>Starts the package and lets every first load arrive.</summary>
+    public AdRun Started()
+    {
+        Ads.Initialize();
+        Ads.LoadAds();
+        Seconds(0.5);
+        return this;
+    }
+
+    public void LoadScene() { World.Scenes.Load("Empty"); Frames(1); }
+
+    public void ClearLog() => World.Log.ClearCapture();
+}
