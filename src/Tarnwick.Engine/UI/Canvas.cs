@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// The root of a user interface. Its children are laid out against the reference resolution,
+/// which is scaled to the screen: the scale is a blend of the width and height ratios in log
+/// space, so neither very wide nor very tall windows squash the layout.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
+
+    /// <summary>0 scales with the screen width, 1 with its height, 0.5 with both equally.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Canvases with a higher order are drawn above, and hit first.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>
+    /// While a modal canvas is live, canvases below it get no pointer input and
+    /// <see cref="UserInterface.ModalOpen"/> tells game code to ignore the pointer too.
+    /// </summary>
+    public bool Modal { get; set; }
+
+    /// <summary>Screen pixels per user-interface unit.</summary>
+    public float Scale
+    {
+        get
+        {
+            var screen = UserInterface.Of(World).ScreenSize;
+            float logWidth = MathF.Log2(screen.X / ReferenceResolution.X);
+            float logHeight = MathF.Log2(screen.Y / ReferenceResolution.Y);
+            return MathF.Pow(2, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+        }
+    }
+
+    /// <summary>The whole screen in this canvas' units.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            var screen = UserInterface.Of(World).ScreenSize;
+            float scale = Scale;
+            return new Rect(0, 0, screen.X / scale, screen.Y / scale);
+        }
+    }
+
+    protected override void OnEnable() => UserInterface.Of(World).Add(this);
+    protected override void OnDisable() => UserInterface.Of(World).Remove(this);
+}

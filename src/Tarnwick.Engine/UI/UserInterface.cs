@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// A world's user interface: its live canvases, the screen they scale to, and the pointer's
+/// routing. At the start of each frame the pointer goes to the control under it on the top-most
+/// canvas; canvases below an open modal one get nothing. Before drawing, buttons put on their looks.
+/// </summary>
+public sealed class UserInterface : IWorldSystem
+{
+    private readonly World world;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Button> buttons = new();
+    private IPointerHandler? pressed;
+    private IPointerHandler? hovered;
+
+    private UserInterface(World world) => this.world = world;
+
+    public static UserInterface Of(World world)
+    {
+        var ui = world.GetSystem<UserInterface>();
+        if (ui is null)
+        {
+            ui = new UserInterface(world);
+            world.AddSystem(ui);
+        }
+        return ui;
+    }
+
+    /// <summary>Screen size in pixels; the window host keeps it current, headless runs keep 1280×720.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>The font measure used for wrapping; the window host puts in its font's.</summary>
+    public ITextMeasure TextMeasure { get; set; } = FixedWidthMeasure.Instance;
+
+    /// <summary>Live canvases, bottom first: by sort order, then in the order they went live.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    public bool ModalOpen => TopModalIndex >= 0;
+
+    /// <summary>Whether this frame's pointer is over a widget or blocked by a modal canvas, so game controls should ignore it.</summary>
+    public bool PointerOverInterface { get; private set; }
+
+    private int TopModalIndex => canvases.FindLastIndex(c => c.Modal);
+
+    internal void Add(Canvas canvas)
+    {
+        int index = canvases.FindLastIndex(c => c.SortOrder <= canvas.SortOrder) + 1;
+        canvases.Insert(index, canvas);
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+    internal void Add(Button button) => buttons.Add(button);
+    internal void Remove(Button button) => buttons.Remove(button);
+
+    /// <summary>Whether a component sits on a canvas that an open modal canvas covers.</summary>
+    public bool IsBelowModal(Component component)
+    {
+        int modal = TopModalIndex;
+        if (modal < 0) return false;
+        var canvas = component.GetComponentInParent<Canvas>();
+        return canvas is null || canvases.IndexOf(canvas) < modal;
+    }
+
+    /// <summary>The live widgets of a canvas in drawing order; nested canvases draw their own.</summary>
+    public static IEnumerable<Widget> DrawOrder(Canvas canvas)
+    {
+        var stack = new Stack<Transform>();
+        stack.Push(canvas.Transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            var obj = t.GameObject;
+            if (!obj.ActiveInHierarchy) continue;
+            if (t != canvas.Transform && obj.GetComponent<Canvas>() is not null) continue;
+            foreach (var component in obj.Components)
+                if (component is Widget { IsActiveAndEnabled: true } widget) yield return widget;
+            for (int i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
+        }
+    }
+
+    /// <summary>
+    /// The widget under a screen point and the control it belongs to (the nearest one on its object
+    /// or above). A hit on a widget without a control, or on a control that is not interactable,
+    /// blocks: nothing gets the pointer.
+    /// </summary>
+    public (Widget? widget, IPointerHandler? control) HitTest(Vector2 screenPoint)
+    {
+        int lowest = Math.Max(TopModalIndex, 0);
+        for (int c = canvases.Count - 1; c >= lowest; c--)
+        {
+            var canvas = canvases[c];
+            var point = screenPoint / canvas.Scale;
+            var widgets = DrawOrder(canvas).ToList();
+            for (int i = widgets.Count - 1; i >= 0; i--)
+            {
+                var widget = widgets[i];
+                if (widget.RaycastTarget && widget.Rect.Contains(point)) return (widget, ControlOf(widget));
+            }
+        }
+        return (null, null);
+    }
+
+    private static IPointerHandler? ControlOf(Widget widget)
+    {
+        for (Transform? t = widget.Transform; t is not null; t = t.Parent)
+            foreach (var component in t.GameObject.Components)
+                if (component is IPointerHandler handler && component.IsActiveAndEnabled)
+                    return handler.Interactable ? handler : null;
+        return null;
+    }
+
+    void IWorldSystem.FrameStart()
+    {
+        if (world.Input.HasPointer) RoutePointer(world.Input.Pointer);
+    }
+
+    void IWorldSystem.FrameLate()
+    {
+        foreach (var button in buttons) button.ApplyLook();
+    }
+
+    private void RoutePointer(Touch pointer)
+    {
+        if (pressed is Component { IsActiveAndEnabled: false }) pressed = null;
+        var (widget, control) = HitTest(pointer.Position);
+        PointerOverInterface = widget is not null || ModalOpen;
+
+        if (control != hovered)
+        {
+            hovered?.PointerHover(false);
+            hovered = control;
+            hovered?.PointerHover(true);
+        }
+        switch (pointer.Phase)
+        {
+            case TouchPhase.Began when control is not null:
+                pressed = control;
+                control.PointerDown(ToCanvas(control, pointer.Position));
+                break;
+            case TouchPhase.Moved or TouchPhase.Stationary:
+                pressed?.PointerDrag(ToCanvas(pressed, pointer.Position));
+                break;
+            case TouchPhase.Ended when pressed is not null:
+                var released = pressed;
+                pressed = null;
+                released.PointerUp(over: control == released);
+                break;
+        }
+    }
+
+    private static Vector2 ToCanvas(IPointerHandler control, Vector2 screenPoint) =>
+        control is Component component && component.GetComponentInParent<Canvas>() is { } canvas
+            ? screenPoint / canvas.Scale
+            : screenPoint;
+}
