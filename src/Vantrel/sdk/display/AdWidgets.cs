@@ -3,7 +3,7 @@ using Tarnwick.Engine;
 
 namespace Vantrel.Sdk;
 
-/// <summary>Small builders for the ad screens' widgets.</summary>
+/// <summary>Small builders for the widgets of the ad screens and the test screen.</summary>
 internal static class AdWidgets
 {
     /// <summary>A root canvas of its own that lives across scene loads, above the game's canvases.</summary>
@@ -32,6 +32,16 @@ internal static class AdWidgets
         return image;
     }
 
+    /// <summary>A label of a fixed size at a point of its parent.</summary>
+    public static Text Label(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize)
+    {
+        var text = Label(parent, name, "", fontSize, Color.White);
+        text.RectTransform.Place(anchor, offset, size);
+        text.ShadowColor = new Color(0, 0, 0, 0.6f);
+        return text;
+    }
+
+    /// <summary>A label over the whole of its parent.</summary>
     public static Text Label(GameObject parent, string name, string value, float fontSize, Color color)
     {
         var text = Child(parent, name).AddComponent<Text>();
@@ -43,13 +53,13 @@ internal static class AdWidgets
     }
 
     /// <summary>A button with a label; the object carries <paramref name="name"/>, so scripts can click it.</summary>
-    public static Button Button(GameObject parent, string name, string label, Action onClick)
+    public static Button Button(GameObject parent, string name, string label, Action onClick, Color face, Color ink)
     {
-        var image = Panel(parent, name, new Color(0.96f, 0.96f, 0.96f));
+        var image = Panel(parent, name, face);
         image.CornerRadius = 8;
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
-        Label(image.GameObject, "Label", label, 22, new Color(0.1f, 0.1f, 0.12f));
+        Label(image.GameObject, "Label", label, 20, ink);
         return button;
     }
 

@@ -46,7 +46,7 @@ internal sealed class FullScreenAdView : Component
         if (ad.IsRewarded)
             countdown = Place(AdWidgets.Label(card.GameObject, "Countdown", "", 30, new Color(1f, 0.85f, 0.4f)), 0.76f, 40);
 
-        var close = AdWidgets.Button(backdrop.GameObject, CloseButtonName, "", () => ad.Close());
+        var close = AdWidgets.Button(backdrop.GameObject, CloseButtonName, "", () => ad.Close(), new Color(0.96f, 0.96f, 0.96f), new Color(0.1f, 0.1f, 0.12f));
         close.GetComponent<RectTransform>()!.Place(new(1, 0), new(-24, 24), new(140, 52));
         closeLabel = close.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
         Refresh();

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Tarnwick.Engine;
+using Vantrel.SO;
+
+namespace Vantrel;
+
+/// <summary>
+/// A test screen for the package: buttons that grant or revoke consent, start the package, pick
+/// a scene entry, load ads, and show or hide each kind of ad, all through the controller.
+/// </summary>
+public sealed class Test : Component
+{
+    public int index;
+    public Text? indexText;
+    public Text? statusText;
+    /// <summary>Holds a native ad placement; activating it asks for an ad.</summary>
+    public GameObject? nativeAdHolder;
+    /// <summary>Carries an icon ad placement; activating it shows the icon.</summary>
+    public GameObject? iconAd;
+
+    private static VantrelAdsMediation? Controller => VantrelAdsMediation.Instance;
+
+    protected override void Start()
+    {
+        ShowIndex();
+        if (Controller is not { } controller) return;
+        controller.OnRewardedAdLoaded += RewardedReady;
+        controller.OnRewardedAdCompleted += Rewarded;
+        controller.OnAdSkipped += Skipped;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Controller is not { } controller) return;
+        controller.OnRewardedAdLoaded -= RewardedReady;
+        controller.OnRewardedAdCompleted -= Rewarded;
+        controller.OnAdSkipped -= Skipped;
+    }
+
+    public void GrantConsent() => Controller?.GrantConsent();
+    public void RevokeConsent() => Controller?.RevokeConsent();
+    public void Initialize() => Controller?.Initialize();
+    public void LoadAds() => Controller?.LoadAds();
+    public void ShowInterstitial() => Controller?.ShowInterstitialAd(index);
+    public void ShowRewarded() => Controller?.ShowRewardedAd(index);
+    public void ShowRewardedInterstitial() => Controller?.ShowRewardedInterstitialAd();
+    public void ShowBanner() => Controller?.ShowBanner(index);
+    public void HideBanner() => Controller?.HideBanner();
+    public void ShowNativeAd() => nativeAdHolder?.SetActive(true);
+    public void HideNativeAd() => nativeAdHolder?.SetActive(false);
+    public void ShowIconAd() => iconAd?.SetActive(true);
+    public void HideIconAd() => iconAd?.SetActive(false);
+
+    /// <summary>Steps through the entries of the plan, back to 0 after the last.</summary>
+    public void NextIndex()
+    {
+        int entries = Math.Max(1, AdSequence.Instance?.sequence.Count ?? 1);
+        index = (index + 1) % entries;
+        ShowIndex();
+    }
+
+    private void ShowIndex()
+    {
+        if (indexText is not null) indexText.Value = "Entry " + index.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void RewardedReady() => Status("Rewarded ad ready");
+    private void Rewarded() => Status("Reward earned");
+    private void Skipped() => Status("Ad skipped, no reward");
+
+    private void Status(string text)
+    {
+        if (statusText is not null) statusText.Value = text;
+    }
+}

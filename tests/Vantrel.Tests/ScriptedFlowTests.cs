@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using Tarnwick.Engine;
+
+namespace Vantrel.Tests;
+
+/// <summary>The test screen driven by the shipped flow script, on the shipped asset and the default simulated networks.</summary>
+public class ScriptedFlowTests
+{
+    private static readonly string[] StartUp =
+    [
+        "Consent Revoked",
+        "InitializeAdNetworks Initialized",
+        "Admob Interstitial Video with TestMode : ",
+        "Admob Interstitial Initialized",
+        "Unity Inilization with TestMode : ",
+        "Unity Interstitial Initialized",
+        "Admob Rewarded Video with TestMode : ",
+        "Admob Rewarded Initialized",
+        "Unity Rewarded Initialized",
+        "Admob Banner Initialized",
+        "InitializeAds Initialized",
+        "Vantrel Initialized",
+    ];
+
+    private static readonly string[] Flow =
+    [
+        "Admob Interstitial Ad Loaded",
+        "Admob Interstitial Ad Shown",
+        "Admob Interstitial Ad Closed",
+        "Admob Rewarded Video opened",
+        "Admob Rewarded Video giving reward",
+        "Admob Rewarded Video Closed",
+        "Admob Banner Loaded and showing Banner",
+    ];
+
+    private sealed record Result(List<string> Lines, List<JsonArray> Dumps);
+
+    private static Result RunScript(string file)
+    {
+        ProcessState.Reset();
+        var world = new World();
+        world.Scenes.Register(VantrelTestScene.Definition);
+        world.Scenes.Load(VantrelTestScene.Name);
+        world.EndFrame();
+        var dumps = new List<JsonArray>();
+        var commands = ScriptParser.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", file)));
+        var script = new ScriptRunner(commands, line => dumps.Add(JsonNode.Parse(line)!["objects"]!.AsArray()));
+        for (int frame = 0; frame < 3600 && !script.Finished && !script.QuitRequested; frame++)
+        {
+            script.BeforeFrame(world, HeadlessHost.FrameSeconds);
+            world.Step(HeadlessHost.FrameSeconds);
+        }
+        Assert.True(script.QuitRequested);
+        return new Result(world.Log.Entries.Select(e => e.Text).ToList(), dumps);
+    }
+
+    private static JsonNode? Object(JsonArray dump, string path) => dump.FirstOrDefault(o => (string?)o!["path"] == path);
+
+    [Fact]
+    public void The_flow_script_starts_loads_shows_and_closes_with_the_package_lines_in_order()
+    {
+        var result = RunScript("ad-flow.script");
+
+        var startUp = result.Lines.SkipWhile(l => l != StartUp[0]).Take(StartUp.Length);
+        Assert.Equal(StartUp, startUp);
+        Assert.DoesNotContain(result.Lines, l => l.Contains("not Initialize"));
+        int at = 0;
+        foreach (var line in result.Lines) if (at < Flow.Length && line == Flow[at]) at++;
+        Assert.True(at == Flow.Length, $"flow stopped before \"{Flow.ElementAtOrDefault(at)}\"");
+
+        var (interstitial, rewarded, banner) = (result.Dumps[0], result.Dumps[1], result.Dumps[2]);
+        Assert.Equal("Interstitial test ad", (string?)Object(interstitial, "Vantrel Test Ad/Backdrop/Card/Title")?["text"]);
+        Assert.Equal("Reward in 3 s", (string?)Object(rewarded, "Vantrel Test Ad/Backdrop/Card/Countdown")?["text"]);
+        Assert.Equal("Skip", (string?)Object(rewarded, "Vantrel Test Ad/Backdrop/Vantrel Ad Close/Label")?["text"]);
+        Assert.Null(Object(banner, "Vantrel Test Ad"));
+        Assert.Equal(true, (bool?)Object(banner, "Vantrel Banner/Strip")?["active"]);
+    }
+}
