@@ -15,12 +15,13 @@ internal sealed class AdRun
     public const double Frame = 1.0 / 60;
 
     public AdRun(AdSequence? asset, SimulatedAdSettings? admob = null, SimulatedAdSettings? unityAds = null,
-        bool withController = true, ResourceLoader? resources = null)
+        bool withController = true, ResourceLoader? resources = null, bool drawn = false)
     {
         ProcessState.Reset();
         World = new World(new WorldOptions { Resources = resources });
         World.Scenes.Register(new SceneDefinition("Empty", () => { }));
-        Networks = SimulatedNetworks.Install(World, admob ?? Instant, unityAds ?? Instant, Display);
+        // Drawn runs put the ads on screen with the engine's widgets instead of recording them.
+        Networks = SimulatedNetworks.Install(World, admob ?? Instant, unityAds ?? Instant, drawn ? null : Display);
         if (asset is not null) AdSequence.Use(asset);
         if (withController) Controller = new GameObject(World, "Vantrel Ads").AddComponent<VantrelAdsMediation>();
     }
@@ -61,4 +62,13 @@ internal sealed class AdRun
     public void LoadScene() { World.Scenes.Load("Empty"); Frames(1); }
 
     public void ClearLog() => World.Log.ClearCapture();
+
+    /// <summary>A tap of the pointer at a screen point: down for a frame, then up.</summary>
+    public void Tap(System.Numerics.Vector2 at)
+    {
+        World.Input.ReportPointer(at, down: true);
+        Frames(1);
+        World.Input.ReportPointer(at, down: false);
+        Frames(1);
+    }
 }

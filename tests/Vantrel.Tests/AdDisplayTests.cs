@@ -1,0 +1,117 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Vantrel.Sdk;
+using static Vantrel.VantrelAdsData;
+
+namespace Vantrel.Tests;
+
+/// <summary>The simulated ads as the engine's widgets draw them, headless.</summary>
+public class AdDisplayTests
+{
+    private static AdRun Drawn(Base.NetworkType.SceneSequence? entry = null) =>
+        new AdRun(Plans.Asset(entry ?? Plans.Waterfall()), drawn: true).Started();
+
+    private static GameObject? Ad(AdRun run) => run.World.Find(FullScreenAdView.ObjectName);
+
+    /// <summary>A button of the game's own screen, under where the ad's card sits.</summary>
+    private static (Button button, Func<int> clicks) GameButton(World world)
+    {
+        var screen = new GameObject(world, "Game Screen");
+        screen.AddComponent<Canvas>();
+        var obj = new GameObject(world, "Pause");
+        obj.Transform.SetParent(screen.Transform, worldPositionStays: false);
+        obj.AddComponent<Image>().RectTransform.Place(new(0.5f, 0.5f), Vector2.Zero, new(200, 80));
+        var button = obj.AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        return (button, () => clicks);
+    }
+
+    [Fact]
+    public void A_shown_interstitial_covers_the_window_and_the_game_beneath_gets_no_pointer()
+    {
+        var run = Drawn();
+        var (button, clicks) = GameButton(run.World);
+        var centre = new Vector2(640, 360);
+
+        run.Ads.ShowInterstitialAd(0);
+        run.Frames(1);
+        var ad = Ad(run)!;
+        var backdrop = ad.Transform.Find("Backdrop")!.GameObject.GetComponent<Image>()!;
+        run.Tap(centre);
+        button.ScriptClick();
+
+        Assert.True(ad.GetComponent<Canvas>()!.Modal);
+        Assert.Equal(new Rect(0, 0, 1280, 720), backdrop.Rect);
+        Assert.Equal("TEST AD", ad.Transform.Find("Backdrop/Card/Badge/Text")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.True(UserInterface.Of(run.World).ModalOpen);
+        Assert.Equal(0, clicks());
+
+        run.World.Find(FullScreenAdView.CloseButtonName)!.GetComponent<Button>()!.ScriptClick();
+        run.Frames(2);
+        run.Tap(centre);
+
+        Assert.Null(Ad(run));
+        Assert.Contains("Admob Interstitial Ad Closed", run.Lines);
+        Assert.Equal(1, clicks());
+    }
+
+    [Fact]
+    public void The_Back_key_closes_a_shown_ad()
+    {
+        var run = Drawn();
+        run.Ads.ShowInterstitialAd(0);
+        run.Frames(1);
+
+        run.World.Input.PulseKey(InputState.BackKey);
+        run.Frames(3);
+
+        Assert.Null(Ad(run));
+        Assert.Contains("Admob Interstitial Ad Closed", run.Lines);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_counts_five_real_seconds_down_to_its_reward_also_at_time_scale_0()
+    {
+        var run = Drawn(Plans.Entry(rewarded: [RewardedAdType.Admob]));
+        run.World.Time.Scale = 0;
+        run.Ads.ShowRewardedAd(0);
+        run.Frames(1);
+        string Countdown() => Ad(run)!.Transform.Find("Backdrop/Card/Countdown")!.GameObject.GetComponent<Text>()!.Value;
+        string CloseLabel() => Ad(run)!.Transform.Find($"Backdrop/{FullScreenAdView.CloseButtonName}/Label")!.GameObject.GetComponent<Text>()!.Value;
+
+        Assert.Equal(("Reward in 5 s", "Skip"), (Countdown(), CloseLabel()));
+        run.Seconds(3.2);
+        Assert.Equal("Reward in 2 s", Countdown());
+        Assert.DoesNotContain("Admob Rewarded Video giving reward", run.Lines);
+        run.Seconds(2);
+
+        Assert.Equal(("Reward earned!", "Close"), (Countdown(), CloseLabel()));
+        Assert.Contains("Admob Rewarded Video giving reward", run.Lines);
+        Assert.NotNull(Ad(run)); // a person closes it
+    }
+
+    [Theory]
+    [InlineData(Base.NetworkType.BannerSize.Banner, Base.NetworkType.BannerPosition.Bottom_Center, 480, 670, 320, 50)]
+    [InlineData(Base.NetworkType.BannerSize.Banner, Base.NetworkType.BannerPosition.Top_Right, 960, 0, 320, 50)]
+    [InlineData(Base.NetworkType.BannerSize.SmartBanner, Base.NetworkType.BannerPosition.Bottom_Left, 0, 670, 1280, 50)]
+    public void A_banner_is_a_strip_of_its_size_at_its_position_until_hidden(
+        Base.NetworkType.BannerSize size, Base.NetworkType.BannerPosition position, float x, float y, float width, float height)
+    {
+        var entry = Plans.Entry(banners: [BannerAdType.Admob]);
+        entry.banner.BannerSize = size;
+        entry.banner.bannerPosition = position;
+        var run = Drawn(entry);
+
+        run.Ads.ShowBanner(0);
+        run.Seconds(0.3);
+        var strip = run.World.Find("Vantrel Banner/Strip")!.GetComponent<Image>()!;
+        var (rect, modal) = (strip.Rect, strip.GetComponentInParent<Canvas>()!.Modal);
+        run.Ads.HideBanner();
+        run.Frames(1);
+
+        Assert.Equal(new Rect(x, y, width, height), rect);
+        Assert.False(modal); // the game around a banner keeps its input
+        Assert.Null(run.World.Find("Vantrel Banner"));
+    }
+}
