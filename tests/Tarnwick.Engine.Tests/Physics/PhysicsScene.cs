@@ -36,18 +36,22 @@ internal sealed class PhysicsScene
     }
 }
 
-/// <summary>Writes down every trigger and contact callback its object receives, in order.</summary>
+/// <summary>Writes down every trigger and contact callback its object receives, with the step it came in.</summary>
 internal sealed class EventLog : Component
 {
-    public readonly List<string> Entries = new();
+    public readonly List<(string Kind, string Other, long Step)> Entries = new();
 
-    public int Count(string kind, string other) => Entries.Count(e => e == $"{kind} {other}");
-    public int Count(string kind) => Entries.Count(e => e.StartsWith(kind + " "));
+    public int Count(string kind, string other) => Entries.Count(e => e.Kind == kind && e.Other == other);
+    public int Count(string kind) => Entries.Count(e => e.Kind == kind);
+    public long[] StepsOf(string kind, string other) => Entries.Where(e => e.Kind == kind && e.Other == other).Select(e => e.Step).ToArray();
+    public IEnumerable<string> Lines => Entries.Select(e => $"{e.Step} {e.Kind} {e.Other}");
 
-    protected override void OnTriggerEnter(Collider other) => Entries.Add($"enter {other.GameObject.Name}");
-    protected override void OnTriggerStay(Collider other) => Entries.Add($"stay {other.GameObject.Name}");
-    protected override void OnTriggerExit(Collider other) => Entries.Add($"exit {other.GameObject.Name}");
-    protected override void OnCollisionEnter(Collision c) => Entries.Add($"start {c.GameObject.Name}");
-    protected override void OnCollisionStay(Collision c) => Entries.Add($"touch {c.GameObject.Name}");
-    protected override void OnCollisionExit(Collision c) => Entries.Add($"end {c.GameObject.Name}");
+    private void Note(string kind, string other) => Entries.Add((kind, other, PhysicsWorld.Of(World).StepCount));
+
+    protected override void OnTriggerEnter(Collider other) => Note("enter", other.GameObject.Name);
+    protected override void OnTriggerStay(Collider other) => Note("stay", other.GameObject.Name);
+    protected override void OnTriggerExit(Collider other) => Note("exit", other.GameObject.Name);
+    protected override void OnCollisionEnter(Collision c) => Note("start", c.GameObject.Name);
+    protected override void OnCollisionStay(Collision c) => Note("touch", c.GameObject.Name);
+    protected override void OnCollisionExit(Collision c) => Note("end", c.GameObject.Name);
 }

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Engine.Tests.Physics;
+
+public class RaycastTests
+{
+    public enum Shape { Box, Sphere, Capsule, Mesh }
+
+    [Theory]
+    [InlineData(Shape.Box, 9.5f)]
+    [InlineData(Shape.Sphere, 9.5127f)] // 0.112 m off the axis, a 0.5 m sphere is 0.4873 m high
+    [InlineData(Shape.Capsule, 9.0127f)]
+    [InlineData(Shape.Mesh, 9.5f)]
+    public void A_ray_down_meets_the_top_of_each_shape(Shape shape, float distance)
+    {
+        var scene = new PhysicsScene();
+        var obj = new GameObject(scene.World, "target");
+        obj.Transform.Position = new Vector3(3, 0, 0);
+        switch (shape)
+        {
+            case Shape.Box: obj.AddComponent<BoxCollider>(); break;
+            case Shape.Sphere: obj.AddComponent<SphereCollider>(); break;
+            case Shape.Capsule: obj.AddComponent<CapsuleCollider>(); break;
+            case Shape.Mesh: obj.AddComponent<MeshCollider>().Mesh = Mesh.Box(); break;
+        }
+
+        // Off the middle: a ray exactly along the edge between two mesh triangles can slip between them.
+        Assert.True(scene.Physics.Raycast(new Vector3(3.1f, 10, 0.05f), -Vector3.UnitY, out var hit, 50f));
+
+        Assert.Same(obj, hit.GameObject);
+        Assert.Equal(distance, hit.Distance, 2e-3f);
+        Assert.Equal(new Vector3(3.1f, 10 - distance, 0.05f), hit.Point, new Vector3Comparer(2e-3f));
+        Assert.True(hit.Normal.Y > 0.97f, $"the normal points up, {hit.Normal}");
+    }
+
+    [Fact]
+    public void Ray_casts_skip_filtered_colliders_triggers_unless_asked_and_anything_beyond_reach()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("zone", new Vector3(0, 6, 0), Vector3.One, trigger: true);
+        var roof = scene.Box("roof", new Vector3(0, 4, 0), Vector3.One);
+        var ground = scene.Ground();
+        var origin = new Vector3(0, 10, 0);
+
+        Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out var hit));
+        Assert.Same(roof, hit.GameObject);
+        Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out hit, hitTriggers: true));
+        Assert.Equal("zone", hit.GameObject.Name);
+        Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out hit, filter: c => c.GameObject != roof));
+        Assert.Same(ground, hit.GameObject);
+        Assert.False(scene.Physics.Raycast(origin, -Vector3.UnitY, out _, maxDistance: 5f));
+        Assert.False(scene.Physics.Raycast(origin, Vector3.UnitY, out _));
+    }
+
+    [Fact]
+    public void Ray_casts_see_the_scene_as_it_is_now_without_waiting_for_a_step()
+    {
+        var scene = new PhysicsScene();
+        var roof = scene.Box("roof", new Vector3(0, 4, 0), Vector3.One);
+        var cart = new GameObject(scene.World, "cart");
+        var cartBody = scene.Body(cart, kinematic: true);
+        var wheel = scene.Box("wheel", new Vector3(0, 2, 0), Vector3.One);
+        wheel.Transform.SetParent(cart.Transform);
+        var origin = new Vector3(0, 10, 0);
+
+        Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out var hit));
+        Assert.Same(roof, hit.GameObject);
+
+        roof.Transform.Position = new Vector3(5, 4, 0);
+        Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out hit));
+        Assert.Same(wheel, hit.GameObject);
+        Assert.Same(cartBody, hit.Rigidbody);
+
+        wheel.GetComponent<BoxCollider>()!.Enabled = false;
+        Assert.False(scene.Physics.Raycast(origin, -Vector3.UnitY, out _));
+    }
+}
