@@ -79,7 +79,10 @@ public class NativeAdTests
         Assert.Same(run.Display.AdChoicesMark, second.Choices.Picture);
         Assert.Equal("", first.Headline.Value);
         Assert.Null(first.Icon.Picture);
-        Assert.Contains("Admob Native Ad Impression", run.Lines);
+        Assert.Equal(2, run.Count("Admob Native Ad Impression")); // both requests were answered, one impression each
+        run.Display.Tap(second.CallToAction.GameObject);
+        run.Frames(1);
+        Assert.Contains("Admob Native Ad clicked", run.Lines);
         Assert.Equal(["Admob Native Ad Loaded", "Showing Admob Native Ad"], run.Lines.Where(l => l is "Admob Native Ad Loaded" or "Showing Admob Native Ad").Take(2));
     }
 

@@ -41,14 +41,6 @@ internal static class AdSequenceResource
         return asset;
     }
 
-    /// <summary>Parses asset text the way the resource is parsed; for checking a configuration.</summary>
-    public static AdSequence Parse(string json)
-    {
-        var asset = JsonSerializer.Deserialize<AdSequence>(json, options) ?? throw new JsonException("empty document");
-        if (AdSequenceValidation.FirstFault(asset) is { } fault) throw new JsonException(fault);
-        return asset;
-    }
-
     private static void Report(World world, string fault)
     {
         if (fault == lastFault) return;

@@ -27,7 +27,6 @@ public sealed class BannerView
     public AdSize Size { get; }
     public AdPosition Position { get; }
     public bool IsLoaded { get; private set; }
-    public bool IsVisible => strip is not null;
     public bool IsDestroyed { get; private set; }
 
     public void LoadAd(AdRequest request)

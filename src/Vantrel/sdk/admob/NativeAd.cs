@@ -12,7 +12,7 @@ public sealed class NativeAd
     public const string CallToAction = "Install";
     private readonly AdmobSdk sdk;
     private readonly AdLoader loader;
-    private readonly Dictionary<string, GameObject> registered = new();
+    private bool impressionCounted;
 
     internal NativeAd(AdmobSdk sdk, AdLoader loader)
     {
@@ -20,26 +20,22 @@ public sealed class NativeAd
         this.loader = loader;
     }
 
-    /// <summary>The views registered so far, by part: "icon", "adChoices", "headline", "callToAction".</summary>
-    public IReadOnlyDictionary<string, GameObject> RegisteredViews => registered;
-
     public string GetHeadlineText() => Headline;
     public string GetCallToActionText() => CallToAction;
     public Texture GetIconTexture() => sdk.Display.NativeIcon;
     public Texture GetAdChoicesLogoTexture() => sdk.Display.AdChoicesMark;
 
-    public bool RegisterIconImageGameObject(GameObject view) => Register("icon", view);
-    public bool RegisterAdChoicesLogoGameObject(GameObject view) => Register("adChoices", view);
-    public bool RegisterHeadlineTextGameObject(GameObject view) => Register("headline", view);
-    public bool RegisterCallToActionGameObject(GameObject view) => Register("callToAction", view);
+    public bool RegisterIconImageGameObject(GameObject view) => Register(view);
+    public bool RegisterAdChoicesLogoGameObject(GameObject view) => Register(view);
+    public bool RegisterHeadlineTextGameObject(GameObject view) => Register(view);
+    public bool RegisterCallToActionGameObject(GameObject view) => Register(view);
 
-    private bool Register(string part, GameObject view)
+    private bool Register(GameObject view)
     {
         if (view.IsDestroyed) return false;
-        bool first = registered.Count == 0;
-        registered[part] = view;
         sdk.Display.WatchTaps(view, loader.Clicked);
-        if (first) loader.Impression();
+        if (!impressionCounted) loader.Impression();
+        impressionCounted = true;
         return true;
     }
 }

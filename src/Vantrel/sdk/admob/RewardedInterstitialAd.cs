@@ -4,7 +4,6 @@ namespace Vantrel.Sdk.Admob;
 public sealed class RewardedInterstitialAd
 {
     private readonly AdmobSdk sdk;
-    private FullScreenAd? showing;
     private bool used;
 
     private RewardedInterstitialAd(AdmobSdk sdk, string adUnitId)
@@ -38,7 +37,7 @@ public sealed class RewardedInterstitialAd
             return;
         }
         used = true;
-        showing = sdk.Present(AdUnitId, rewarded: true,
+        sdk.Present(AdUnitId, rewarded: true,
             onReward: () => userEarnedRewardCallback(new Reward(RewardedAd.RewardType, 1)),
             onClosed: _ => OnAdDidDismissFullScreenContent?.Invoke(this, EventArgs.Empty));
         sdk.Host.Post(() =>
@@ -47,6 +46,4 @@ public sealed class RewardedInterstitialAd
             OnPaidEvent?.Invoke(this, new AdValueEventArgs(1000, "USD"));
         });
     }
-
-    public void Destroy() => showing?.Release();
 }

@@ -35,8 +35,6 @@ internal sealed class BannerStripView : IBannerStrip
         strip.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
     }
 
-    public GameObject Root => root;
-
     public void Remove()
     {
         if (!root.IsDestroyed) GameObject.Destroy(root);

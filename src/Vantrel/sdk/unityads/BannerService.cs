@@ -12,7 +12,6 @@ public sealed class BannerService
     internal BannerService(UnityAdsSdk sdk) => this.sdk = sdk;
 
     public BannerPosition Position { get; private set; } = BannerPosition.BottomCenter;
-    public bool IsVisible => strip is not null;
 
     public void SetPosition(BannerPosition position) => Position = position;
 
@@ -24,7 +23,7 @@ public sealed class BannerService
             sdk.Host.Post(() => options.errorCallback?.Invoke("Unity Ads is not initialized"));
             return;
         }
-        pending.Add(sdk.After(placementId,
+        pending.Add(sdk.AnswerLoad(placementId,
             () => options.loadCallback?.Invoke(),
             message => options.errorCallback?.Invoke(message)));
     }

@@ -49,8 +49,6 @@ public sealed class UnityAdsSdk
         if (!listeners.Contains(listener)) listeners.Add(listener);
     }
 
-    public void RemoveListener(IUnityAdsListener listener) => listeners.Remove(listener);
-
     public void SetMetaData(MetaData data)
     {
         foreach (var (key, value) in data.Values) metaData.Add(new UnityMetaDataRecord(data.Category, key, value));
@@ -64,7 +62,7 @@ public sealed class UnityAdsSdk
             Tell(l => l.OnUnityAdsDidError("Unity Ads is not initialized"));
             return;
         }
-        After(placementId, () =>
+        AnswerLoad(placementId, () =>
         {
             ready.Add(placementId);
             TellNow(l => l.OnUnityAdsReady(placementId));
@@ -94,7 +92,7 @@ public sealed class UnityAdsSdk
         Tell(l => l.OnUnityAdsDidStart(placementId));
     }
 
-    internal SdkTimer After(string placementId, Action onFill, Action<string> onNoFill)
+    internal SdkTimer AnswerLoad(string placementId, Action onFill, Action<string> onNoFill)
     {
         var behaviour = Settings.For(placementId);
         double delay = behaviour.LoadDelaySeconds ?? 0.5 + random.NextDouble();
