@@ -77,19 +77,20 @@ public static class VantrelTestScene
     private static GameObject NativeAdPanel(GameObject root)
     {
         var holder = AdWidgets.Child(root, "Native Ad Holder");
-        holder.GetComponent<RectTransform>()!.Place(new(1, 0), new(-16, 16), new(360, 110));
+        holder.GetComponent<RectTransform>()!.Place(new(1, 0), new(-16, 16), new(390, 110));
         var container = AdWidgets.Panel(holder, "Native Ad", new Color(1, 1, 1, 0.92f));
         container.RectTransform.Stretch();
         var icon = AdWidgets.Panel(container.GameObject, "Ad Icon", Color.White);
         icon.RectTransform.Place(new(0, 0.5f), new(12, 0), new(72, 72));
         var choices = AdWidgets.Panel(container.GameObject, "Ad Choices", Color.White);
         choices.RectTransform.Place(new(1, 0), new(-4, 4), new(16, 16));
-        var headline = AdWidgets.Label(container.GameObject, "Headline", new(0, 0), new(96, 14), new(250, 34), 22);
+        var headline = AdWidgets.Label(container.GameObject, "Headline", new(0, 0), new(96, 14), new(280, 30), 18);
         headline.Alignment = TextAlignment.Left;
         headline.Color = new Color(0.1f, 0.1f, 0.12f);
+        headline.ShadowColor = Color.Clear;
         var action = AdWidgets.Button(container.GameObject, "Call To Action", "", () => { }, new Color(0.1f, 0.55f, 0.3f), Color.White);
         action.GetComponent<RectTransform>()!.Place(new(0, 1), new(96, -12), new(140, 40));
-        var actionText = action.GameObject.GetComponentInChildren<Text>()!;
+        var actionText = action.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
 
         var placement = holder.AddComponent<NativeAd>();
         placement.SequenceID = 0;

@@ -11,9 +11,12 @@ internal static class AdWidgets
     {
         var root = new GameObject(world, name);
         GameObject.DontDestroyOnLoad(root);
+        // The interface places a canvas by its order when it goes live, so the order is set first.
+        root.SetActive(false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         canvas.Modal = modal;
+        root.SetActive(true);
         return root;
     }
 
