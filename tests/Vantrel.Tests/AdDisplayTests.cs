@@ -114,4 +114,18 @@ public class AdDisplayTests
         Assert.False(modal); // the game around a banner keeps its input
         Assert.Null(run.World.Find("Vantrel Banner"));
     }
+
+    [Fact]
+    public void A_full_screen_ad_is_drawn_above_a_banner_shown_before_it()
+    {
+        var run = Drawn();
+        run.Ads.ShowBanner(0);
+        run.Seconds(0.3);
+
+        run.Ads.ShowInterstitialAd(0);
+        run.Frames(1);
+
+        var order = UserInterface.Of(run.World).Canvases.Select(c => c.GameObject.Name).ToList();
+        Assert.True(order.IndexOf(FullScreenAdView.ObjectName) > order.IndexOf("Vantrel Banner"), string.Join(", ", order));
+    }
 }

@@ -75,4 +75,15 @@ public class ScriptedFlowTests
         Assert.Null(Object(banner, "Vantrel Test Ad"));
         Assert.Equal(true, (bool?)Object(banner, "Vantrel Banner/Strip")?["active"]);
     }
+
+    [Fact]
+    public void The_test_screen_fills_its_native_ad_and_shows_its_icon_ad()
+    {
+        var result = RunScript("native-and-icon.script");
+
+        var dump = result.Dumps.Single();
+        Assert.Equal(Sdk.Admob.NativeAd.Headline, (string?)Object(dump, "Test Screen/Native Ad Holder/Native Ad/Headline")?["text"]);
+        Assert.Equal(Sdk.Admob.NativeAd.CallToAction, (string?)Object(dump, "Test Screen/Native Ad Holder/Native Ad/Call To Action/Label")?["text"]);
+        Assert.Equal(true, (bool?)Object(dump, "Test Screen/Icon Ad")?["active"]);
+    }
 }
