@@ -33,7 +33,7 @@ public class ScriptedFlowTests
         "Admob Banner Loaded and showing Banner",
     ];
 
-    private sealed record Result(List<string> Lines, List<JsonArray> Dumps);
+    private sealed record Result(World World, List<string> Lines, List<JsonArray> Dumps);
 
     private static Result RunScript(string file)
     {
@@ -51,7 +51,7 @@ public class ScriptedFlowTests
             world.Step(HeadlessHost.FrameSeconds);
         }
         Assert.True(script.QuitRequested);
-        return new Result(world.Log.Entries.Select(e => e.Text).ToList(), dumps);
+        return new Result(world, world.Log.Entries.Select(e => e.Text).ToList(), dumps);
     }
 
     private static JsonNode? Object(JsonArray dump, string path) => dump.FirstOrDefault(o => (string?)o!["path"] == path);
@@ -85,5 +85,17 @@ public class ScriptedFlowTests
         Assert.Equal(Sdk.Admob.NativeAd.Headline, (string?)Object(dump, "Test Screen/Native Ad Holder/Native Ad/Headline")?["text"]);
         Assert.Equal(Sdk.Admob.NativeAd.CallToAction, (string?)Object(dump, "Test Screen/Native Ad Holder/Native Ad/Call To Action/Label")?["text"]);
         Assert.Equal(true, (bool?)Object(dump, "Test Screen/Icon Ad")?["active"]);
+    }
+
+    [Theory]
+    [InlineData("shot-interstitial.script", "Vantrel Test Ad/Backdrop/Card/Title")]
+    [InlineData("shot-rewarded.script", "Vantrel Test Ad/Backdrop/Card/Countdown")]
+    [InlineData("shot-banner.script", "Vantrel Banner/Strip")]
+    public void The_screenshot_scripts_end_with_their_ad_on_screen(string file, string shownObject)
+    {
+        var world = RunScript(file).World;
+
+        Assert.NotNull(world.Find(shownObject));
+        Assert.DoesNotContain(world.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }
