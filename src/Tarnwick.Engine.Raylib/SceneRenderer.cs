@@ -23,7 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShaderProgram sky = new(null, SkyShaderSource.Fragment, instanced: false);
     private readonly ShadowMap shadows;
     private readonly GpuMeshes meshes = new();
-    private readonly GpuTextures textures;
+    private readonly GpuTextures textures = new();
     private readonly Dictionary<RenderGroup, Matrix4x4[]> instanceBuffers = new(ReferenceEqualityComparer.Instance);
     private readonly List<RenderGroup> opaque = new();
     private readonly List<RenderGroup> translucent = new();
@@ -33,11 +33,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material litMaterial;
     private Raylib_cs.Material depthMaterial;
 
-    public SceneRenderer(int shadowMapSize = 1024, float shadowRadius = 30f) : this(new GpuTextures(), shadowMapSize, shadowRadius) { }
-
-    internal SceneRenderer(GpuTextures textures, int shadowMapSize, float shadowRadius)
+    public SceneRenderer(int shadowMapSize = 1024, float shadowRadius = 30f)
     {
-        this.textures = textures;
         shadows = new ShadowMap(shadowMapSize, shadowRadius);
         litMaterial = LoadMaterialDefault();
         litMaterial.Shader = lit.Shader;
@@ -60,7 +57,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         var eye = camera.Transform.Position;
-        var view = Raymath.MatrixLookAt(eye, eye + camera.Transform.Forward, camera.Transform.Up);
+        var view = camera.ViewMatrix.ToRaylib();
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)width / Math.Max(height, 1), camera.Near, camera.Far);
 
         SortAndFill(scene, eye);
@@ -79,12 +76,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.EnableDepthTest();
+        // The camera's view is mirrored (see Camera.ViewMatrix), so front faces turn up clockwise.
+        Rlgl.SetCullFace(CullFront);
         SetLighting(settings, light, sunDirection, sunColor, eye, castShadows);
         foreach (var group in opaque) DrawGroup(group);
         Rlgl.DisableDepthMask();
         foreach (var group in translucent) DrawGroup(group);
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixModelView(savedModelView);
@@ -131,11 +131,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawShadowPass(Vector3 focus, Vector3 sunDirection)
     {
         shadows.Begin(focus, sunDirection);
-        // Closed shapes cast from their back faces, so a lit face is never compared with itself.
-        Rlgl.SetCullFace(CullFront);
         foreach (var group in opaque) DrawCasters(group);
         shadows.End();
-        Rlgl.SetCullFace(CullBack);
     }
 
     private void DrawSky(Sky settings, Vector3 sunDirection, Vector3 sunColor, Matrix4x4 view, Matrix4x4 projection, int width, int height)
@@ -192,6 +189,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        textures.Dispose();
         shadows.Dispose();
         lit.Dispose();
         depth.Dispose();

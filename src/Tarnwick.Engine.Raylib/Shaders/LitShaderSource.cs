@@ -5,6 +5,8 @@ namespace Tarnwick.Engine.Raylib;
 /// highlight and distance fog. The normal is corrected for non-uniform scale by dividing by each
 /// axis' squared scale, which is exact for scale-then-rotate transforms and much cheaper than
 /// inverting a matrix per vertex on a software rasteriser.
+/// The instance transform has a fixed location shared with the depth shader: a mesh's vertex
+/// array keeps the per-instance attribute setup of the last pass, so both passes must agree.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -13,7 +15,7 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform float shadowNormalOffset;
@@ -61,11 +63,15 @@ internal static class LitShaderSource
             // Across one texel a surface's depth changes by the tangent of its angle to the sun.
             float slope = min(sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05), 6.0);
             float bias = shadowDepthBias * (1.0 + slope);
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x += 2)
-                for (int y = -1; y <= 1; y += 2)
-                    lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * 0.5 * shadowTexel).r ? 0.0 : 1.0;
-            return lit * 0.25;
+            // Bilinear filtering of the four nearest depth tests gives soft edges instead of texel steps.
+            vec2 texel = p.xy / shadowTexel - 0.5;
+            vec2 base = (floor(texel) + 0.5) * shadowTexel;
+            vec2 blend = fract(texel);
+            float a = p.z - bias > texture(shadowMap, base).r ? 0.0 : 1.0;
+            float b = p.z - bias > texture(shadowMap, base + vec2(shadowTexel, 0.0)).r ? 0.0 : 1.0;
+            float c = p.z - bias > texture(shadowMap, base + vec2(0.0, shadowTexel)).r ? 0.0 : 1.0;
+            float d = p.z - bias > texture(shadowMap, base + vec2(shadowTexel)).r ? 0.0 : 1.0;
+            return mix(mix(a, b, blend.x), mix(c, d, blend.x), blend.y);
         }
 
         void main() {

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Tarnwick.Engine;
 
-/// <summary>A perspective view from its object's pose, looking along the object's forward (+Z) axis.</summary>
+/// <summary>
+/// A perspective view from its object's pose, looking along the object's forward (+Z) axis with
+/// its right (+X) axis to the right of the screen and its up (+Y) axis up.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>
@@ -13,12 +16,24 @@ public sealed class Camera : Component
     /// <summary>Of several live cameras, the one with the highest depth is drawn.</summary>
     public float Depth { get; set; }
 
+    /// <summary>
+    /// World to view space, the view looking down its −Z axis. Objects keep +X to the right of +Y
+    /// the way a Transform's axes are laid out, which makes this a mirror image of a right-handed
+    /// look-at: the renderer therefore treats clockwise screen triangles as front faces.
+    /// </summary>
     public Matrix4x4 ViewMatrix
     {
         get
         {
-            var position = Transform.Position;
-            return Matrix4x4.CreateLookAt(position, position + Transform.Forward, Transform.Up);
+            var eye = Transform.Position;
+            var right = Transform.Right;
+            var up = Transform.Up;
+            var forward = Transform.Forward;
+            return new Matrix4x4(
+                right.X, up.X, -forward.X, 0,
+                right.Y, up.Y, -forward.Y, 0,
+                right.Z, up.Z, -forward.Z, 0,
+                -Vector3.Dot(right, eye), -Vector3.Dot(up, eye), Vector3.Dot(forward, eye), 1);
         }
     }
 

@@ -21,9 +21,5 @@ public sealed class Text : Widget, IDumpable
     /// <summary>A drop shadow behind the letters for legibility over busy backgrounds; clear for none.</summary>
     public Color ShadowColor { get; set; } = Color.Clear;
 
-    /// <summary>The lines as they are laid out for the current rectangle.</summary>
-    public IReadOnlyList<string> Lines(ITextMeasure measure) =>
-        TextLayout.Lines(Value, FontSize, Wrap ? Rect.Width : float.PositiveInfinity, measure);
-
     public void DumpInto(JsonObject fields) => fields["text"] = Value;
 }

@@ -8,7 +8,7 @@ public enum TextAlignment
     BottomLeft, Bottom, BottomRight,
 }
 
-internal static class TextAlignmentParts
+public static class TextAlignmentParts
 {
     /// <summary>0, 0.5 or 1 along each axis.</summary>
     public static (float x, float y) Fractions(this TextAlignment alignment)

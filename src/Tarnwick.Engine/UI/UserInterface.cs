@@ -31,9 +31,6 @@ public sealed class UserInterface : IWorldSystem
     /// <summary>Screen size in pixels; the window host keeps it current, headless runs keep 1280×720.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
-    /// <summary>The font measure used for wrapping; the window host puts in its font's.</summary>
-    public ITextMeasure TextMeasure { get; set; } = FixedWidthMeasure.Instance;
-
     /// <summary>Live canvases, bottom first: by sort order, then in the order they went live.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 

@@ -60,7 +60,11 @@ public class LayoutTests
     [InlineData("", 100, new[] { "" })]
     public void Text_wraps_at_spaces_and_line_breaks(string text, float width, string[] lines)
     {
-        // 0.6 x 20 = 12 units per character.
-        Assert.Equal(lines, TextLayout.Lines(text, 20, width, FixedWidthMeasure.Instance));
+        Assert.Equal(lines, TextLayout.Lines(text, 20, width, new TwelvePerCharacter()));
+    }
+
+    private sealed class TwelvePerCharacter : ITextMeasure
+    {
+        public float Width(string text, float fontSize) => text.Length * fontSize * 0.6f;
     }
 }

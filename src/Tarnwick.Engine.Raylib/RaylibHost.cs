@@ -1,0 +1,54 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Tarnwick.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a desktop window: input from the window, one world frame, the 3D scene, the
+/// user interface, then the end of the frame. F11 toggles full screen, F12 saves a screenshot.
+/// </summary>
+public sealed class RaylibHost : IHost
+{
+    private const double FirstFrameSeconds = 1.0 / 60;
+    private readonly WindowOptions options;
+
+    public RaylibHost(WindowOptions? options = null) => this.options = options ?? new WindowOptions();
+
+    public void Run(World world, RunControl control)
+    {
+        using var window = GameWindow.Open(options);
+        var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
+        if (audio is not null) AudioSystem.Of(world).Device = audio;
+        var frames = new FrameDrawer();
+        var input = new RaylibInput();
+        using var screenshots = new Screenshots(options.DataFolder, world.Log);
+        try
+        {
+            while (!control.ShouldStop && !WindowShouldClose())
+            {
+                if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+                input.Report(world.Input);
+                UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
+                control.BeforeFrame(world);
+                double delta = control.Frames == 0 ? FirstFrameSeconds : GetFrameTime();
+                world.Tick(delta);
+
+                BeginDrawing();
+                frames.Draw(world);
+                if (options.ScreenshotPath is not null) screenshots.KeepFrame();
+                if (IsKeyPressed(KeyboardKey.F12)) screenshots.SaveNumbered();
+                EndDrawing();
+
+                world.EndFrame();
+                control.AfterFrame(delta);
+            }
+        }
+        finally
+        {
+            if (options.ScreenshotPath is { } path) screenshots.SaveKept(path);
+            AudioSystem.Of(world).Device = new SilentAudioDevice();
+            (audio as IDisposable)?.Dispose();
+            frames.Dispose();
+        }
+    }
+}

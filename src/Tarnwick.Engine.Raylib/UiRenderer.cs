@@ -1,0 +1,160 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Tarnwick.Engine.Raylib;
+
+/// <summary>
+/// Draws a world's canvases over the 3D scene, bottom canvas first, each widget in hierarchy order.
+/// Buttons get a darker lip below them that closes up while they are pressed, so they read as
+/// something to push.
+/// </summary>
+public sealed unsafe class UiRenderer : IDisposable
+{
+    private const int RadialSteps = 48;
+    private readonly GpuTextures textures = new();
+    private readonly PixelFont font = new();
+
+    public void Draw(UserInterface ui)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var canvas in ui.Canvases)
+        {
+            float scale = canvas.Scale;
+            foreach (var widget in UserInterface.DrawOrder(canvas))
+            {
+                switch (widget)
+                {
+                    case Image image: DrawImage(image, widget.Rect.Scaled(scale), scale); break;
+                    case Text text: DrawText(text, widget.Rect.Scaled(scale), scale); break;
+                    case ScrollBar bar: DrawScrollBar(bar, widget.Rect.Scaled(scale), scale); break;
+                }
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawImage(Image image, Rect rect, float scale)
+    {
+        var color = image.DisplayColor;
+        if (color.A <= 0 || image.FillAmount <= 0) return;
+        if (image.GetComponent<Button>() is { } button)
+            rect = DrawButtonLip(button, image, rect, scale);
+        if (image.FillMethod == FillMethod.Radial)
+        {
+            if (image.FillAmount < 1f) { DrawRadial(image, rect, color); return; }
+        }
+        else if (image.FillAmount < 1f)
+        {
+            var part = image.FilledPart(rect);
+            BeginScissorMode((int)MathF.Round(part.X), (int)MathF.Round(part.Y), (int)MathF.Round(part.Width), (int)MathF.Round(part.Height));
+            DrawFullImage(image, rect, color, scale);
+            EndScissorMode();
+            return;
+        }
+        DrawFullImage(image, rect, color, scale);
+    }
+
+    /// <summary>Draws the lip and returns where the face goes: lifted when up, pressed onto the lip when held.</summary>
+    private static Rect DrawButtonLip(Button button, Image image, Rect rect, float scale)
+    {
+        if (image.DisplayPicture is not null || !button.Interactable) return rect;
+        float depth = MathF.Max(2, MathF.Round(4 * scale));
+        bool down = button.IsHeld && button.IsHovered;
+        var lipColor = Color.Lerp(image.DisplayColor, Color.Black, 0.45f).WithAlpha(image.DisplayColor.A);
+        var lip = rect with { Y = rect.Y + depth };
+        DrawRounded(lip, image.CornerRadius * scale, lipColor);
+        return down ? rect with { Y = rect.Y + depth * 0.75f } : rect;
+    }
+
+    private void DrawFullImage(Image image, Rect rect, Color color, float scale)
+    {
+        if (image.DisplayPicture is { } picture)
+        {
+            var texture = textures.Get(picture);
+            DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(rect), Vector2.Zero, 0, color.ToRaylib());
+            return;
+        }
+        DrawRounded(rect, image.CornerRadius * scale, color);
+    }
+
+    private static void DrawRounded(Rect rect, float radius, Color color)
+    {
+        var r = ToRectangle(rect);
+        float shortest = MathF.Min(rect.Width, rect.Height);
+        if (radius <= 0 || shortest <= 0) DrawRectangleRec(r, color.ToRaylib());
+        else DrawRectangleRounded(r, Math.Clamp(2 * radius / shortest, 0f, 1f), 8, color.ToRaylib());
+    }
+
+    /// <summary>A pie from twelve o'clock, cut to the rectangle, textured with the picture if there is one.</summary>
+    private void DrawRadial(Image image, Rect rect, Color color)
+    {
+        var centre = rect.Center;
+        uint textureId = image.DisplayPicture is { } picture ? textures.Get(picture).Id : Rlgl.GetTextureIdDefault();
+        float sweep = MathF.Tau * image.FillAmount * (image.FillFromEnd ? -1 : 1);
+        int steps = Math.Max(2, (int)(RadialSteps * image.FillAmount));
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.RedByte, color.GreenByte, color.BlueByte, color.AlphaByte);
+        var previous = EdgePoint(rect, centre, 0);
+        for (int i = 1; i <= steps; i++)
+        {
+            var next = EdgePoint(rect, centre, sweep * i / steps);
+            Vertex(rect, centre);
+            Vertex(rect, previous);
+            Vertex(rect, next);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Where a ray from the centre at an angle (clockwise from up) leaves the rectangle.</summary>
+    private static Vector2 EdgePoint(Rect rect, Vector2 centre, float angle)
+    {
+        var dir = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        float tx = dir.X == 0 ? float.MaxValue : rect.Width / 2 / MathF.Abs(dir.X);
+        float ty = dir.Y == 0 ? float.MaxValue : rect.Height / 2 / MathF.Abs(dir.Y);
+        return centre + dir * MathF.Min(tx, ty);
+    }
+
+    private static void Vertex(Rect rect, Vector2 point)
+    {
+        Rlgl.TexCoord2f((point.X - rect.X) / rect.Width, (point.Y - rect.Y) / rect.Height);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+
+    private void DrawText(Text text, Rect rect, float scale)
+    {
+        if (text.Value.Length == 0 || text.DisplayColor.A <= 0) return;
+        int fontScale = PixelFont.ScaleFor(text.FontSize * scale);
+        float pixelSize = PixelFont.Height(fontScale);
+        float lineHeight = pixelSize * (1 + text.LineSpacing);
+        var lines = TextLayout.Lines(text.Value, pixelSize, text.Wrap ? rect.Width : float.PositiveInfinity, font);
+        var (alignX, alignY) = TextAlignmentParts.Fractions(text.Alignment);
+        float blockHeight = lines.Count * lineHeight - (lineHeight - pixelSize);
+        float y = rect.Y + (rect.Height - blockHeight) * alignY;
+        var color = text.DisplayColor.ToRaylib();
+        var shadow = text.ShadowColor.ToRaylib();
+        foreach (var line in lines)
+        {
+            float x = rect.X + (rect.Width - font.Width(line, pixelSize)) * alignX;
+            if (text.ShadowColor.A > 0) PixelFont.Draw(line, new Vector2(x + fontScale, y + fontScale), fontScale, shadow);
+            PixelFont.Draw(line, new Vector2(x, y), fontScale, color);
+            y += lineHeight;
+        }
+    }
+
+    private static void DrawScrollBar(ScrollBar bar, Rect rect, float scale)
+    {
+        if (bar.DisplayColor.A > 0) DrawRounded(rect, bar.CornerRadius * scale, bar.DisplayColor);
+        var handleColor = bar.Interactable ? bar.HandleColor : Color.Lerp(bar.HandleColor, Color.Gray, 0.6f);
+        DrawRounded(bar.HandleRect(rect), bar.CornerRadius * scale, handleColor);
+    }
+
+    private static Rectangle ToRectangle(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
+    public void Dispose() => textures.Dispose();
+}

@@ -1,0 +1,23 @@
+namespace Tarnwick.Engine.Raylib;
+
+/// <summary>How the game window opens and where its screenshots go.</summary>
+public sealed class WindowOptions
+{
+    public string Title { get; init; } = "Tarnwick";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    /// <summary>Where the last frame is saved as PNG when the run ends; none if null.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Where F12 saves numbered screenshots.</summary>
+    public string? DataFolder { get; init; }
+
+    public bool Antialiasing { get; init; } = true;
+
+    /// <summary>Wait for the display (and never run above 60 frames per second).</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Whether to open the sound card; tests and benchmarks keep the silent device.</summary>
+    public bool Audio { get; init; } = true;
+}
