@@ -4,46 +4,54 @@ using Tarnwick.Engine;
 namespace Tarnwick.Packages.Controls;
 
 /// <summary>
-/// An on-screen stick: a press inside its circle starts a drag, and the drag's offset from the
-/// centre gives two axes, −1..1 each (up is +Y). Releasing, or switching the stick off, centres it.
+/// An on-screen stick: a press inside the circle of its rectangle starts a drag, and the drag's
+/// offset from the centre gives two axes, −1..1 each (up is +Y). Releasing, or switching the
+/// stick off, centres it. <see cref="Knob"/>, when set, is moved to show the deflection.
 /// </summary>
-public sealed class Joystick : Component
+public sealed class Joystick : Component, IPointerHandler
 {
-    /// <summary>Centre of the circle in screen pixels.</summary>
-    public Vector2 ScreenCentre;
+    public RectTransform? Knob;
 
-    /// <summary>Radius of the circle in screen pixels.</summary>
-    public float Radius = 80f;
-
-    private int? pointer;
-
+    public bool Interactable => true;
     public Vector2 Axes { get; private set; }
-    public bool IsDragged => pointer is not null;
+    public bool IsDragged { get; private set; }
 
-    /// <summary>Takes the pointer if it pressed inside the circle; returns whether it did.</summary>
-    public bool PointerDown(int pointerId, Vector2 screen)
+    private Rect Circle => GetComponent<RectTransform>()?.Rect ?? default;
+    private float Radius => MathF.Min(Circle.Width, Circle.Height) / 2;
+
+    public void PointerDown(Vector2 position)
     {
-        if (pointer is not null || !IsActiveAndEnabled || Vector2.Distance(screen, ScreenCentre) > Radius) return false;
-        pointer = pointerId;
-        Axes = JoystickMath.Axes(ScreenCentre, Radius, screen);
-        return true;
+        if (Vector2.Distance(position, Circle.Center) > Radius) return; // a corner of the square, outside the circle
+        IsDragged = true;
+        Follow(position);
     }
 
-    public void PointerMove(int pointerId, Vector2 screen)
+    public void PointerDrag(Vector2 position)
     {
-        if (pointer == pointerId) Axes = JoystickMath.Axes(ScreenCentre, Radius, screen);
+        if (IsDragged) Follow(position);
     }
 
-    public void PointerUp(int pointerId)
-    {
-        if (pointer == pointerId) Centre();
-    }
+    public void PointerUp(bool over) => Centre();
+
+    public void PointerHover(bool over) { }
 
     protected override void OnDisable() => Centre();
 
+    private void Follow(Vector2 position)
+    {
+        Axes = JoystickMath.Axes(Circle.Center, Radius, position);
+        ShowKnob();
+    }
+
     private void Centre()
     {
-        pointer = null;
+        IsDragged = false;
         Axes = Vector2.Zero;
+        ShowKnob();
+    }
+
+    private void ShowKnob()
+    {
+        if (Knob is not null) Knob.AnchoredPosition = new Vector2(Axes.X, -Axes.Y) * Radius * 0.6f;
     }
 }

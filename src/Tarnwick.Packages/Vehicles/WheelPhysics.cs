@@ -97,9 +97,9 @@ internal static class WheelPhysics
             // Along the ground's normal, so a body pitched on its springs is not nudged along the ground.
             body.AddForceAtPosition(hit.Normal * spring, hit.Point);
 
-            // The tyre's own frame on the ground; a positive steer angle turns towards the driver's right.
+            // The tyre's own frame on the ground; a positive steer angle turns towards the driver's right (+X).
             var normal = hit.Normal;
-            var heading = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(up, -wheel.SteerDegrees * ToRadians));
+            var heading = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(up, wheel.SteerDegrees * ToRadians));
             heading -= normal * Vector3.Dot(heading, normal);
             if (heading.LengthSquared() < 1e-8f) continue;
             heading = Vector3.Normalize(heading);
@@ -148,7 +148,7 @@ internal static class WheelPhysics
         if (wheel.Visual is not { } visual) return;
         var vehicle = v.Transform;
         visual.Position = vehicle.TransformPoint(wheel.Mount - Vector3.UnitY * wheel.Drop);
-        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -wheel.SteerDegrees * ToRadians);
+        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, wheel.SteerDegrees * ToRadians);
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, wheel.SpinDegrees * ToRadians);
         visual.Rotation = vehicle.Rotation * steer * spin * wheel.VisualRest;
     }

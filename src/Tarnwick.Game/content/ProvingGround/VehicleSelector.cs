@@ -1,0 +1,44 @@
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Controls;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Game.Content.ProvingGround;
+
+/// <summary>
+/// Hands the driving to one vehicle of the proving ground at a time: the number keys 1 to 5 pick
+/// it by vehicle kind, the others are parked (body held, controller and camera settings off).
+/// C switches between arrow buttons and the steering wheel.
+/// </summary>
+public sealed class VehicleSelector : Component
+{
+    private static readonly string[] NumberKeys = ["One", "Two", "Three", "Four", "Five"];
+
+    public VehicleController[] Vehicles = [];
+    public int Driven = 0;
+
+    protected override void Start() => Drive(Driven);
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        for (int i = 0; i < NumberKeys.Length && i < Vehicles.Length; i++)
+            if (input.GetKeyDown(NumberKeys[i])) Drive(i);
+        if (input.GetKeyDown("C"))
+            DrivingControls.SetControlKind(DrivingControls.ControlKind == DrivingControlKind.Buttons
+                ? DrivingControlKind.SteeringWheel : DrivingControlKind.Buttons);
+    }
+
+    public void Drive(int kind)
+    {
+        Driven = kind;
+        for (int k = 0; k < Vehicles.Length; k++)
+        {
+            bool drive = k == kind;
+            var vehicle = Vehicles[k];
+            vehicle.GetComponent<Rigidbody>()!.IsKinematic = !drive;
+            vehicle.Enabled = drive;
+            vehicle.GetComponent<VehicleCameraSettings>()!.Enabled = drive;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Vehicles;
+using static Tarnwick.Game.Content.Vehicles.Parts;
+
+namespace Tarnwick.Game.Content.Vehicles;
+
+/// <summary>
+/// The dumper truck: a red cab over the front axle and a yellow "Bed" hinged at the rear, tipped
+/// by the animation controller on the truck itself ("Direction" +1 tips, −1 lowers; the clip's
+/// ends are the bed's limits). "Loaded Rocks" in the bed is hidden until a mission starts loaded.
+/// </summary>
+public static class DumperModel
+{
+    public const string Name = "Dumper";
+    private static readonly Material Cabin = Parts.Paint("Dumper red", new Color(0.8f, 0.14f, 0.12f));
+    private static readonly Material Tray = Parts.Paint("Dumper yellow", new Color(0.95f, 0.78f, 0.15f));
+
+    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    {
+        var setup = VehiclePresets.Dumper;
+        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var t = car.Transform;
+
+        Block(t, "Frame", DarkSteel, new(0, 0.35f, -0.2f), new(1.4f, 0.45f, 6.4f));
+        Block(t, "Hood", Cabin, new(0, 0.95f, 2.75f), new(2.3f, 0.9f, 1.3f));
+        Cab(t, Cabin, new(0, 1.85f, 1.65f), new(2.3f, 1.5f, 1.2f));
+        Block(t, "Bumper", DarkSteel, new(0, 0.45f, 3.45f), new(2.5f, 0.3f, 0.2f));
+
+        var bed = Node(t, "Bed", new(0, 1.0f, -3.25f));
+        var b = bed.Transform;
+        Block(b, "Floor", Tray, new(0, 0.05f, 2.3f), new(2.5f, 0.14f, 4.6f));
+        Block(b, "Side L", Tray, new(-1.2f, 0.55f, 2.3f), new(0.1f, 0.9f, 4.6f));
+        Block(b, "Side R", Tray, new(1.2f, 0.55f, 2.3f), new(0.1f, 0.9f, 4.6f));
+        Block(b, "Front Wall", Tray, new(0, 0.75f, 4.55f), new(2.5f, 1.3f, 0.12f));
+        Block(b, "Guard", Tray, new(0, 1.45f, 4.85f), new(2.5f, 0.1f, 0.7f));
+        var load = Node(b, "Loaded Rocks", new(0, 0.4f, 2.3f));
+        var random = new Random(3);
+        for (int i = 0; i < 9; i++)
+        {
+            var at = new Vector3((i % 3 - 1) * 0.7f, 0.1f + 0.15f * random.NextSingle(), (i / 3 - 1) * 1.3f);
+            Shape(load.Transform, "Rock", Sphere, Rock, at, new Vector3(0.8f, 0.55f, 0.9f) * (0.8f + 0.4f * random.NextSingle()));
+        }
+        load.SetActive(false);
+
+        Hinge.Swing(car.GameObject, "Bed", degrees: -50, seconds: 2.5f);
+        return car;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Effects;
+using Tarnwick.Packages.Vehicles;
+using static Tarnwick.Game.Content.Vehicles.Parts;
+
+namespace Tarnwick.Game.Content.Vehicles;
+
+/// <summary>
+/// The wheeled excavator: a yellow house ("Upper") on a wheeled base with an arm of three joints,
+/// "Boom", "Stick" and "Bucket", each swinging about the arm's cross axis and reading its angle as
+/// its local Euler Z. The bucket's first child is the carried "Load" (hidden), its second the
+/// "Tip Dust" effect (off), its third the scoop itself.
+/// </summary>
+public static class ExcavatorModel
+{
+    public const string Name = "Excavator";
+    private static readonly Material Paint = Parts.Paint("Excavator yellow", new Color(0.97f, 0.8f, 0.12f));
+
+    /// <summary>Rest angles of the joints, each relative to the part before it, degrees: boom raised, stick hanging forward, bucket curled.</summary>
+    public const float BoomRest = -35f, StickRest = 95f, BucketRest = 40f;
+
+    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    {
+        var setup = VehiclePresets.Excavator;
+        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var t = car.Transform;
+
+        Block(t, "Base", DarkSteel, new(0, 0.3f, 0), new(2.0f, 0.5f, 4.0f));
+        Block(t, "Fender", Paint, new(0, 0.6f, 0), new(2.7f, 0.12f, 4.3f));
+        var upper = Node(t, "Upper", new(0, 0.85f, 0)).Transform;
+        Shape(upper, "Slew Ring", Cylinder, DarkSteel, new(0, 0.05f, 0), new(1.6f, 0.2f, 1.6f));
+        Block(upper, "House", Paint, new(0.25f, 0.7f, -0.5f), new(1.9f, 1.1f, 2.6f));
+        Block(upper, "Counterweight", DarkSteel, new(0, 0.6f, -1.9f), new(2.4f, 0.9f, 0.6f));
+        Cab(upper, Paint, new(-0.75f, 1.0f, 0.55f), new(0.95f, 1.7f, 1.4f));
+
+        var boom = ArmJoint.Pivot(upper, "Boom", new(0.35f, 0.9f, 0.9f), BoomRest);
+        var boomFrame = ArmJoint.Piece(boom, "Boom Frame", Vector3.Zero).Transform;
+        Block(boomFrame, "Beam", Paint, new(0, 0, 1.9f), new(0.4f, 0.55f, 3.8f));
+
+        var stick = ArmJoint.Pivot(boomFrame, "Stick", new(0, 0, 3.8f), StickRest);
+        var stickFrame = ArmJoint.Piece(stick, "Stick Frame", Vector3.Zero).Transform;
+        Block(stickFrame, "Beam", DarkSteel, new(0, 0, 1.3f), new(0.32f, 0.4f, 2.6f));
+
+        var bucket = ArmJoint.Pivot(stickFrame, "Bucket", new(0, 0, 2.6f), BucketRest);
+        var load = ArmJoint.Piece(bucket, "Load", new(0, 0.15f, 0.45f));
+        Shape(load.Transform, "Rocks", Sphere, Rock, Vector3.Zero, new(0.9f, 0.5f, 0.7f));
+        load.SetActive(false);
+        var dust = ArmJoint.Piece(bucket, "Tip Dust", new(0, 0, 0.5f));
+        dust.AddComponent<ParticleEmitter>().Settings = ParticleSettings.Dust;
+        dust.SetActive(false);
+        var scoop = ArmJoint.Piece(bucket, "Scoop", Vector3.Zero).Transform;
+        Block(scoop, "Back", DarkSteel, new(0, 0.3f, 0.1f), new(1.1f, 0.7f, 0.1f));
+        Block(scoop, "Bottom", DarkSteel, new(0, -0.05f, 0.5f), new(1.1f, 0.1f, 0.8f));
+        Block(scoop, "Side L", DarkSteel, new(-0.55f, 0.15f, 0.45f), new(0.06f, 0.5f, 0.85f));
+        Block(scoop, "Side R", DarkSteel, new(0.55f, 0.15f, 0.45f), new(0.06f, 0.5f, 0.85f));
+        for (int i = 0; i < 5; i++)
+            Shape(scoop, "Tooth", Cone, Steel, new(-0.4f + i * 0.2f, -0.05f, 0.98f), new(0.1f, 0.22f, 0.1f), AlongZ);
+        return car;
+    }
+}

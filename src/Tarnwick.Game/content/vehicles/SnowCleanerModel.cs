@@ -1,0 +1,51 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Vehicles;
+using static Tarnwick.Game.Content.Vehicles.Parts;
+
+namespace Tarnwick.Game.Content.Vehicles;
+
+/// <summary>
+/// The snow cleaner: a blue loader whose lifting arms ("Main") carry a "Middle" link and the
+/// "Container" scoop. Each of the three parts has its own animation controller with a "Direction"
+/// parameter: +1 raises (main), folds out (middle) or tips (container), −1 goes back; the clips'
+/// ends are the parts' limits.
+/// </summary>
+public static class SnowCleanerModel
+{
+    public const string Name = "Snow Cleaner";
+    private static readonly Material Paint = Parts.Paint("Cleaner blue", new Color(0.16f, 0.4f, 0.82f));
+    private static readonly Material Trim = Parts.Paint("Cleaner white", new Color(0.92f, 0.93f, 0.95f));
+
+    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    {
+        var setup = VehiclePresets.SnowCleaner;
+        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var t = car.Transform;
+
+        Block(t, "Frame", DarkSteel, new(0, 0.3f, -0.3f), new(1.6f, 0.45f, 4.8f));
+        Block(t, "Body", Paint, new(0, 1.0f, -1.6f), new(2.2f, 1.1f, 2.2f));
+        Block(t, "Stripe", Trim, new(0, 1.25f, -1.6f), new(2.24f, 0.2f, 2.24f));
+        Cab(t, Paint, new(0, 1.95f, -0.1f), new(1.8f, 1.5f, 1.6f));
+        Block(t, "Tower", DarkSteel, new(0, 1.2f, 1.0f), new(1.6f, 1.0f, 0.5f));
+
+        var main = Node(t, "Main", new(0, 1.35f, 1.1f));
+        foreach (float side in new[] { -1f, 1f })
+            Block(main.Transform, "Arm", Paint, new(side * 0.95f, -0.25f, 1.0f), new(0.22f, 0.35f, 2.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f));
+        var middle = Node(main.Transform, "Middle", new(0, -0.6f, 2.05f));
+        Roller(middle.Transform, "Cross Tube", Steel, Vector3.Zero, 0.3f, 2.2f);
+        Block(middle.Transform, "Link", Trim, new(0, -0.2f, 0.2f), new(1.6f, 0.2f, 0.5f));
+        var container = Node(middle.Transform, "Container", new(0, -0.25f, 0.35f));
+        var c = container.Transform;
+        Block(c, "Floor", Steel, new(0, -0.35f, 0.55f), new(2.5f, 0.1f, 1.1f));
+        Block(c, "Back", Steel, new(0, 0.15f, 0.02f), new(2.5f, 1.0f, 0.1f));
+        Block(c, "Side L", Steel, new(-1.25f, 0, 0.5f), new(0.08f, 0.7f, 1.05f));
+        Block(c, "Side R", Steel, new(1.25f, 0, 0.5f), new(0.08f, 0.7f, 1.05f));
+        Block(c, "Edge", Trim, new(0, -0.38f, 1.1f), new(2.55f, 0.08f, 0.1f));
+
+        Hinge.Swing(main, "", degrees: -35, seconds: 2.5f);
+        Hinge.Swing(middle, "", degrees: 45, seconds: 2f);
+        Hinge.Swing(container, "", degrees: 70, seconds: 1.5f);
+        return car;
+    }
+}

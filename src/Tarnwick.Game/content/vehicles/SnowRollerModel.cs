@@ -1,0 +1,47 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Effects;
+using Tarnwick.Packages.Vehicles;
+using static Tarnwick.Game.Content.Vehicles.Parts;
+
+namespace Tarnwick.Game.Content.Vehicles;
+
+/// <summary>
+/// The snow roller: a yellow tractor pushing a wide steel drum on two arms. "Drum" is what the
+/// roller tool moves, between the markers "Drum Up" and "Drum Down" (resting on the ground); its
+/// "Snow Spray" effect is off until the drum rolls snow.
+/// </summary>
+public static class SnowRollerModel
+{
+    public const string Name = "Snow Roller";
+    private static readonly Material Paint = Parts.Paint("Roller yellow", new Color(0.96f, 0.74f, 0.1f));
+    private const float DrumZ = 3.15f, DrumDiameter = 1.3f;
+
+    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    {
+        var setup = VehiclePresets.SnowRoller;
+        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var t = car.Transform;
+        float floor = -setup.RestHeight;
+
+        Block(t, "Frame", DarkSteel, new(0, 0.25f, -0.1f), new(1.5f, 0.4f, 4.3f));
+        Block(t, "Engine", Paint, new(0, 0.95f, -1.35f), new(2.0f, 1.0f, 2.0f));
+        Block(t, "Grille", DarkSteel, new(0, 0.95f, -2.36f), new(1.6f, 0.7f, 0.04f));
+        Cab(t, Paint, new(0, 1.95f, 0.05f), new(1.8f, 1.4f, 1.7f));
+        Block(t, "Front Plate", Paint, new(0, 0.7f, 1.75f), new(2.1f, 0.6f, 0.9f));
+        Shape(t, "Exhaust", Cylinder, DarkSteel, new(0.7f, 1.9f, -1.6f), new(0.14f, 1.0f, 0.14f));
+
+        float up = floor + DrumDiameter / 2 + 0.7f, down = floor + DrumDiameter / 2;
+        Node(t, "Drum Up", new(0, up, DrumZ));
+        Node(t, "Drum Down", new(0, down, DrumZ));
+        var drum = Node(t, "Drum", new(0, up, DrumZ)).Transform;
+        Roller(drum, "Drum Shell", Steel, Vector3.Zero, DrumDiameter, 2.5f);
+        Roller(drum, "Drum Cap", Paint, Vector3.Zero, DrumDiameter * 0.55f, 2.56f);
+        foreach (float side in new[] { -1f, 1f })
+            Block(drum, side < 0 ? "Arm L" : "Arm R", Paint, new(side * 1.36f, 0.15f, -0.75f), new(0.14f, 0.3f, 1.7f));
+        var spray = Node(drum, "Snow Spray", new(0, -0.2f, -0.8f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f));
+        spray.AddComponent<ParticleEmitter>().Settings = ParticleSettings.SnowSpray;
+        spray.SetActive(false);
+        return car;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Packages.Controls;
+
+/// <summary>
+/// An on-screen steering wheel: grabbing it and dragging round the centre turns it, up to
+/// <see cref="MaxDegrees"/> either way; let go, it springs back to the middle. <see cref="Value"/>
+/// is −1 (full left) .. +1 (full right). Its picture, the image on its object, turns with it.
+/// </summary>
+public sealed class SteeringWheel : Component, IPointerHandler
+{
+    public float MaxDegrees = 120f;
+    public float ReturnDegreesPerSecond = 300f;
+
+    private float grabAngle;
+    private float lastPointerAngle;
+
+    public bool Interactable => true;
+    public bool IsHeld { get; private set; }
+    /// <summary>Clockwise turn in degrees.</summary>
+    public float Degrees { get; private set; }
+    public float Value => MaxDegrees > 0 ? Degrees / MaxDegrees : 0f;
+
+    public void PointerDown(Vector2 position)
+    {
+        IsHeld = true;
+        lastPointerAngle = PointerAngle(position);
+        grabAngle = Degrees;
+    }
+
+    public void PointerDrag(Vector2 position)
+    {
+        if (!IsHeld) return;
+        float angle = PointerAngle(position);
+        // Accumulate the change so dragging across the bottom of the wheel does not jump by 360°.
+        grabAngle += EulerAngles.Signed(angle - lastPointerAngle);
+        lastPointerAngle = angle;
+        Degrees = Math.Clamp(grabAngle, -MaxDegrees, MaxDegrees);
+    }
+
+    public void PointerUp(bool over) => IsHeld = false;
+
+    public void PointerHover(bool over) { }
+
+    protected override void OnDisable()
+    {
+        IsHeld = false;
+        Degrees = 0;
+        ShowPicture();
+    }
+
+    protected override void Update()
+    {
+        if (!IsHeld && Degrees != 0)
+        {
+            float step = ReturnDegreesPerSecond * World.Time.UnscaledDeltaTime;
+            Degrees = MathF.Abs(Degrees) <= step ? 0 : Degrees - MathF.Sign(Degrees) * step;
+        }
+        ShowPicture();
+    }
+
+    private void ShowPicture()
+    {
+        if (GetComponent<Image>() is { } image) image.Picture = ControlIcons.Wheel(Degrees);
+    }
+
+    /// <summary>Degrees clockwise from straight up, in y-down canvas space.</summary>
+    private float PointerAngle(Vector2 position)
+    {
+        var centre = GetComponent<RectTransform>()?.Rect.Center ?? position;
+        var d = position - centre;
+        return MathF.Atan2(d.X, -d.Y) * 180f / MathF.PI;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Packages.Vehicles;
+
+/// <summary>
+/// The driving camera rig: follows the driven vehicle (the one whose camera settings were enabled
+/// last) from behind and above by those settings, easing towards its place so bumps and turns
+/// do not shake the view, and never below the ground under it. Put it on an object with a
+/// <see cref="Camera"/>.
+/// </summary>
+public sealed class DrivingCamera : Component
+{
+    /// <summary>How quickly the camera closes on its place; higher is tighter.</summary>
+    public float Sharpness = 4f;
+    /// <summary>Metres the camera keeps above the static ground below it.</summary>
+    public float GroundClearance = 0.8f;
+
+    private VehicleCameraSettings? following;
+    private Vector3 heading = Vector3.UnitZ;
+
+    public VehicleCameraSettings? Following => following;
+
+    protected override void OnEnable() => following = null; // snap to the vehicle on the first frame
+
+    protected override void LateUpdate()
+    {
+        var settings = DrivenVehicles.Of(World).Current;
+        if (settings is null) return;
+        var target = settings.Transform;
+        var flat = target.Forward with { Y = 0 };
+        if (flat.LengthSquared() > 1e-4f) heading = Vector3.Normalize(flat);
+
+        var wanted = target.Position - heading * settings.Distance + Vector3.UnitY * settings.Height;
+        float blend = 1f - MathF.Exp(-Sharpness * World.Time.DeltaTime);
+        var position = settings == following ? Vector3.Lerp(Transform.Position, wanted, blend) : wanted;
+        following = settings;
+        Transform.Position = AboveGround(position);
+        Transform.LookAt(target.TransformPoint(settings.LookAtOffset));
+        if (GetComponent<Camera>() is { } camera) camera.FieldOfView = settings.FieldOfView;
+    }
+
+    private Vector3 AboveGround(Vector3 position)
+    {
+        const float probeHeight = 50f;
+        var physics = PhysicsWorld.Of(World);
+        var from = position + Vector3.UnitY * probeHeight;
+        // Only static ground counts: rocks and vehicles passing under the camera must not bounce it.
+        if (physics.Raycast(from, -Vector3.UnitY, out var hit, probeHeight * 2, c => c.AttachedRigidbody is null))
+            position.Y = MathF.Max(position.Y, hit.Point.Y + GroundClearance);
+        return position;
+    }
+}
