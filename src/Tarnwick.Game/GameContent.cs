@@ -1,4 +1,5 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.ProvingGround;
 
 namespace Tarnwick.Game;
 
@@ -7,5 +8,7 @@ public static class GameContent
 {
     public static void Register(World world)
     {
+        world.Scenes.Register(ProvingGroundScene.Definition);
+        world.Scenes.Register(Vantrel.VantrelTestScene.Definition);
     }
 }

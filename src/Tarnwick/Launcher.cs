@@ -1,4 +1,5 @@
 using Tarnwick.Engine;
+using Tarnwick.Engine.Raylib;
 using Tarnwick.Engine.Storage;
 using Tarnwick.Game;
 
@@ -32,7 +33,8 @@ public static class Launcher
         string dataDir = DataFolder.Resolve(options.DataDir);
         var storeWarnings = new StoreWarnings();
         using var store = new FileKeyValueStore(Path.Combine(dataDir, "save.json"), storeWarnings.Warn);
-        var platform = options.Headless ? (IPlatformBackend)new RecordingPlatform() : null;
+        // Headless runs are for tests and automation: they record links instead of opening a browser.
+        IPlatformBackend platform = options.Headless ? new RecordingPlatform() : new DesktopPlatform();
         var world = new World(new WorldOptions { Store = store, Platform = platform });
         console.Attach(world);
         using var files = new FileSinks(dataDir, world.Log, world.Analytics);
@@ -55,7 +57,7 @@ public static class Launcher
                 world.Scenes.Load(first);
                 world.EndFrame(); // the first scene is up before the first frame
             }
-            CreateHost(options, world).Run(world, control);
+            CreateHost(options, world, dataDir).Run(world, control);
             return ExitOk;
         }
         catch (ScriptException e)
@@ -101,5 +103,10 @@ public static class Launcher
         }
     }
 
-    private static IHost CreateHost(CommandLine options, World world) => new HeadlessHost();
+    private static IHost CreateHost(CommandLine options, World world, string dataDir)
+    {
+        if (!options.Headless) return new RaylibHost(new WindowOptions { ScreenshotPath = options.Screenshot, DataFolder = dataDir });
+        if (options.Screenshot is not null) world.Log.Warning("--screenshot needs a window; a headless run draws nothing.");
+        return new HeadlessHost();
+    }
 }

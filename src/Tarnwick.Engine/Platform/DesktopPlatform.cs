@@ -9,14 +9,9 @@ namespace Tarnwick.Engine;
 /// </summary>
 public sealed class DesktopPlatform : IPlatformBackend
 {
-    private readonly Log log;
     private readonly string opener;
 
-    public DesktopPlatform(Log log, string opener = "xdg-open")
-    {
-        this.log = log;
-        this.opener = opener;
-    }
+    public DesktopPlatform(string opener = "xdg-open") => this.opener = opener;
 
     public event Action? QuitRequested;
 
@@ -33,13 +28,12 @@ public sealed class DesktopPlatform : IPlatformBackend
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log.Warning($"No program to open links ({opener}): {e.Message}");
             return false;
         }
     }
 
-    /// <summary>A desktop has no share sheet; the text goes to the log so the player can copy it.</summary>
-    public void Share(string subject, string text) => log.Info($"Share \"{subject}\": {text}");
+    /// <summary>A desktop has no share sheet.</summary>
+    public bool Share(string subject, string text) => false;
 
     public void Quit() => QuitRequested?.Invoke();
 }

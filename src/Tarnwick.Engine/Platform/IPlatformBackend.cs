@@ -5,7 +5,8 @@ public interface IPlatformBackend
 {
     /// <summary>Opens an already vetted link; returns false when it could not be opened.</summary>
     bool Open(string url);
-    void Share(string subject, string text);
+    /// <summary>Hands a text to the system's share sheet; false where there is none.</summary>
+    bool Share(string subject, string text);
     void Quit();
     bool IsNetworkReachable { get; }
 }

@@ -22,12 +22,17 @@ public sealed class Platform
             log.Warning($"Refused to open a link that is not a web or store page: {Describe(url)}");
             return false;
         }
+        log.Info($"Opening {url.Trim()}");
         if (backend.Open(url.Trim())) return true;
-        log.Warning($"Could not open {url}");
+        log.Warning($"Could not open {url} (no program to open links?)");
         return false;
     }
 
-    public void ShareText(string subject, string text) => backend.Share(subject, text);
+    /// <summary>Shares a text; without a share sheet the text goes to the log, where the player can copy it.</summary>
+    public void ShareText(string subject, string text)
+    {
+        if (!backend.Share(subject, text)) log.Info($"Share \"{subject}\": {text}");
+    }
 
     public void Quit() => backend.Quit();
 

@@ -15,7 +15,11 @@ public sealed class RecordingPlatform : IPlatformBackend
         return true;
     }
 
-    public void Share(string subject, string text) => Shared.Add((subject, text));
+    public bool Share(string subject, string text)
+    {
+        Shared.Add((subject, text));
+        return true;
+    }
 
     public void Quit()
     {
