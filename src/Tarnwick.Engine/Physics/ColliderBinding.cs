@@ -20,10 +20,16 @@ internal sealed class ColliderBinding
     private bool ownerStale = true;
     private bool builtOnDynamic;
 
+    private readonly Transform transform;
+    private readonly MeshCollider? mesh;
+
     public ColliderBinding(PhysicsWorld physics, Collider collider)
     {
         this.physics = physics;
         Collider = collider;
+        transform = collider.Transform;
+        mesh = collider as MeshCollider;
+        MarkChanged();
     }
 
     public Collider Collider { get; }
@@ -39,10 +45,10 @@ internal sealed class ColliderBinding
     public bool IsTrigger { get; private set; }
 
     /// <summary>Its shapes were rebuilt or its static body moved since the trigger pass last looked.</summary>
-    public bool Changed { get; set; } = true;
+    public bool Changed { get; private set; }
 
-    /// <summary>Static, or on a sleeping body: nothing about it moves until something wakes it.</summary>
-    public bool AtRest => Body is null || Body.MotionType == MotionType.Static || !Body.IsActive;
+    /// <summary>Static, or on a body that slept through the whole last step: it has not moved.</summary>
+    public bool AtRest => Owner is null || Owner.AtRest;
 
     public void MarkShapeStale() => shapeStale = true;
 
@@ -50,9 +56,8 @@ internal sealed class ColliderBinding
 
     public void Sync()
     {
-        var transform = Collider.Transform;
         long version = transform.Version;
-        bool meshEdited = Collider is MeshCollider { MeshEdited: true };
+        bool meshEdited = mesh is { MeshEdited: true };
         if (version == seenVersion && !shapeStale && !ownerStale && !meshEdited) return;
         bool moved = version != seenVersion;
         seenVersion = version;
@@ -64,7 +69,9 @@ internal sealed class ColliderBinding
             {
                 RemoveShapes();
                 RemoveStaticBody();
+                Owner?.Colliders.Remove(this);
                 Owner = owner;
+                Owner?.Colliders.Add(this);
                 shapeStale = true;
             }
             ownerStale = false;
@@ -88,7 +95,19 @@ internal sealed class ColliderBinding
     {
         RemoveShapes();
         RemoveStaticBody();
+        Owner?.Colliders.Remove(this);
+        Owner = null;
         Body = null;
+    }
+
+    /// <summary>The trigger pass has looked at the change.</summary>
+    public void ChangeSeen() => Changed = false;
+
+    private void MarkChanged()
+    {
+        if (Changed) return;
+        Changed = true;
+        physics.ChangedColliders.Add(this);
     }
 
     /// <summary>The owner's body left the simulation with the shapes on it; find a new place next sync.</summary>
@@ -115,13 +134,15 @@ internal sealed class ColliderBinding
         if (staticBody.Position.Equals(position) && staticBody.Orientation.Equals(orientation)) return;
         staticBody.Position = position;
         staticBody.Orientation = orientation;
-        Changed = true;
+        MarkChanged();
     }
 
     private void Rebuild(in Matrix4x4 toBody, bool onDynamic)
     {
         RemoveShapes();
         Collider.CreateShapes(Shapes, toBody, onDynamic);
+        if (Collider.IsTrigger)
+            for (int i = 0; i < Shapes.Count; i++) Shapes[i] = new TriggerShape(Shapes[i]);
         foreach (var shape in Shapes)
         {
             Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -131,7 +152,7 @@ internal sealed class ColliderBinding
         builtOnDynamic = onDynamic;
         IsTrigger = Collider.IsTrigger;
         shapeStale = false;
-        Changed = true;
+        MarkChanged();
         if (Owner is not null) Owner.MassStale = true;
     }
 

@@ -1,59 +1,76 @@
 namespace Tarnwick.Engine.Physics;
 
 /// <summary>
-/// Turns the set of pairs seen in each step into begin, continue and end events: ended pairs
-/// first, then new ones, then every current pair (a new pair continues in its first step too),
-/// each group in key order so that runs repeat exactly.
+/// Turns the pairs seen in each step into begin, continue and end events: ended pairs first,
+/// then new ones, then every current pair (a new pair continues in its first step too), each
+/// group in key order so that runs repeat exactly. The current pairs stay sorted from step to
+/// step; only the few new ones are sorted and merged in.
 /// </summary>
 internal sealed class PairTracker
 {
     private readonly Dictionary<ulong, ColliderPair> pairs = new();
-    private readonly HashSet<ulong> seen = new();
-    private List<ulong> current = new();
-    private List<ulong> next = new();
-    private readonly List<ulong> begun = new();
+    private readonly List<ColliderPair> fresh = new();
+    private List<ColliderPair> current = new();
+    private List<ColliderPair> next = new();
+    private int step = 1;
 
-    /// <summary>The pairs of the last step, in key order.</summary>
-    public IReadOnlyList<ulong> Current => current;
+    /// <summary>The pairs of the step before, in key order.</summary>
+    public IReadOnlyList<ColliderPair> Current => current;
 
     public List<PairEvent> Events { get; } = new();
 
-    public ColliderPair this[ulong key] => pairs[key];
+    public bool WasSeen(ulong key) => pairs.TryGetValue(key, out var pair) && WasSeen(pair);
 
-    public bool WasSeen(ulong key) => seen.Contains(key);
+    public bool WasSeen(ColliderPair pair) => pair.SeenInStep == step;
 
     public void See(Collider a, Collider b)
     {
-        ulong key = ColliderPair.Key(a, b);
-        if (!seen.Add(key) || pairs.ContainsKey(key)) return;
-        pairs.Add(key, a.Id < b.Id ? new ColliderPair(a, b) : new ColliderPair(b, a));
+        ulong key = ColliderPair.KeyOf(a, b);
+        if (pairs.TryGetValue(key, out var pair))
+        {
+            pair.SeenInStep = step;
+            return;
+        }
+        pair = a.Id < b.Id ? new ColliderPair(a, b, key) : new ColliderPair(b, a, key);
+        pair.SeenInStep = step;
+        pairs.Add(key, pair);
+        fresh.Add(pair);
     }
 
-    public void See(ulong key) => seen.Add(key);
+    public void See(ColliderPair pair) => pair.SeenInStep = step;
 
     /// <summary>Closes the step: compares what was seen with the step before and lists the events.</summary>
     public void Finish()
     {
         Events.Clear();
-        begun.Clear();
         next.Clear();
-        next.AddRange(seen);
-        next.Sort();
-        seen.Clear();
-
-        int i = 0, j = 0;
-        while (i < current.Count || j < next.Count)
+        foreach (var pair in current)
         {
-            if (j == next.Count || (i < current.Count && current[i] < next[j]))
+            if (pair.SeenInStep == step) next.Add(pair);
+            else
             {
-                Events.Add(new PairEvent(PairPhase.End, pairs[current[i]]));
-                pairs.Remove(current[i++]);
+                Events.Add(new PairEvent(PairPhase.End, pair));
+                pairs.Remove(pair.Key);
             }
-            else if (i == current.Count || next[j] < current[i]) begun.Add(next[j++]);
-            else { i++; j++; }
         }
-        foreach (ulong key in begun) Events.Add(new PairEvent(PairPhase.Begin, pairs[key]));
-        foreach (ulong key in next) Events.Add(new PairEvent(PairPhase.Continue, pairs[key]));
+        if (fresh.Count > 0)
+        {
+            fresh.Sort(static (x, y) => x.Key.CompareTo(y.Key));
+            foreach (var pair in fresh) Events.Add(new PairEvent(PairPhase.Begin, pair));
+            MergeFreshIntoNext();
+            fresh.Clear();
+        }
+        foreach (var pair in next) Events.Add(new PairEvent(PairPhase.Continue, pair));
+        (current, next) = (next, current);
+        step++;
+    }
+
+    private void MergeFreshIntoNext()
+    {
+        current.Clear();
+        int i = 0, j = 0;
+        while (i < next.Count || j < fresh.Count)
+            current.Add(j == fresh.Count || (i < next.Count && next[i].Key < fresh[j].Key) ? next[i++] : fresh[j++]);
         (current, next) = (next, current);
     }
 }

@@ -33,11 +33,14 @@ public sealed class PhysicsWorld : IWorldSystem
     internal readonly Jitter2.World Simulation = new();
     internal readonly Dictionary<ulong, ColliderBinding> ShapeOwners = new();
 
+    /// <summary>Colliders rebuilt or moved while static since the last trigger pass.</summary>
+    internal readonly List<ColliderBinding> ChangedColliders = new();
+
     public PhysicsWorld(World world)
     {
         this.world = world;
         Simulation.Gravity = new Vector3(0, -9.81f, 0).ToJitter();
-        Simulation.BroadPhaseFilter = new TriggersDoNotCollide(ShapeOwners);
+        Simulation.BroadPhaseFilter = new TriggersDoNotCollide();
         triggers = new TriggerTracker(this);
         contacts = new ContactTracker(this);
     }
@@ -63,7 +66,7 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
 
-    internal IReadOnlyList<ColliderBinding> Colliders => colliders;
+    internal IReadOnlyList<Rigidbody> Bodies => bodies;
 
     /// <summary>
     /// The first non-trigger collider (or any collider with <paramref name="hitTriggers"/>) that a
@@ -93,6 +96,7 @@ public sealed class PhysicsWorld : IWorldSystem
     void IWorldSystem.PhysicsStep(float dt)
     {
         StepCount++;
+        foreach (var body in bodies) body.BeforeStep();
         Sync();
         DriveKinematicBodies(dt);
         Simulation.Step(dt, false);
@@ -136,8 +140,8 @@ public sealed class PhysicsWorld : IWorldSystem
 
     internal void Remove(Rigidbody body)
     {
-        foreach (var binding in colliders)
-            if (binding.Owner == body) binding.OwnerRemoved();
+        foreach (var binding in body.Colliders) binding.OwnerRemoved();
+        body.Colliders.Clear();
         bodies.Remove(body);
         Simulation.Remove(body.Detach());
     }
@@ -146,8 +150,8 @@ public sealed class PhysicsWorld : IWorldSystem
     {
         body.ApplyKind();
         // A mesh is exact triangles on a kinematic body and a hull on a dynamic one.
-        foreach (var binding in colliders)
-            if (binding.Owner == body && binding.Collider is MeshCollider) binding.MarkShapeStale();
+        foreach (var binding in body.Colliders)
+            if (binding.Collider is MeshCollider) binding.MarkShapeStale();
     }
 
     /// <summary>Brings the simulation up to date with the scene: structure, shapes, script moves.</summary>

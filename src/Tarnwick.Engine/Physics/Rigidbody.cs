@@ -22,6 +22,13 @@ public sealed class Rigidbody : Component
     internal JBody? Body;
     internal bool MassStale;
     internal BodyPoses Poses;
+    internal readonly List<ColliderBinding> Colliders = new();
+    private bool restingBeforeStep;
+
+    /// <summary>Slept through the whole last step, so nothing on it moved.</summary>
+    internal bool AtRest => restingBeforeStep && Body is { IsActive: false };
+
+    internal void BeforeStep() => restingBeforeStep = Body is { IsActive: false };
 
     /// <summary>In kilograms; a dynamic body's inertia follows its shapes, scaled to this mass.</summary>
     public float Mass

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using JWorld = Jitter2.World;
+
+namespace Tarnwick.Bench;
+
+/// <summary>
+/// A mission-sized physics scene — 340 static trigger road pieces on a ground plane, one trigger
+/// sweeping over them, 60 rocks falling through them onto the ground and a heavy body driving
+/// across — stepped through the engine (with every trigger and contact event raised) and as the
+/// same bodies in a bare Jitter2 world whose broad-phase filter only keeps triggers from colliding.
+/// The heavy body is driven back and forth the whole time, as a vehicle is during play, so the
+/// rocks in its way keep getting knocked about.
+/// </summary>
+public static class PhysicsBench
+{
+    private const int Columns = 20, Rows = 17, Rocks = 60, Steps = 500, Rounds = 10;
+    private const float Spacing = 1.5f, SweepSpeed = 6f;
+
+    public static void Run()
+    {
+        double engineBest = double.MaxValue, rawBest = double.MaxValue;
+        long events = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (engineMs, counted) = TimeEngine();
+            engineBest = Math.Min(engineBest, engineMs);
+            events = counted;
+            rawBest = Math.Min(rawBest, TimeRaw());
+        }
+        Measure.Print("physics_engine_step_ms", engineBest);
+        Measure.Print("physics_raw_jitter_step_ms", rawBest);
+        Measure.Print("physics_engine_to_raw_ratio", engineBest / rawBest);
+        Console.WriteLine($"physics_engine_events_per_step: {events / (double)Steps:0.0}");
+    }
+
+    private static Vector3 PiecePosition(int i) => new((i % Columns) * Spacing, 0.1f, (i / Columns) * Spacing);
+    private static Vector3 RockPosition(int i) => new((i % 10) * 2.9f + 0.4f, 2f + (i / 10) * 1.1f, (i % 7) * 3.3f + 0.7f);
+    private static readonly Vector3 SweeperStart = new(-2, 0.5f, Rows * Spacing / 2);
+    private static readonly Vector3 HeavyStart = new(-6, 1.01f, 8);
+    private const float HeavySpeed = 4f, HeavyTurnX = 34f;
+
+    /// <summary>The heavy body's drive: full speed along X, turning back at either end of the yard.</summary>
+    private static float Drive(float x, ref float direction)
+    {
+        if (x > HeavyTurnX) direction = -1;
+        if (x < -6) direction = 1;
+        return direction * HeavySpeed;
+    }
+
+    private sealed class Driver : Component
+    {
+        private float direction = 1;
+        protected override void FixedUpdate()
+        {
+            var body = GetComponent<Rigidbody>()!;
+            var v = body.Velocity;
+            body.Velocity = new Vector3(Drive(body.Position.X, ref direction), v.Y, v.Z);
+        }
+    }
+
+    /// <summary>Sweeps back and forth across the road, moved by script each step as a tool would be.</summary>
+    private sealed class Sweeper : Component
+    {
+        private float direction = 1;
+        protected override void FixedUpdate()
+        {
+            var p = Transform.Position;
+            if (p.X > Columns * Spacing) direction = -1;
+            if (p.X < -2) direction = 1;
+            Transform.Position = p + new Vector3(direction * SweepSpeed * Clock.FixedStep, 0, 0);
+        }
+    }
+
+    /// <summary>
+    /// Counts what the game's components would receive, so the events are really raised: on the
+    /// drum, the rocks and the heavy body, as in the game (road pieces carry no handlers).
+    /// </summary>
+    private sealed class Counter : Component
+    {
+        public static long Events;
+        protected override void OnTriggerEnter(Collider other) => Events++;
+        protected override void OnTriggerStay(Collider other) => Events++;
+        protected override void OnTriggerExit(Collider other) => Events++;
+        protected override void OnCollisionEnter(Collision collision) => Events++;
+        protected override void OnCollisionStay(Collision collision) => Events++;
+        protected override void OnCollisionExit(Collision collision) => Events++;
+    }
+
+    private static (double StepMs, long Events) TimeEngine()
+    {
+        var world = new World();
+        var ground = new GameObject(world, "ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 200);
+        for (int i = 0; i < Columns * Rows; i++)
+        {
+            var piece = new GameObject(world, "road") { Tag = "snowyRoad" };
+            piece.Transform.Position = PiecePosition(i);
+            var box = piece.AddComponent<BoxCollider>();
+            box.Size = new Vector3(1, 0.2f, 1);
+            box.IsTrigger = true;
+        }
+        var sweeper = new GameObject(world, "drum");
+        sweeper.Transform.Position = SweeperStart;
+        var drum = sweeper.AddComponent<BoxCollider>();
+        drum.Size = new Vector3(1, 1, Rows * Spacing);
+        drum.IsTrigger = true;
+        sweeper.AddComponent<Rigidbody>().IsKinematic = true;
+        sweeper.AddComponent<Sweeper>();
+        sweeper.AddComponent<Counter>();
+        for (int i = 0; i < Rocks; i++)
+        {
+            var rock = new GameObject(world, "rock") { Tag = "snowyRock" };
+            rock.Transform.Position = RockPosition(i);
+            rock.AddComponent<SphereCollider>().Radius = 0.4f;
+            rock.AddComponent<Rigidbody>().Mass = 30;
+            rock.AddComponent<Counter>();
+        }
+        var heavy = new GameObject(world, "dumper");
+        heavy.Transform.Position = HeavyStart;
+        heavy.AddComponent<BoxCollider>().Size = new Vector3(3, 2, 6);
+        heavy.AddComponent<Rigidbody>().Mass = 5000;
+        heavy.AddComponent<Driver>();
+        heavy.AddComponent<Counter>();
+
+        world.Step(Clock.FixedStep);
+        Counter.Events = 0;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < Steps; i++) world.Step(Clock.FixedStep);
+        return (clock.Elapsed.TotalMilliseconds / Steps, Counter.Events);
+    }
+
+    private static double TimeRaw()
+    {
+        var world = new JWorld();
+        var triggers = new HashSet<RigidBodyShape>();
+        var ground = world.CreateRigidBody();
+        ground.AddShape(new BoxShape(200, 1, 200));
+        ground.Position = new JVector(0, -0.5f, 0);
+        ground.MotionType = MotionType.Static;
+        for (int i = 0; i < Columns * Rows; i++)
+        {
+            var piece = world.CreateRigidBody();
+            var shape = new BoxShape(1, 0.2f, 1);
+            piece.AddShape(shape);
+            piece.Position = ToJ(PiecePosition(i));
+            piece.MotionType = MotionType.Static;
+            triggers.Add(shape);
+        }
+        var sweeper = world.CreateRigidBody();
+        var drum = new BoxShape(1, 1, Rows * Spacing);
+        sweeper.AddShape(drum);
+        sweeper.Position = ToJ(SweeperStart);
+        sweeper.MotionType = MotionType.Kinematic;
+        triggers.Add(drum);
+        for (int i = 0; i < Rocks; i++)
+        {
+            var rock = world.CreateRigidBody();
+            rock.AddShape(new SphereShape(0.4f));
+            rock.Position = ToJ(RockPosition(i));
+            rock.SetMassInertia(30);
+        }
+        var heavy = world.CreateRigidBody();
+        heavy.AddShape(new BoxShape(3, 2, 6));
+        heavy.Position = ToJ(HeavyStart);
+        heavy.SetMassInertia(5000);
+        world.BroadPhaseFilter = new TriggerFilter(triggers);
+
+        float sweepDirection = 1, driveDirection = 1;
+        void Step()
+        {
+            var x = sweeper.Position.X;
+            if (x > Columns * Spacing) sweepDirection = -1;
+            if (x < -2) sweepDirection = 1;
+            sweeper.Velocity = new JVector(sweepDirection * SweepSpeed, 0, 0);
+            var v = heavy.Velocity;
+            heavy.Velocity = new JVector(Drive(heavy.Position.X, ref driveDirection), v.Y, v.Z);
+            world.Step(Clock.FixedStep, false);
+        }
+
+        Step();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < Steps; i++) Step();
+        return clock.Elapsed.TotalMilliseconds / Steps;
+    }
+
+    private static JVector ToJ(Vector3 v) => new(v.X, v.Y, v.Z);
+
+    private sealed class TriggerFilter(HashSet<RigidBodyShape> triggers) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+            !triggers.Contains((RigidBodyShape)a) && !triggers.Contains((RigidBodyShape)b);
+    }
+}
