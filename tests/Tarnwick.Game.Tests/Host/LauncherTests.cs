@@ -115,6 +115,32 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void The_ad_flow_script_plays_through_the_executable_with_the_package_lines_in_order()
+    {
+        string script = Path.Combine(RepositoryRoot(), "tests", "Vantrel.Tests", "scripts", "ad-flow.script");
+        var (code, output) = ConsoleCapture.Run(() =>
+            Launcher.Run(["--headless", "--json", "--data-dir", dataDir, "--scene", "Vantrel Test", "--script", script]));
+        Assert.Equal(0, code);
+        var texts = output.Split('\n').Where(l => l.StartsWith('{')).Select(l => (string?)JsonNode.Parse(l)!["text"]).OfType<string>().ToList();
+        string[] expected =
+        [
+            "Consent Revoked", "InitializeAdNetworks Initialized", "InitializeAds Initialized", "Vantrel Initialized",
+            "Admob Interstitial Ad Loaded", "Admob Interstitial Ad Shown", "Admob Interstitial Ad Closed",
+            "Admob Rewarded Video opened", "Admob Rewarded Video giving reward", "Admob Rewarded Video Closed",
+        ];
+        int at = 0;
+        foreach (var text in texts) if (at < expected.Length && text == expected[at]) at++;
+        Assert.True(at == expected.Length, $"missing or out of order from: {(at < expected.Length ? expected[at] : "")}");
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Tarnwick.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("Tarnwick.slnx not found above the test binaries.");
+    }
+
+    [Fact]
     public void Seconds_count_simulated_time_when_headless()
     {
         var (code, lines, _) = Run("--headless", "--seconds", "2", "--json", "--scene", "Calm");
