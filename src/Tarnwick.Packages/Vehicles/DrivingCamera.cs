@@ -16,6 +16,8 @@ public sealed class DrivingCamera : Component
     public float Sharpness = 4f;
     /// <summary>Metres the camera keeps above the static ground below it.</summary>
     public float GroundClearance = 0.8f;
+    /// <summary>Degrees round the vehicle from straight behind it, turning with the vehicle; 180 looks at its front.</summary>
+    public float ViewAngle;
 
     private VehicleCameraSettings? following;
     private Vector3 heading = Vector3.UnitZ;
@@ -32,7 +34,8 @@ public sealed class DrivingCamera : Component
         var flat = target.Forward with { Y = 0 };
         if (flat.LengthSquared() > 1e-4f) heading = Vector3.Normalize(flat);
 
-        var wanted = target.Position - heading * settings.Distance + Vector3.UnitY * settings.Height;
+        var back = Vector3.Transform(heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewAngle * MathF.PI / 180f));
+        var wanted = target.Position - back * settings.Distance + Vector3.UnitY * settings.Height;
         float blend = 1f - MathF.Exp(-Sharpness * World.Time.DeltaTime);
         var position = settings == following ? Vector3.Lerp(Transform.Position, wanted, blend) : wanted;
         following = settings;

@@ -24,17 +24,22 @@ public static class ProvingGroundScene
     private static void BuildVehicles()
     {
         var selector = new GameObject("Vehicle Selector").AddComponent<VehicleSelector>();
+        selector.Camera = BuildCamera();
         selector.Vehicles = Enumerable.Range(0, VehicleModels.KindCount)
             .Select(kind => VehicleModels.Build(kind, StandOf(kind), Quaternion.Identity)).ToArray();
         CraneGrabModel.Build(new Vector3(-26, 0, 8), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
     }
 
-    private static void BuildDriving()
+    private static DrivingCamera BuildCamera()
     {
         var camera = new GameObject("DriveCam");
         camera.AddComponent<Camera>();
-        camera.AddComponent<DrivingCamera>();
+        return camera.AddComponent<DrivingCamera>();
+    }
+
+    private static void BuildDriving()
+    {
         DrivingControlsBuilder.Build();
-        HintText.Build("1-5 vehicle   W A S D / arrows drive   Space handbrake   C controls");
+        HintText.Build("1-5 vehicle   W A S D / arrows drive   Space handbrake   C controls   V view");
     }
 }

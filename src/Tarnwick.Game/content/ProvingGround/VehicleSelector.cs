@@ -8,13 +8,15 @@ namespace Tarnwick.Game.Content.ProvingGround;
 /// <summary>
 /// Hands the driving to one vehicle of the proving ground at a time: the number keys 1 to 5 pick
 /// it by vehicle kind, the others are parked (body held, controller and camera settings off).
-/// C switches between arrow buttons and the steering wheel.
+/// C switches between arrow buttons and the steering wheel; V walks the driving camera round the
+/// vehicle, to look at it from the side and the front.
 /// </summary>
 public sealed class VehicleSelector : Component
 {
     private static readonly string[] NumberKeys = ["One", "Two", "Three", "Four", "Five"];
 
     public VehicleController[] Vehicles = [];
+    public DrivingCamera? Camera;
     public int Driven = 0;
 
     protected override void Start() => Drive(Driven);
@@ -27,6 +29,7 @@ public sealed class VehicleSelector : Component
         if (input.GetKeyDown("C"))
             DrivingControls.SetControlKind(DrivingControls.ControlKind == DrivingControlKind.Buttons
                 ? DrivingControlKind.SteeringWheel : DrivingControlKind.Buttons);
+        if (input.GetKeyDown("V") && Camera is not null) Camera.ViewAngle = EulerAngles.Wrap(Camera.ViewAngle + 135f);
     }
 
     public void Drive(int kind)

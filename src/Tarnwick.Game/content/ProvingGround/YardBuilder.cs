@@ -44,7 +44,7 @@ internal static class YardBuilder
         for (int i = 0; i < count; i++)
         {
             var size = new Vector3(0.6f + random.NextSingle(), 0.45f + 0.6f * random.NextSingle(), 0.6f + random.NextSingle());
-            var at = new Vector3(12 + random.NextSingle() * 30, size.Y / 2 + 0.02f, -5 + random.NextSingle() * 40);
+            var at = new Vector3(26 + random.NextSingle() * 26, size.Y / 2 + 0.02f, -5 + random.NextSingle() * 40);
             var rock = new GameObject("Rock") { Tag = "snowyRock" };
             rock.Transform.Position = at;
             rock.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
