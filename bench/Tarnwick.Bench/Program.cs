@@ -2,6 +2,7 @@
 var benchmarks = new Dictionary<string, Action>
 {
     ["engine"] = Tarnwick.Bench.EngineBench.Run,
+    ["physics"] = Tarnwick.Bench.PhysicsBench.Run,
 };
 
 if (args.Length != 1 || !benchmarks.TryGetValue(args[0], out var run))
