@@ -18,6 +18,9 @@ internal static class WheelPhysics
     private const float BrakeCancel = 0.5f;
     /// <summary>Extra stiffness when a spring runs out of travel, so the body never lands on its belly.</summary>
     private const float BumpStopFactor = 8f;
+    /// <summary>The most a wheel pushes, in multiples of its share of the vehicle's weight: a wheel meeting a
+    /// rock edge-on must not fling the vehicle; the chassis collider takes what the springs cannot.</summary>
+    private const float MaxLoadFactor = 4f;
     private const float ToRadians = MathF.PI / 180f;
 
     private struct Contact
@@ -53,7 +56,7 @@ internal static class WheelPhysics
             float reach = v.SuspensionLength + wheel.Radius;
             bool hit = physics.Raycast(mount, -up, out var result, reach, c => c.AttachedRigidbody != body);
             // Velocities are all read before any wheel pushes, so the order of the wheels does not matter.
-            contacts[i] = new Contact { Hit = result, Grounded = hit, PointVelocity = hit ? body.GetPointVelocity(result.Point) : default };
+            contacts[i] = new Contact { Hit = result, Grounded = hit, PointVelocity = hit ? RelativeVelocity(body, result) : default };
             wheel.Grounded = hit;
             if (!hit)
             {
@@ -88,7 +91,7 @@ internal static class WheelPhysics
             float closing = -Vector3.Dot(pointVelocity, up);
             float spring = stiffness * compression + damping * closing;
             if (compression > v.SuspensionLength) spring += BumpStopFactor * stiffness * (compression - v.SuspensionLength);
-            spring = MathF.Max(0f, spring);
+            spring = Math.Clamp(spring, 0f, MaxLoadFactor * wheelMass * gravity.Length());
             wheel.Compression = compression;
             wheel.Drop = hit.Distance - wheel.Radius;
             wheel.ContactPoint = hit.Point;
@@ -123,9 +126,19 @@ internal static class WheelPhysics
             }
             // Pulling at a point raised towards the centre of mass keeps turns from tipping the body.
             var at = hit.Point + up * (Vector3.Dot(origin - hit.Point, up) * (1f - v.RollInfluence));
-            body.AddForceAtPosition(heading * alongForce + side * sideForce, at);
+            var grip = heading * alongForce + side * sideForce;
+            body.AddForceAtPosition(grip, at);
+            // What the wheel stands on is pushed back: a rock under a tyre is pressed down and shoved.
+            if (hit.Rigidbody is { IsKinematic: false } under) under.AddForceAtPosition(-(hit.Normal * spring + grip), hit.Point);
             wheel.SpinDegrees = EulerAngles.Wrap(wheel.SpinDegrees + along / MathF.Max(wheel.Radius, 0.05f) * dt / ToRadians);
         }
+    }
+
+    /// <summary>How fast the tyre's contact moves over what it stands on, which may itself be moving.</summary>
+    private static Vector3 RelativeVelocity(Rigidbody body, RaycastHit hit)
+    {
+        var velocity = body.GetPointVelocity(hit.Point);
+        return hit.Rigidbody is { } under && under != body ? velocity - under.GetPointVelocity(hit.Point) : velocity;
     }
 
     /// <summary>Deceleration this wheel's brake stands for, in m/s² of the whole vehicle's mass.</summary>

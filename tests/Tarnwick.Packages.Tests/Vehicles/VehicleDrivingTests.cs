@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Tests.Support;
 using Tarnwick.Packages.Vehicles;
 
@@ -126,6 +127,30 @@ public class VehicleDrivingTests
         car.Handbrake = 0;
         yard.Run(3);
         Assert.True(car.Transform.Position.Z < held.Z - 1f, "a released vehicle should roll down");
+    }
+
+    [Theory, MemberData(nameof(Kinds))]
+    public void Full_throttle_through_a_field_of_loose_rocks_keeps_it_on_its_wheels(string kind)
+    {
+        var yard = new Yard();
+        var random = new Random(7);
+        for (int i = 0; i < 60; i++)
+        {
+            var size = new Vector3(0.6f + random.NextSingle(), 0.45f + 0.6f * random.NextSingle(), 0.6f + random.NextSingle());
+            var rock = new GameObject("Rock");
+            rock.Transform.Position = new Vector3(-6 + random.NextSingle() * 12, size.Y / 2 + 0.02f, 15 + random.NextSingle() * 30);
+            rock.Transform.LocalScale = size;
+            rock.AddComponent<BoxCollider>().Size = new Vector3(0.85f);
+            rock.AddComponent<Rigidbody>().Mass = 900 * size.X * size.Y * size.Z;
+        }
+        var car = VehicleBuilder.Build(Setup(kind), Vector3.Zero, Quaternion.Identity);
+        yard.Run(1);
+        car.Throttle = 1;
+        float leastUpright = 1;
+        yard.Run(10, () => leastUpright = MathF.Min(leastUpright, Probe.Uprightness(car.Transform)));
+        Assert.True(leastUpright > 0.7f, $"tipped to {MathF.Acos(Math.Clamp(leastUpright, -1, 1)) * 180 / MathF.PI:0} degrees");
+        Assert.True(car.Transform.Position.Z > 35f, "should push or climb its way through");
+        Assert.True(Probe.Uprightness(car.Transform) > 0.95f);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Content.Vehicles;
+using Tarnwick.Packages.Character;
 using Tarnwick.Packages.Controls;
+using Tarnwick.Packages.Minimap;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Content.ProvingGround;
@@ -9,14 +11,15 @@ namespace Tarnwick.Game.Content.ProvingGround;
 /// <summary>
 /// "ProvingGround": a snowy yard with a 15° ramp, loose rocks, one of each vehicle and the crane
 /// grab, for driving the vehicles by hand and tuning their handling. Number keys 1 to 5 choose the
-/// vehicle, C switches the kind of on-screen controls.
+/// vehicle, 0 walks, C switches the kind of on-screen controls, V turns the view; a minimap in
+/// the corner marks the vehicles and the rocks.
 /// </summary>
 public static class ProvingGroundScene
 {
     public const string Name = "ProvingGround";
     public const int RockCount = 40;
 
-    public static SceneDefinition Definition => new(Name, YardBuilder.Build, () => YardBuilder.BuildRocks(RockCount), BuildVehicles, BuildDriving);
+    public static SceneDefinition Definition => new(Name, YardBuilder.Build, () => YardBuilder.BuildRocks(RockCount), BuildVehicles);
 
     /// <summary>Where vehicle kind <paramref name="kind"/> stands: side by side on the yard, facing the ramp.</summary>
     public static Vector3 StandOf(int kind) => new((kind - 2) * 8f, 0, 0);
@@ -27,7 +30,21 @@ public static class ProvingGroundScene
         selector.Camera = BuildCamera();
         selector.Vehicles = Enumerable.Range(0, VehicleModels.KindCount)
             .Select(kind => VehicleModels.Build(kind, StandOf(kind), Quaternion.Identity)).ToArray();
+        foreach (var vehicle in selector.Vehicles) Mark(vehicle.GameObject, new Color(0.95f, 0.55f, 0.1f), 14);
         CraneGrabModel.Build(new Vector3(-26, 0, 8), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+        selector.DriveCanvas = DrivingControlsBuilder.Build().GameObject;
+        var walker = WalkingCharacterBuilder.Build(new Vector3(-6, 0, -8), Quaternion.Identity);
+        selector.Walker = [walker.Person, walker.Controller, walker.Camera];
+        var minimap = MinimapBuilder.Build();
+        minimap.Enabled = true;
+        HintText.Build("1-5 vehicle  0 walk   W A S D / arrows drive   Space handbrake   C controls   V view");
+    }
+
+    internal static void Mark(GameObject obj, Color color, float size)
+    {
+        var marker = obj.AddComponent<MinimapMarker>();
+        marker.Color = color;
+        marker.Size = size;
     }
 
     private static DrivingCamera BuildCamera()
@@ -35,11 +52,5 @@ public static class ProvingGroundScene
         var camera = new GameObject("DriveCam");
         camera.AddComponent<Camera>();
         return camera.AddComponent<DrivingCamera>();
-    }
-
-    private static void BuildDriving()
-    {
-        DrivingControlsBuilder.Build();
-        HintText.Build("1-5 vehicle   W A S D / arrows drive   Space handbrake   C controls   V view");
     }
 }

@@ -7,16 +7,21 @@ namespace Tarnwick.Game.Content.ProvingGround;
 
 /// <summary>
 /// Hands the driving to one vehicle of the proving ground at a time: the number keys 1 to 5 pick
-/// it by vehicle kind, the others are parked (body held, controller and camera settings off).
+/// it by vehicle kind, the others are parked (body held, controller and camera settings off);
+/// 0 gets out and walks (every vehicle parked, the driving camera and controls off).
 /// C switches between arrow buttons and the steering wheel; V walks the driving camera round the
 /// vehicle, to look at it from the side and the front.
 /// </summary>
 public sealed class VehicleSelector : Component
 {
     private static readonly string[] NumberKeys = ["One", "Two", "Three", "Four", "Five"];
+    public const int OnFoot = -1;
 
     public VehicleController[] Vehicles = [];
     public DrivingCamera? Camera;
+    public GameObject? DriveCanvas;
+    /// <summary>The walking character's person, controller and camera objects.</summary>
+    public GameObject[] Walker = [];
     public int Driven = 0;
 
     protected override void Start() => Drive(Driven);
@@ -26,15 +31,21 @@ public sealed class VehicleSelector : Component
         var input = World.Input;
         for (int i = 0; i < NumberKeys.Length && i < Vehicles.Length; i++)
             if (input.GetKeyDown(NumberKeys[i])) Drive(i);
+        if (input.GetKeyDown("Zero")) Drive(OnFoot);
         if (input.GetKeyDown("C"))
             DrivingControls.SetControlKind(DrivingControls.ControlKind == DrivingControlKind.Buttons
                 ? DrivingControlKind.SteeringWheel : DrivingControlKind.Buttons);
         if (input.GetKeyDown("V") && Camera is not null) Camera.ViewAngle = EulerAngles.Wrap(Camera.ViewAngle + 135f);
     }
 
+    /// <summary>Drives vehicle <paramref name="kind"/>, or walks for <see cref="OnFoot"/>.</summary>
     public void Drive(int kind)
     {
         Driven = kind;
+        bool walking = kind == OnFoot;
+        foreach (var obj in Walker) obj.SetActive(walking);
+        Camera?.GameObject.SetActive(!walking);
+        DriveCanvas?.SetActive(!walking);
         for (int k = 0; k < Vehicles.Length; k++)
         {
             bool drive = k == kind;

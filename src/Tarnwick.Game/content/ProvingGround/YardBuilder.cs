@@ -37,7 +37,7 @@ internal static class YardBuilder
         }
     }
 
-    /// <summary>Loose rocks on the yard and near the foot of the ramp; each can burst on "Explode".</summary>
+    /// <summary>Loose rocks beside the ramp, marked on the minimap; each can burst on "Explode".</summary>
     public static void BuildRocks(int count, int seed = 7)
     {
         var random = new Random(seed);
@@ -55,6 +55,7 @@ internal static class YardBuilder
             rock.AddComponent<BoxCollider>().Size = new Vector3(0.85f);
             rock.AddComponent<Rigidbody>().Mass = 900 * size.X * size.Y * size.Z;
             rock.AddComponent<MeshExplosion>();
+            ProvingGroundScene.Mark(rock, new Color(0.35f, 0.33f, 0.32f), 8);
         }
     }
 
