@@ -142,7 +142,7 @@ internal sealed class ColliderBinding
         RemoveShapes();
         Collider.CreateShapes(Shapes, toBody, onDynamic);
         if (Collider.IsTrigger)
-            for (int i = 0; i < Shapes.Count; i++) Shapes[i] = new TriggerShape(Shapes[i]);
+            for (int i = 0; i < Shapes.Count; i++) Shapes[i] = new TriggerShape(Shapes[i], this);
         foreach (var shape in Shapes)
         {
             Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);

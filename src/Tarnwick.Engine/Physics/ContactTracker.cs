@@ -9,7 +9,7 @@ internal sealed class ContactTracker(PhysicsWorld physics)
 {
     private readonly PairTracker pairs = new();
 
-    public List<PairEvent> Events => pairs.Events;
+    public PairTracker Pairs => pairs;
 
     public void Collect()
     {

@@ -1,34 +1,28 @@
 namespace Tarnwick.Engine.Physics;
 
 /// <summary>
-/// Delivers pair events to the active and enabled components of both colliders' objects, and of
-/// the objects of the bodies they belong to where those differ. A begin or continue whose
-/// collider went away earlier in the same delivery is dropped; its end follows next step.
+/// Delivers a step's pair events — ended pairs, then new ones, then every current pair — to the
+/// active and enabled components of both colliders' objects, and of the objects of the bodies
+/// they belong to where those differ. A begin or continue whose collider went away earlier in
+/// the same delivery is dropped; its end follows next step.
 /// </summary>
-internal sealed class PhysicsEvents
+internal static class PhysicsEvents
 {
-    public void RaiseTriggers(List<PairEvent> events)
+    public static void Raise(PairTracker pairs, bool contacts)
     {
-        foreach (var (phase, pair) in events)
-        {
-            if (!StillLive(phase, pair)) continue;
-            Deliver(pair.A, phase, pair.B, null);
-            Deliver(pair.B, phase, pair.A, null);
-        }
+        foreach (var pair in pairs.Ended) Raise(PairPhase.End, pair, contacts);
+        foreach (var pair in pairs.Begun) Raise(PairPhase.Begin, pair, contacts);
+        var current = pairs.Current;
+        for (int i = 0; i < current.Count; i++) Raise(PairPhase.Continue, current[i], contacts);
+        pairs.Delivered();
     }
 
-    public void RaiseContacts(List<PairEvent> events)
+    private static void Raise(PairPhase phase, ColliderPair pair, bool contacts)
     {
-        foreach (var (phase, pair) in events)
-        {
-            if (!StillLive(phase, pair)) continue;
-            Deliver(pair.A, phase, pair.B, pair.SeenByA);
-            Deliver(pair.B, phase, pair.A, pair.SeenByB);
-        }
+        if (phase != PairPhase.End && (pair.A.Binding is null || pair.B.Binding is null)) return;
+        Deliver(pair.A, phase, pair.B, contacts ? pair.SeenByA : null);
+        Deliver(pair.B, phase, pair.A, contacts ? pair.SeenByB : null);
     }
-
-    private static bool StillLive(PairPhase phase, ColliderPair pair) =>
-        phase == PairPhase.End || (pair.A.Binding is not null && pair.B.Binding is not null);
 
     private static void Deliver(Collider receiver, PairPhase phase, Collider other, Collision? contact)
     {

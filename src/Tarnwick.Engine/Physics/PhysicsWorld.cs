@@ -27,7 +27,6 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly List<Rigidbody> bodies = new();
     private readonly TriggerTracker triggers;
     private readonly ContactTracker contacts;
-    private readonly PhysicsEvents events = new();
     private int lastColliderId;
 
     internal readonly Jitter2.World Simulation = new();
@@ -103,8 +102,8 @@ public sealed class PhysicsWorld : IWorldSystem
         ShowSimulatedPoses();
         triggers.Collect();
         contacts.Collect();
-        events.RaiseTriggers(triggers.Events);
-        events.RaiseContacts(contacts.Events);
+        PhysicsEvents.Raise(triggers.Pairs, contacts: false);
+        PhysicsEvents.Raise(contacts.Pairs, contacts: true);
     }
 
     void IWorldSystem.PhysicsStepsDone()

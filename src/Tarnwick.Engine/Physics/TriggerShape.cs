@@ -5,11 +5,15 @@ namespace Tarnwick.Engine.Physics;
 
 /// <summary>
 /// A trigger collider's shape: the same volume, marked by its type so that the broad-phase
-/// filter can keep it out of the solver with a type test on every pair.
+/// filter can keep it out of the solver with a type test on every pair, and the trigger pass
+/// finds its collider directly.
 /// </summary>
-internal sealed class TriggerShape(RigidBodyShape volume) : RigidBodyShape
+internal sealed class TriggerShape(RigidBodyShape volume, ColliderBinding binding) : RigidBodyShape
 {
     public RigidBodyShape Volume { get; } = volume;
+
+    /// <summary>The collider it belongs to, at hand without a look-up.</summary>
+    public ColliderBinding Binding { get; } = binding;
 
     public override void SupportMap(in JVector direction, out JVector result) => Volume.SupportMap(direction, out result);
 

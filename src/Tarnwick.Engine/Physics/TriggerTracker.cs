@@ -17,7 +17,7 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     private readonly PairTracker pairs = new();
     private readonly List<IDynamicTreeProxy> nearby = new();
 
-    public List<PairEvent> Events => pairs.Events;
+    public PairTracker Pairs => pairs;
 
     public void Collect()
     {
@@ -47,13 +47,19 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         physics.Simulation.DynamicTree.Query(nearby, bounds);
         foreach (var proxy in nearby)
         {
-            if (!binding.IsTrigger && proxy is not TriggerShape) continue; // two solids are the solver's business
-            if (proxy is not RigidBodyShape other || !physics.ShapeOwners.TryGetValue(other.ShapeId, out var otherBinding)) continue;
-            if (!IsTriggerPair(binding, otherBinding)) continue;
+            var other = (RigidBodyShape)proxy;
+            var otherBinding = other is TriggerShape trigger ? trigger.Binding
+                : binding.IsTrigger ? physics.ShapeOwners.GetValueOrDefault(other.ShapeId)
+                : null; // two solids are the solver's business
+            if (otherBinding is null || !IsTriggerPair(binding, otherBinding)) continue;
+            var known = pairs.Find(binding.Collider, otherBinding.Collider);
+            if (known is not null && pairs.WasSeen(known)) continue;
             foreach (var shape in shapes)
             {
-                if (pairs.WasSeen(ColliderPair.KeyOf(binding.Collider, otherBinding.Collider))) break;
-                if (OverlapTest.Overlap(shape, other)) pairs.See(binding.Collider, otherBinding.Collider);
+                if (!OverlapTest.Overlap(shape, other)) continue;
+                if (known is null) pairs.See(binding.Collider, otherBinding.Collider);
+                else pairs.See(known);
+                break;
             }
         }
     }
