@@ -6,7 +6,7 @@ namespace Tarnwick.Packages.Controls;
 /// <summary>
 /// Turns a joint (an excavator's boom, stick or bucket) about a hinge axis while a joystick axis
 /// or a pair of keys is held, at a rate proportional to the deflection, within its angle limits.
-/// The angle counts from the joint's pose when the binding wakes.
+/// The angle counts from the joint's pose when the binding first turns it.
 /// </summary>
 public sealed class JointBinding : Component
 {
@@ -25,6 +25,7 @@ public sealed class JointBinding : Component
     public float DegreesPerSecond = 40f;
 
     private Quaternion rest = Quaternion.Identity;
+    private Transform? restOf;
     private float angle;
 
     /// <summary>Degrees from the rest pose, always within the limits.</summary>
@@ -52,13 +53,6 @@ public sealed class JointBinding : Component
 
     private Transform Target => Joint ?? Transform;
 
-    protected override void Awake()
-    {
-        rest = Target.LocalRotation;
-        angle = Math.Clamp(0f, MathF.Min(MinAngle, MaxAngle), MathF.Max(MinAngle, MaxAngle));
-        Apply();
-    }
-
     protected override void Update()
     {
         float input = Input;
@@ -68,6 +62,12 @@ public sealed class JointBinding : Component
     private void Apply()
     {
         if (HingeAxis.LengthSquared() < 1e-12f) return;
+        if (restOf != Target)
+        {
+            // Fields are often wired after the component is added, so the rest pose is taken late.
+            restOf = Target;
+            rest = Target.LocalRotation;
+        }
         Target.LocalRotation = rest * Quaternion.CreateFromAxisAngle(Vector3.Normalize(HingeAxis), angle * MathF.PI / 180f);
     }
 }

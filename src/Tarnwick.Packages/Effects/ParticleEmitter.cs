@@ -55,6 +55,7 @@ public sealed class ParticleEmitter : Component
         float dt = World.Time.DeltaTime;
         if (dt <= 0) return;
         var s = Settings;
+        if (pool.Length != s.MaxParticles) BuildPool(); // the settings were swapped for others
         float keep = MathF.Max(0f, 1f - s.Drag * dt);
         for (int i = 0; i < pool.Length; i++)
         {
@@ -79,7 +80,8 @@ public sealed class ParticleEmitter : Component
     private void BuildPool()
     {
         OnDestroy();
-        material ??= new Material(Settings.Color, name: $"{Name} particles");
+        AliveCount = 0;
+        if (material is null || material.Color != Settings.Color) material = new Material(Settings.Color, name: $"{Name} particles");
         pool = new Particle[Math.Max(0, Settings.MaxParticles)];
         for (int i = 0; i < pool.Length; i++)
         {

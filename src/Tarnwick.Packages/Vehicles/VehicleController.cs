@@ -72,7 +72,8 @@ public sealed class VehicleController : Component
 
     public int GroundedWheels => Wheels.Count(w => w.Grounded);
 
-    protected override void Awake()
+    /// <summary>On the first frame rather than on waking: scenes built in code add the wheels after the controller.</summary>
+    protected override void Start()
     {
         foreach (var wheel in Wheels)
             if (wheel.Visual is { } visual) wheel.VisualRest = visual.LocalRotation;

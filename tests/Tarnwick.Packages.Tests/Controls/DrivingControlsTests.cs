@@ -1,0 +1,147 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Controls;
+using Tarnwick.Packages.Tests.Support;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Packages.Tests.Controls;
+
+public class DrivingControlsTests
+{
+    private static (Yard Yard, DrivingControls Controls, VehicleController Car) Driving()
+    {
+        var yard = new Yard();
+        var car = VehicleBuilder.Build(VehiclePresets.Dumper, Vector3.Zero, Quaternion.Identity);
+        var controls = DrivingControlsBuilder.Build();
+        yard.Run(0.5f);
+        return (yard, controls, car);
+    }
+
+    private static void Frames(Yard yard, int frames, params string[] keys)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            foreach (var key in keys) yard.World.Input.ReportKey(key);
+            yard.World.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(DrivingControlKind.Buttons)]
+    [InlineData(DrivingControlKind.SteeringWheel)]
+    public void The_keyboard_drives_whichever_kind_of_controls_is_shown(DrivingControlKind kind)
+    {
+        var (yard, controls, car) = Driving();
+        DrivingControls.SetControlKind(kind);
+        Frames(yard, 60, "W", "D");
+        Assert.Equal(1f, car.Throttle);
+        Assert.Equal(1f, car.Steering);
+        Assert.True(car.CurrentSpeed > 5f);
+        Assert.Equal(kind == DrivingControlKind.Buttons, controls.ButtonsLayout!.ActiveSelf);
+        Assert.Equal(kind == DrivingControlKind.SteeringWheel, controls.WheelLayout!.ActiveSelf);
+
+        Frames(yard, 60, "Up", "Left");
+        Assert.Equal(-1f, car.Steering);
+        Frames(yard, 1, "Space");
+        Assert.Equal(1f, car.Handbrake);
+        Frames(yard, 30);
+        Assert.Equal((0f, 0f, 0f), (car.Throttle, car.Steering, car.Handbrake));
+    }
+
+    [Fact]
+    public void The_chosen_kind_holds_for_vehicles_and_control_canvases_that_come_later()
+    {
+        var (yard, _, _) = Driving();
+        DrivingControls.SetControlKind(DrivingControlKind.SteeringWheel);
+        Assert.Equal(DrivingControlKind.SteeringWheel, DrivingControls.ControlKind);
+        Assert.Equal(2, (int)DrivingControls.ControlKind);
+        var later = DrivingControlsBuilder.Build("Later Canvas");
+        yard.Run(0.1f);
+        Assert.False(later.ButtonsLayout!.ActiveSelf);
+        Assert.True(later.WheelLayout!.ActiveSelf);
+        Assert.Equal(0, (int)DrivingControlKind.Buttons);
+    }
+
+    [Fact]
+    public void Brake_brakes_while_rolling_forward_and_reverses_from_a_stop()
+    {
+        var (yard, controls, car) = Driving();
+        Frames(yard, 120, "W");
+        Frames(yard, 2, "S");
+        Assert.Equal(1f, car.Brake);
+        Assert.Equal(0f, car.Throttle);
+        Frames(yard, 300, "S");
+        Assert.Equal(-1f, car.Throttle);
+        Assert.Equal(0f, car.Brake);
+        Assert.True(car.CurrentSpeed < -2f, "should be reversing");
+    }
+
+    [Fact]
+    public void A_brake_set_by_game_code_holds_until_the_player_works_that_control()
+    {
+        var (yard, _, car) = Driving();
+        Frames(yard, 30);
+        car.Handbrake = 1;
+        car.Brake = 1;
+        Frames(yard, 60, "W");
+        Assert.Equal((1f, 1f), (car.Handbrake, car.Brake));
+        Frames(yard, 1, "Space");
+        Frames(yard, 1);
+        Assert.Equal(0f, car.Handbrake);
+        Assert.Equal(1f, car.Brake);
+    }
+
+    [Fact]
+    public void Holding_the_on_screen_buttons_drives_and_steers()
+    {
+        var (yard, controls, car) = Driving();
+        DrivingControls.SetControlKind(DrivingControlKind.Buttons);
+        yard.World.Step();
+        controls.AccelerateButton!.ScriptPress();
+        controls.RightButton!.ScriptPress();
+        yard.Run(1);
+        Assert.Equal(1f, car.Throttle);
+        Assert.Equal(1f, car.Steering);
+        controls.AccelerateButton.ScriptRelease();
+        controls.RightButton.ScriptRelease();
+        yard.Run(0.5f);
+        Assert.Equal((0f, 0f), (car.Throttle, car.Steering));
+    }
+
+    [Fact]
+    public void Dragging_the_steering_wheel_round_steers_and_it_springs_back_when_let_go()
+    {
+        var (yard, controls, car) = Driving();
+        DrivingControls.SetControlKind(DrivingControlKind.SteeringWheel);
+        yard.World.Step();
+        var centre = controls.Wheel!.GetComponent<RectTransform>()!.Rect.Center;
+        void Pointer(Vector2 at, bool down)
+        {
+            yard.World.Input.ReportPointer(at, down);
+            yard.World.Step();
+        }
+        Pointer(centre + new Vector2(0, -100), true);   // grab the top of the rim
+        Pointer(centre + new Vector2(70, -70), true);   // 45° clockwise
+        Pointer(centre + new Vector2(100, 0), true);    // 90° clockwise
+        Assert.Equal(90f, controls.Wheel.Degrees, 0.5f);
+        Assert.Equal(90f / controls.Wheel.MaxDegrees, car.Steering, 0.02f);
+        Pointer(centre + new Vector2(0, 100), true);    // on round past 120°: held at the stop
+        Assert.Equal(controls.Wheel.MaxDegrees, controls.Wheel.Degrees);
+
+        Pointer(centre + new Vector2(0, 100), false);
+        yard.Run(1);
+        Assert.Equal(0f, controls.Wheel.Degrees);
+        Assert.Equal(0f, car.Steering);
+    }
+
+    [Fact]
+    public void Switching_the_controls_off_lets_go_of_the_pedals_and_steering()
+    {
+        var (yard, controls, car) = Driving();
+        Frames(yard, 30, "W", "A");
+        controls.GameObject.SetActive(false);
+        Assert.Equal((0f, 0f), (car.Throttle, car.Steering));
+        Frames(yard, 30, "W");
+        Assert.Equal(0f, car.Throttle);
+    }
+}

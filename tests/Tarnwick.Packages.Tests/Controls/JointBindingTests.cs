@@ -1,0 +1,85 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Controls;
+using Tarnwick.Packages.Tests.Support;
+
+namespace Tarnwick.Packages.Tests.Controls;
+
+public class JointBindingTests
+{
+    private static (Yard Yard, JointBinding Binding, Transform Boom) Boom(Joystick? stick = null, Yard? yard = null)
+    {
+        yard ??= new Yard();
+        var boom = new GameObject("Boom");
+        boom.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f); // a rest pose the binding keeps
+        var binding = new GameObject("Binding").AddComponent<JointBinding>();
+        binding.Joint = boom.Transform;
+        binding.Joystick = stick;
+        binding.HingeAxis = Vector3.UnitX;
+        binding.MinAngle = -20;
+        binding.MaxAngle = 60;
+        binding.DegreesPerSecond = 40;
+        binding.NegativeKey = "S";
+        binding.PositiveKey = "W";
+        return (yard, binding, boom.Transform);
+    }
+
+    private static void Hold(Yard yard, string key, float seconds)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 0; i < frames; i++)
+        {
+            yard.World.Input.ReportKey(key);
+            yard.World.Step();
+        }
+    }
+
+    [Fact]
+    public void Keys_turn_the_joint_at_its_rate_and_stop_at_each_limit()
+    {
+        var (yard, binding, boom) = Boom();
+        var rest = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        Hold(yard, "W", 1);
+        Assert.Equal(40f, binding.Angle, 1.5f);
+        Hold(yard, "W", 2);
+        Assert.Equal(60f, binding.Angle);
+        var expected = rest * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 60 * MathF.PI / 180);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, boom.LocalRotation)) > 0.99999f);
+
+        Hold(yard, "S", 5);
+        Assert.Equal(-20f, binding.Angle);
+    }
+
+    [Fact]
+    public void A_joystick_deflection_scales_the_rate_and_wins_over_the_keys()
+    {
+        var yard = new Yard();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var obj = ControlWidgets.Child(canvas.Transform, "Stick");
+        obj.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(100, 400), new Vector2(200, 200));
+        obj.AddComponent<Image>();
+        var stick = obj.AddComponent<Joystick>();
+        var (_, binding, _) = Boom(stick, yard);
+
+        yard.World.Input.ReportPointer(new Vector2(200, 500), true);
+        yard.World.Step();
+        for (int i = 0; i < 60; i++)
+        {
+            yard.World.Input.ReportPointer(new Vector2(200, 445), true); // half way up, past the dead zone
+            yard.World.Input.ReportKey("S");
+            yard.World.Step();
+        }
+        Assert.InRange(binding.Angle, 15f, 25f);
+    }
+
+    [Fact]
+    public void Setting_the_angle_directly_is_clamped_too()
+    {
+        var (_, binding, _) = Boom();
+        binding.Angle = 500;
+        Assert.Equal(60f, binding.Angle);
+        binding.Angle = -500;
+        Assert.Equal(-20f, binding.Angle);
+    }
+}
