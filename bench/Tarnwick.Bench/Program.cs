@@ -2,6 +2,7 @@
 var benchmarks = new Dictionary<string, Action>
 {
     ["engine"] = Tarnwick.Bench.EngineBench.Run,
+    ["render"] = Tarnwick.Bench.RenderBench.Run,
     ["physics"] = Tarnwick.Bench.PhysicsBench.Run,
 };
 

@@ -11,7 +11,6 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(WindowOptions options)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);

@@ -19,7 +19,7 @@ public sealed class RaylibHost : IHost
         using var window = GameWindow.Open(options);
         var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
         if (audio is not null) AudioSystem.Of(world).Device = audio;
-        var frames = new FrameDrawer();
+        var frames = new FrameDrawer(options.Antialiasing);
         var input = new RaylibInput();
         using var screenshots = new Screenshots(options.DataFolder, world.Log);
         try

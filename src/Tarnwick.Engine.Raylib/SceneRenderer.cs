@@ -33,8 +33,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material litMaterial;
     private Raylib_cs.Material depthMaterial;
 
-    public SceneRenderer(int shadowMapSize = 1024, float shadowRadius = 30f)
+    private readonly FxaaPass? antialiasing;
+
+    public SceneRenderer(bool antialiasing = true, int shadowMapSize = 1024, float shadowRadius = 30f)
     {
+        if (antialiasing) this.antialiasing = new FxaaPass();
         shadows = new ShadowMap(shadowMapSize, shadowRadius);
         litMaterial = LoadMaterialDefault();
         litMaterial.Shader = lit.Shader;
@@ -56,6 +59,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             ClearBackground(settings.Horizon.ToRaylib());
             return;
         }
+        Rlgl.DrawRenderBatchActive();
         var eye = camera.Transform.Position;
         var view = camera.ViewMatrix.ToRaylib();
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)width / Math.Max(height, 1), camera.Near, camera.Far);
@@ -67,6 +71,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         bool castShadows = light.Shadows;
         if (castShadows) DrawShadowPass(eye + camera.Transform.Forward * shadows.Radius * 0.8f, sunDirection);
         Rlgl.Viewport(0, 0, width, height);
+        antialiasing?.Begin(width, height);
         ClearBackground(settings.Horizon.ToRaylib());
         Rlgl.DisableDepthTest();
 
@@ -89,6 +94,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.SetMatrixProjection(savedProjection);
+        antialiasing?.End();
     }
 
     /// <summary>
@@ -188,6 +194,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        antialiasing?.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shadows.Dispose();

@@ -10,6 +10,7 @@ namespace Tarnwick.Engine.Raylib;
 internal sealed class ShadowMap : IDisposable
 {
     private readonly uint framebuffer;
+    private Matrix4x4 savedModelView, savedProjection;
 
     public ShadowMap(int size, float radius)
     {
@@ -52,6 +53,8 @@ internal sealed class ShadowMap : IDisposable
         ViewProjection = Raymath.MatrixMultiply(view, projection);
 
         Rlgl.DrawRenderBatchActive();
+        savedModelView = Rlgl.GetMatrixModelview();
+        savedProjection = Rlgl.GetMatrixProjection();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
@@ -60,10 +63,13 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.EnableDepthTest();
     }
 
+    /// <summary>Back to the screen, with the matrices that were in use before <see cref="Begin"/>.</summary>
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.SetMatrixProjection(savedProjection);
     }
 
     /// <summary>Unloading the framebuffer also deletes its depth texture.</summary>

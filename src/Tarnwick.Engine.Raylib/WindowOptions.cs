@@ -13,6 +13,7 @@ public sealed class WindowOptions
     /// <summary>Where F12 saves numbered screenshots.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Smooth the edges of the 3D view (a post pass; the user interface is drawn sharp).</summary>
     public bool Antialiasing { get; init; } = true;
 
     /// <summary>Wait for the display (and never run above 60 frames per second).</summary>

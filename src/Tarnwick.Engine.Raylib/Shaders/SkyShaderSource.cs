@@ -21,7 +21,7 @@ internal static class SkyShaderSource
             vec4 near = inverseViewProjection * vec4(ndc, -1.0, 1.0);
             vec3 dir = normalize(far.xyz / far.w - near.xyz / near.w);
             float up = clamp(dir.y, 0.0, 1.0);
-            vec3 colour = mix(horizonColor, zenithColor, pow(up, 0.55));
+            vec3 colour = mix(horizonColor, zenithColor, 1.0 - exp(-up * 3.5));
             float sun = max(dot(dir, -sunDirection), 0.0);
             colour += sunColor * (smoothstep(0.9985, 0.9995, sun) * 0.8 + pow(sun, 10.0) * 0.18);
             finalColor = vec4(colour, 1.0);
