@@ -85,6 +85,8 @@ internal static class WheelPhysics
             wheel.SteerDegrees = wheel.Steers ? MoveTowards(wheel.SteerDegrees, targetSteer, v.SteerDegreesPerSecond * dt) : 0f;
             if (!contacts[i].Grounded) continue;
             var hit = contacts[i].Hit;
+            // A ray that starts inside a rock reports no usable normal; the body's up stands in.
+            var normal = float.IsFinite(hit.Normal.X + hit.Normal.Y + hit.Normal.Z) && hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
             float reach = v.SuspensionLength + wheel.Radius;
             float compression = reach - hit.Distance;
             var pointVelocity = contacts[i].PointVelocity;
@@ -95,13 +97,12 @@ internal static class WheelPhysics
             wheel.Compression = compression;
             wheel.Drop = hit.Distance - wheel.Radius;
             wheel.ContactPoint = hit.Point;
-            wheel.ContactNormal = hit.Normal;
+            wheel.ContactNormal = normal;
             wheel.Load = spring;
             // Along the ground's normal, so a body pitched on its springs is not nudged along the ground.
-            body.AddForceAtPosition(hit.Normal * spring, hit.Point);
+            body.AddForceAtPosition(normal * spring, hit.Point);
 
             // The tyre's own frame on the ground; a positive steer angle turns towards the driver's right (+X).
-            var normal = hit.Normal;
             var heading = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(up, wheel.SteerDegrees * ToRadians));
             heading -= normal * Vector3.Dot(heading, normal);
             if (heading.LengthSquared() < 1e-8f) continue;
@@ -129,7 +130,7 @@ internal static class WheelPhysics
             var grip = heading * alongForce + side * sideForce;
             body.AddForceAtPosition(grip, at);
             // What the wheel stands on is pushed back: a rock under a tyre is pressed down and shoved.
-            if (hit.Rigidbody is { IsKinematic: false } under) under.AddForceAtPosition(-(hit.Normal * spring + grip), hit.Point);
+            if (hit.Rigidbody is { IsKinematic: false } under) under.AddForceAtPosition(-(normal * spring + grip), hit.Point);
             wheel.SpinDegrees = EulerAngles.Wrap(wheel.SpinDegrees + along / MathF.Max(wheel.Radius, 0.05f) * dt / ToRadians);
         }
     }

@@ -99,6 +99,21 @@ public class VehicleInputTests
     }
 
     [Fact]
+    public void A_wheel_whose_ray_starts_inside_a_rock_keeps_the_vehicle_sound()
+    {
+        var (yard, car) = Standing();
+        var mount = car.Transform.TransformPoint(car.Wheels[0].Mount);
+        var rock = new GameObject("Rock");
+        rock.Transform.Position = mount;
+        rock.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        car.Throttle = 1;
+        yard.Run(2);
+        var p = car.Transform.Position;
+        Assert.True(float.IsFinite(p.X + p.Y + p.Z) && float.IsFinite(car.CurrentSpeed), "the body went to NaN");
+        Assert.True(Probe.Uprightness(car.Transform) > 0.8f);
+    }
+
+    [Fact]
     public void Driving_again_after_parking_picks_up_where_it_stood()
     {
         var (yard, car) = Standing();
