@@ -4,6 +4,7 @@ var benchmarks = new Dictionary<string, Action>
     ["engine"] = Tarnwick.Bench.EngineBench.Run,
     ["render"] = Tarnwick.Bench.RenderBench.Run,
     ["physics"] = Tarnwick.Bench.PhysicsBench.Run,
+    ["vehicles"] = Tarnwick.Bench.VehiclesBench.Run,
 };
 
 if (args.Length != 1 || !benchmarks.TryGetValue(args[0], out var run))
