@@ -37,8 +37,8 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The body this collider moves with, or null when it is static.</summary>
-    public Rigidbody? AttachedRigidbody => Binding is null ? Rigidbody.NearestLive(Transform) : Binding.Owner;
+    /// <summary>The body this collider moves with (the nearest live one on its object or above), or null when it is static.</summary>
+    public Rigidbody? AttachedRigidbody => Rigidbody.NearestLive(Transform);
 
     protected sealed override void OnEnable() => PhysicsWorld.Of(World).Add(this);
 

@@ -50,7 +50,11 @@ internal sealed class ColliderBinding
     /// <summary>Static, or on a body that slept through the whole last step: it has not moved.</summary>
     public bool AtRest => Owner is null || Owner.AtRest;
 
-    public void MarkShapeStale() => shapeStale = true;
+    public void MarkShapeStale()
+    {
+        shapeStale = true;
+        physics.StructureChanged();
+    }
 
     public void MarkOwnerStale() => ownerStale = true;
 

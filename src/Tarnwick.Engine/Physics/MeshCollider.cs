@@ -34,7 +34,11 @@ public sealed class MeshCollider : Collider
         {
             var points = new JVector[placed.Length];
             for (int i = 0; i < points.Length; i++) points[i] = placed[i].ToJitter();
-            shapes.Add(new PointCloudShape(points));
+            try { shapes.Add(new PointCloudShape(points)); }
+            catch (InvalidOperationException)
+            {
+                World.Log.Warning($"Mesh collider on '{GameObject.Name}' is flat and has no hull to give a dynamic body; it collides with nothing.");
+            }
             return;
         }
 

@@ -28,7 +28,8 @@ internal static class PhysicsEvents
     {
         var own = receiver.GameObject;
         DeliverTo(own, phase, other, contact);
-        var body = receiver.AttachedRigidbody;
+        // The body it was simulated with; after a step that is the one above it.
+        var body = receiver.Binding is { } binding ? binding.Owner : receiver.AttachedRigidbody;
         if (body is not null && body.GameObject != own) DeliverTo(body.GameObject, phase, other, contact);
     }
 

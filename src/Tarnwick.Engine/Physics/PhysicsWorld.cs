@@ -28,6 +28,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly TriggerTracker triggers;
     private readonly ContactTracker contacts;
     private int lastColliderId;
+    private bool structureChanged;
 
     internal readonly Jitter2.World Simulation = new();
     internal readonly Dictionary<ulong, ColliderBinding> ShapeOwners = new();
@@ -70,6 +71,9 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>
     /// The first non-trigger collider (or any collider with <paramref name="hitTriggers"/>) that a
     /// ray meets within <paramref name="maxDistance"/> and that <paramref name="filter"/> accepts.
+    /// Colliders added, removed, switched or reshaped since the last step count at once; one that
+    /// a script moved since then is still found where the last step left it (wheels and ground
+    /// checks cast many rays a step, and each would otherwise scan the whole scene).
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.MaxValue,
         Func<Collider, bool>? filter = null, bool hitTriggers = false)
@@ -77,7 +81,7 @@ public sealed class PhysicsWorld : IWorldSystem
         hit = default;
         float length = direction.Length();
         if (length < 1e-12f || !(maxDistance > 0f)) return false;
-        Sync();
+        if (structureChanged) Sync();
         var unit = direction / length;
 
         bool Accept(IDynamicTreeProxy proxy) =>
@@ -113,8 +117,11 @@ public sealed class PhysicsWorld : IWorldSystem
             if (!body.IsKinematic) body.Poses.Interpolate(body.Transform, alpha);
     }
 
+    internal void StructureChanged() => structureChanged = true;
+
     internal void Add(Collider collider)
     {
+        StructureChanged();
         if (collider.Id == 0) collider.Id = ++lastColliderId;
         var binding = new ColliderBinding(this, collider);
         collider.Binding = binding;
@@ -123,6 +130,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
     internal void Remove(Collider collider)
     {
+        StructureChanged();
         var binding = collider.Binding!;
         binding.Detach();
         colliders.Remove(binding);
@@ -131,6 +139,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
     internal void Add(Rigidbody body)
     {
+        StructureChanged();
         body.Attach(this, Simulation.CreateRigidBody());
         bodies.Add(body);
         // Colliders below it may have belonged to a body higher up, or been static.
@@ -139,6 +148,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
     internal void Remove(Rigidbody body)
     {
+        StructureChanged();
         foreach (var binding in body.Colliders) binding.OwnerRemoved();
         body.Colliders.Clear();
         bodies.Remove(body);
@@ -147,6 +157,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
     internal void KindChanged(Rigidbody body)
     {
+        StructureChanged();
         body.ApplyKind();
         // A mesh is exact triangles on a kinematic body and a hull on a dynamic one.
         foreach (var binding in body.Colliders)
@@ -156,6 +167,7 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Brings the simulation up to date with the scene: structure, shapes, script moves.</summary>
     private void Sync()
     {
+        structureChanged = false;
         foreach (var body in bodies)
             if (!body.IsKinematic && body.Poses.MovedByScript(body.Transform)) Teleport(body);
         foreach (var binding in colliders) binding.Sync();

@@ -159,6 +159,57 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_copied_rock_carries_its_body_and_collider_settings_and_falls_on_its_own()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var rock = new GameObject(scene.World, "rock");
+        rock.Transform.Position = new Vector3(0, 0.4f, 0);
+        rock.AddComponent<SphereCollider>().Radius = 0.4f;
+        var body = scene.Body(rock);
+        body.Mass = 30;
+        body.IsKinematic = true;
+
+        var copy = GameObject.Instantiate(rock);
+        copy.Transform.Position = new Vector3(3, 5, 0);
+        copy.GetComponent<Rigidbody>()!.IsKinematic = false;
+        scene.Steps(150);
+
+        Assert.Equal(0.4f, copy.GetComponent<SphereCollider>()!.Radius);
+        Assert.Equal(30, copy.GetComponent<Rigidbody>()!.Mass);
+        Assert.InRange(copy.Transform.Position.Y, 0.37f, 0.42f);
+        Assert.Equal(new Vector3(0, 0.4f, 0), rock.Transform.Position);
+    }
+
+    [Fact]
+    public void The_same_scene_run_twice_gives_the_same_poses_and_the_same_events_in_the_same_order()
+    {
+        static (List<string> Log, Vector3[] Poses) Run()
+        {
+            var scene = new PhysicsScene();
+            scene.Ground();
+            var zone = scene.Box("zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+            var log = zone.AddComponent<EventLog>();
+            var rocks = new List<GameObject>();
+            for (int i = 0; i < 12; i++)
+            {
+                var rock = scene.Box($"rock{i}", new Vector3((i % 4) - 1.5f, 3 + i * 0.6f, (i / 4) - 1), new Vector3(0.5f, 0.5f, 0.5f));
+                rock.Transform.EulerAngles = new Vector3(i * 7, i * 13, 0);
+                scene.Body(rock);
+                rocks.Add(rock);
+            }
+            scene.Steps(120);
+            return (log.Lines.ToList(), rocks.Select(r => r.Transform.Position).ToArray());
+        }
+
+        var first = Run();
+        var second = Run();
+        Assert.Equal(first.Log, second.Log);
+        Assert.Equal(first.Poses, second.Poses);
+        Assert.Contains(first.Log, l => l.EndsWith("enter rock11"));
+    }
+
+    [Fact]
     public void Heavier_bodies_win_a_head_on_push()
     {
         var scene = new PhysicsScene();

@@ -54,25 +54,31 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Ray_casts_see_the_scene_as_it_is_now_without_waiting_for_a_step()
+    public void Ray_casts_see_added_and_switched_off_colliders_at_once_and_moved_ones_after_the_next_step()
     {
         var scene = new PhysicsScene();
-        var roof = scene.Box("roof", new Vector3(0, 4, 0), Vector3.One);
-        var cart = new GameObject(scene.World, "cart");
-        var cartBody = scene.Body(cart, kinematic: true);
-        var wheel = scene.Box("wheel", new Vector3(0, 2, 0), Vector3.One);
-        wheel.Transform.SetParent(cart.Transform);
         var origin = new Vector3(0, 10, 0);
-
+        var roof = scene.Box("roof", new Vector3(0, 4, 0), Vector3.One);
         Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out var hit));
         Assert.Same(roof, hit.GameObject);
 
-        roof.Transform.Position = new Vector3(5, 4, 0);
+        var cart = new GameObject(scene.World, "cart");
+        var cartBody = scene.Body(cart, kinematic: true);
+        var wheel = scene.Box("wheel", new Vector3(0, 6, 0), Vector3.One);
+        wheel.Transform.SetParent(cart.Transform);
         Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out hit));
         Assert.Same(wheel, hit.GameObject);
         Assert.Same(cartBody, hit.Rigidbody);
 
         wheel.GetComponent<BoxCollider>()!.Enabled = false;
+        Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out hit));
+        Assert.Same(roof, hit.GameObject);
+
+        roof.Transform.Position = new Vector3(5, 4, 0);
+        Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out hit), "still where the last step left it");
+        scene.Steps(1);
         Assert.False(scene.Physics.Raycast(origin, -Vector3.UnitY, out _));
+        Assert.True(scene.Physics.Raycast(new Vector3(5, 10, 0), -Vector3.UnitY, out hit));
+        Assert.Same(roof, hit.GameObject);
     }
 }

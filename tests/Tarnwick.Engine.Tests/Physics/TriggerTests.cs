@@ -203,6 +203,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_static_trigger_grown_at_run_time_meets_what_it_now_reaches()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+        scene.Box("post", new Vector3(2, 0, 0), Vector3.One);
+        var log = zone.AddComponent<EventLog>();
+        scene.Steps(2);
+        Assert.Empty(log.Entries);
+
+        zone.GetComponent<BoxCollider>()!.Size = new Vector3(3.5f, 1, 1);
+        scene.Steps(2);
+        zone.GetComponent<BoxCollider>()!.Center = new Vector3(-1, 0, 0);
+        scene.Steps(2);
+
+        Assert.Equal(["3 enter post", "3 stay post", "4 stay post", "5 exit post"], log.Lines);
+    }
+
+    [Fact]
     public void A_child_trigger_reports_to_its_own_object_and_to_its_body_object()
     {
         var scene = new PhysicsScene();
