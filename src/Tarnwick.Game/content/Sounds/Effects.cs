@@ -1,0 +1,109 @@
+using static Tarnwick.Game.Content.Sounds.Synth;
+
+namespace Tarnwick.Game.Content.Sounds;
+
+/// <summary>The short effects: interface clicks and ticks, machine loops, and the two mission outcome cues.</summary>
+internal static class Effects
+{
+    /// <summary>A soft wooden tap for buttons.</summary>
+    public static float[] Click()
+    {
+        var b = new SoundBuffer(0.06, loop: false);
+        var noise = Noise(b.Length, seed: 11);
+        b.Add(0, 0.06, t => (float)((Sine(1250, t) * 0.6 + Sine(2500, t) * 0.25) * Pluck(t, 0.001, 0.008)
+                                      + noise[(int)(t * SoundBuffer.SampleRate)] * 0.3 * Pluck(t, 0.0005, 0.002)));
+        return b.Normalised(0.6f);
+    }
+
+    /// <summary>A tiny high tick, one per typed letter: quiet, since it repeats quickly.</summary>
+    public static float[] TypingTick()
+    {
+        var b = new SoundBuffer(0.03, loop: false);
+        b.Add(0, 0.03, t => (float)(Sine(3100, t) * Pluck(t, 0.0005, 0.004)));
+        return b.Normalised(0.3f);
+    }
+
+    /// <summary>
+    /// A diesel at idle, one second that loops: a 25 Hz firing pulse with its harmonics, a little
+    /// unevenness between cylinders, and muffled rumble. Every frequency fits whole cycles in a
+    /// second, so the loop is seamless.
+    /// </summary>
+    public static float[] EngineLoop()
+    {
+        var b = new SoundBuffer(1.0, loop: true);
+        var rumble = LowPassLooped(Noise(b.Length, seed: 21), 180);
+        b.Add(0, 1.0, t =>
+        {
+            double firing = 0.5 + 0.5 * Math.Pow(0.5 + 0.5 * Sine(25, t), 3);
+            double tone = Sine(50, t) * 0.6 + Sine(75, t) * 0.35 + Sine(100, t) * 0.25 + Sine(150, t) * 0.1;
+            double wobble = 1 + 0.15 * Sine(6, t);
+            return (float)(tone * firing * wobble + rumble[(int)(t * SoundBuffer.SampleRate)] * 2.5);
+        });
+        return b.Normalised(0.55f);
+    }
+
+    /// <summary>Packed snow under a roller: many short crunchy grains scattered over a looping second.</summary>
+    public static float[] RollerCrunch()
+    {
+        var b = new SoundBuffer(1.0, loop: true);
+        var grain = BandLooped(Noise(b.Length, seed: 31), 900, 3500);
+        var random = new Random(32);
+        for (int i = 0; i < 90; i++)
+        {
+            double start = random.NextDouble();
+            double length = 0.006 + random.NextDouble() * 0.02;
+            double gain = 0.4 + random.NextDouble() * 0.6;
+            int offset = random.Next(b.Length);
+            b.Add(start, length + 0.02, t => (float)(grain[(offset + (int)(t * SoundBuffer.SampleRate)) % grain.Length] * gain * Pluck(t, 0.001, length)));
+        }
+        var bed = LowPassLooped(Noise(b.Length, seed: 33), 400);
+        for (int i = 0; i < b.Length; i++) b.Samples[i] += bed[i] * 0.6f;
+        return b.Normalised(0.5f);
+    }
+
+    /// <summary>Rock in a crusher: a low grinding rumble pulsing at 8 Hz with rough metallic partials, looping.</summary>
+    public static float[] CrusherGrind()
+    {
+        var b = new SoundBuffer(1.5, loop: true);
+        var grit = BandLooped(Noise(b.Length, seed: 41), 150, 1200);
+        b.Add(0, 1.5, t =>
+        {
+            double pulse = 0.55 + 0.45 * Math.Abs(Sine(4, t));
+            double metal = Sine(220, t) * 0.25 + Sine(331.3333333, t) * 0.12 + Sine(60, t) * 0.5;
+            return (float)((grit[(int)(t * SoundBuffer.SampleRate)] * 3 + metal * 0.4) * pulse);
+        });
+        return b.Normalised(0.55f);
+    }
+
+    /// <summary>A bright rising arpeggio in C major ending on a held chord, bell-like.</summary>
+    public static float[] SuccessJingle()
+    {
+        var b = new SoundBuffer(1.6, loop: false);
+        int[] notes = [3, 7, 10, 15];             // C5 E5 G5 C6
+        for (int i = 0; i < notes.Length; i++)
+        {
+            double f = Note(notes[i]);
+            b.Add(i * 0.11, 1.6 - i * 0.11, t => (float)((Sine(f, t) + Sine(2 * f, t) * 0.3 + Sine(3 * f, t) * 0.08) * Pluck(t, 0.004, 0.35) * 0.5));
+        }
+        foreach (int n in new[] { 3, 7, 10 })
+        {
+            double f = Note(n);
+            b.Add(0.44, 1.1, t => (float)(Sine(f, t) * Pluck(t, 0.01, 0.45) * 0.25));
+        }
+        return b.Normalised(0.7f);
+    }
+
+    /// <summary>A gentle falling three-note "oh no" in a minor key, soft reed tone.</summary>
+    public static float[] FailureSting()
+    {
+        var b = new SoundBuffer(1.3, loop: false);
+        int[] notes = [-2, -6, -9];               // G4 Eb4 C4
+        for (int i = 0; i < notes.Length; i++)
+        {
+            double f = Note(notes[i]);
+            double length = i == notes.Length - 1 ? 0.8 : 0.22;
+            b.Add(i * 0.2, length, t => (float)(Reed(f * (1 - 0.01 * t), t) * Swell(t, length, 0.02) * Math.Exp(-t * 2.2) * 0.5));
+        }
+        return b.Normalised(0.6f);
+    }
+}

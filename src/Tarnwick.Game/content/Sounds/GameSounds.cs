@@ -1,0 +1,50 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Content.Sounds;
+
+/// <summary>
+/// Every sound the game plays, made in code the first time it is asked for. Loops (engine,
+/// roller, crusher, music) are seamless; play them with <see cref="AudioSource.Loop"/> on.
+/// </summary>
+public static class GameSounds
+{
+    private static readonly Lazy<AudioClip> click = Make("click", Effects.Click);
+    private static readonly Lazy<AudioClip> typingTick = Make("typing tick", Effects.TypingTick);
+    private static readonly Lazy<AudioClip> engineLoop = Make("engine loop", Effects.EngineLoop);
+    private static readonly Lazy<AudioClip> rollerCrunch = Make("roller crunch", Effects.RollerCrunch);
+    private static readonly Lazy<AudioClip> crusherGrind = Make("crusher grind", Effects.CrusherGrind);
+    private static readonly Lazy<AudioClip> successJingle = Make("success jingle", Effects.SuccessJingle);
+    private static readonly Lazy<AudioClip> failureSting = Make("failure sting", Effects.FailureSting);
+    private static readonly Lazy<AudioClip> menuMusic = Make("menu music", Music.MenuLoop);
+    private static readonly Lazy<AudioClip> gameplayMusic = Make("gameplay music", Music.GameplayLoop);
+
+    public static AudioClip Click => click.Value;
+    public static AudioClip TypingTick => typingTick.Value;
+    public static AudioClip EngineLoop => engineLoop.Value;
+    public static AudioClip RollerCrunch => rollerCrunch.Value;
+    public static AudioClip CrusherGrind => crusherGrind.Value;
+    public static AudioClip SuccessJingle => successJingle.Value;
+    public static AudioClip FailureSting => failureSting.Value;
+    public static AudioClip MenuMusic => menuMusic.Value;
+    public static AudioClip GameplayMusic => gameplayMusic.Value;
+
+    public static IEnumerable<AudioClip> All =>
+        [Click, TypingTick, EngineLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, MenuMusic, GameplayMusic];
+
+    /// <summary>Writes every clip as "&lt;name&gt;.wav" into a folder, to listen to or inspect.</summary>
+    public static IReadOnlyList<string> WriteWavFiles(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var paths = new List<string>();
+        foreach (var clip in All)
+        {
+            var path = Path.Combine(folder, clip.Name.Replace(' ', '-') + ".wav");
+            WavFile.Write(clip, path);
+            paths.Add(path);
+        }
+        return paths;
+    }
+
+    private static Lazy<AudioClip> Make(string name, Func<float[]> samples) =>
+        new(() => new AudioClip(name, samples(), SoundBuffer.SampleRate));
+}
