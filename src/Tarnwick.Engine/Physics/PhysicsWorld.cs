@@ -92,7 +92,10 @@ public sealed class PhysicsWorld : IWorldSystem
                 out var proxy, out var normal, out float distance))
             return false;
         var collider = ShapeOwners[((RigidBodyShape)proxy!).ShapeId].Collider;
-        hit = new RaycastHit(collider, origin + unit * distance, Vector3.Normalize(normal.ToNumerics()), distance);
+        // A ray that starts inside a shape meets it at once and has no surface normal: it faces back along the ray.
+        var surface = normal.ToNumerics();
+        var facing = surface.LengthSquared() > 1e-12f ? Vector3.Normalize(surface) : -unit;
+        hit = new RaycastHit(collider, origin + unit * distance, facing, distance);
         return true;
     }
 

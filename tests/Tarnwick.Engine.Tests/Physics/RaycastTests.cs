@@ -34,6 +34,28 @@ public class RaycastTests
         Assert.True(hit.Normal.Y > 0.97f, $"the normal points up, {hit.Normal}");
     }
 
+    [Theory]
+    [InlineData(Shape.Box)]
+    [InlineData(Shape.Sphere)]
+    [InlineData(Shape.Capsule)]
+    public void A_ray_that_starts_inside_a_shape_meets_it_at_once_facing_back_along_the_ray(Shape shape)
+    {
+        var scene = new PhysicsScene();
+        var rock = new GameObject(scene.World, "rock");
+        switch (shape)
+        {
+            case Shape.Box: rock.AddComponent<BoxCollider>(); break;
+            case Shape.Sphere: rock.AddComponent<SphereCollider>(); break;
+            default: rock.AddComponent<CapsuleCollider>(); break;
+        }
+
+        Assert.True(scene.Physics.Raycast(new Vector3(0.1f, 0.1f, 0), -Vector3.UnitY, out var hit, 5f));
+
+        Assert.Same(rock, hit.GameObject);
+        Assert.Equal(0f, hit.Distance, 1e-4f);
+        Assert.Equal(Vector3.UnitY, hit.Normal, new Vector3Comparer(1e-4f));
+    }
+
     [Fact]
     public void Ray_casts_skip_filtered_colliders_triggers_unless_asked_and_anything_beyond_reach()
     {
