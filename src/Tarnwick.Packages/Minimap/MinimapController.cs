@@ -8,7 +8,7 @@ namespace Tarnwick.Packages.Minimap;
 /// The minimap's canvas controller: while enabled, its canvas is shown and <see cref="Map"/> shows
 /// the area round the player from above, with a dot for every live marker in range, the player's
 /// heading pointing up. Disabled, the canvas is hidden. The player is <see cref="Target"/>, else
-/// the vehicle being driven.
+/// the vehicle being driven, else the camera the scene is seen through.
 /// </summary>
 public sealed class MinimapController : Component
 {
@@ -35,7 +35,7 @@ public sealed class MinimapController : Component
 
     protected override void LateUpdate()
     {
-        var centre = Target ?? DrivenVehicles.Of(World).Current?.Transform;
+        var centre = Target ?? DrivenVehicles.Of(World).Current?.Transform ?? RenderScene.Of(World).ActiveCamera?.Transform;
         if (Map is null || centre is null) return;
         var area = Map.Rect;
         float half = MathF.Min(area.Width, area.Height) / 2;

@@ -37,6 +37,7 @@ public static class ProvingGroundScene
         selector.Walker = [walker.Person, walker.Controller, walker.Camera];
         var minimap = MinimapBuilder.Build();
         minimap.Enabled = true;
+        selector.Minimap = minimap;
         HintText.Build("1-5 vehicle  0 walk   W A S D / arrows drive   Space handbrake   C controls   V view");
     }
 

@@ -1,6 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Controls;
+using Tarnwick.Packages.Minimap;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Content.ProvingGround;
@@ -10,7 +11,8 @@ namespace Tarnwick.Game.Content.ProvingGround;
 /// it by vehicle kind, the others are parked (body held, controller and camera settings off);
 /// 0 gets out and walks (every vehicle parked, the driving camera and controls off).
 /// C switches between arrow buttons and the steering wheel; V walks the driving camera round the
-/// vehicle, to look at it from the side and the front.
+/// vehicle, to look at it from the side and the front. While B (or N) is held, every animated part
+/// of the driven vehicle (the dumper's bed, the cleaner's arms) plays forward (or back).
 /// </summary>
 public sealed class VehicleSelector : Component
 {
@@ -22,6 +24,7 @@ public sealed class VehicleSelector : Component
     public GameObject? DriveCanvas;
     /// <summary>The walking character's person, controller and camera objects.</summary>
     public GameObject[] Walker = [];
+    public MinimapController? Minimap;
     public int Driven = 0;
 
     protected override void Start() => Drive(Driven);
@@ -36,6 +39,11 @@ public sealed class VehicleSelector : Component
             DrivingControls.SetControlKind(DrivingControls.ControlKind == DrivingControlKind.Buttons
                 ? DrivingControlKind.SteeringWheel : DrivingControlKind.Buttons);
         if (input.GetKeyDown("V") && Camera is not null) Camera.ViewAngle = EulerAngles.Wrap(Camera.ViewAngle + 135f);
+        if (Driven >= 0 && Driven < Vehicles.Length)
+        {
+            float direction = JoystickMath.KeyAxis(input.GetKey("N"), input.GetKey("B"));
+            foreach (var part in Vehicles[Driven].GetComponentsInChildren<Animator>()) part.SetFloat("Direction", direction);
+        }
     }
 
     /// <summary>Drives vehicle <paramref name="kind"/>, or walks for <see cref="OnFoot"/>.</summary>
@@ -46,6 +54,7 @@ public sealed class VehicleSelector : Component
         foreach (var obj in Walker) obj.SetActive(walking);
         Camera?.GameObject.SetActive(!walking);
         DriveCanvas?.SetActive(!walking);
+        if (Minimap is not null) Minimap.Target = walking && Walker.Length > 0 ? Walker[0].Transform : null;
         for (int k = 0; k < Vehicles.Length; k++)
         {
             bool drive = k == kind;
