@@ -7,25 +7,28 @@ public class WindowRenderTests
 {
     private static readonly string OutputFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    private static (TestScene scene, Screenshot shot) RenderTestScene()
+    private static (TestScene scene, Screenshot shot) RenderTestScene(int width, int height)
     {
         var scene = new TestScene();
-        var path = Path.Combine(OutputFolder, "test-scene.png");
+        var path = Path.Combine(OutputFolder, $"test-scene-{width}x{height}.png");
         Directory.CreateDirectory(OutputFolder);
         File.Delete(path);
-        var host = new RaylibHost(new WindowOptions { ScreenshotPath = path, Audio = false, VSync = false });
+        var host = new RaylibHost(new WindowOptions { Width = width, Height = height, ScreenshotPath = path, Audio = false, VSync = false });
         host.Run(scene.World, new RunControl { MaxFrames = 5 });
         return (scene, new Screenshot(path));
     }
 
-    [Fact]
-    public void The_test_scene_shows_sky_lit_and_shaded_faces_a_shadow_crisp_text_and_a_half_filled_bar()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    public void The_test_scene_shows_sky_lit_and_shaded_faces_a_shadow_crisp_text_and_a_half_filled_bar(int width, int height)
     {
-        var (scene, shot) = RenderTestScene();
-        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        var (scene, shot) = RenderTestScene(width, height);
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        float scale = width / 1280f;
         Vector2 At(Vector3 p) => scene.ToScreen(p, shot.Width, shot.Height);
 
-        var sky = shot[new Vector2(640, 8)];
+        var sky = shot[new Vector2(width / 2f, 8)];
         Assert.True(sky.B > sky.R && Screenshot.Luminance(sky) > 100, $"sky at the top, got {sky}");
 
         float litFace = shot.LuminanceAround(At(new Vector3(-1, 1, 0.3f)));
@@ -36,13 +39,36 @@ public class WindowRenderTests
         float openGround = shot.LuminanceAround(At(new Vector3(-2.5f, 0, 1.5f)));
         Assert.True(shadow < openGround - 40, $"shadow on the plane {shadow} should be darker than open ground {openGround}");
 
-        var label = shot.Area(scene.Label.Rect with { Width = 300 }).Select(Screenshot.Luminance).ToList();
+        var label = shot.Area((scene.Label.Rect with { Width = 300 }).Scaled(scale)).Select(Screenshot.Luminance).ToList();
         Assert.Contains(label, l => l > 200);
         Assert.Contains(label, l => l < 60);
 
-        var bar = scene.Bar.Rect;
+        var bar = scene.Bar.Rect.Scaled(scale);
         var row = shot.Row((int)bar.Center.Y, (int)bar.X, (int)bar.Right).ToList();
         float redShare = row.Count(c => c.R > 180 && c.G < 90 && c.B < 90) / (float)row.Count;
         Assert.InRange(redShare, 0.47f, 0.53f);
+    }
+
+    [Fact]
+    public void A_scripted_click_reaches_a_button_in_a_windowed_run()
+    {
+        var scene = new TestScene();
+        var button = scene.Bar.GameObject.AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var script = new ScriptRunner(ScriptParser.Parse("frames 2\nclick Bar\nframes 2\n"), _ => { });
+        new RaylibHost(new WindowOptions { Audio = false, VSync = false }).Run(scene.World, new RunControl { Script = script, MaxFrames = 10 });
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Without_a_sound_card_the_game_falls_back_to_silence_with_one_warning()
+    {
+        var world = new World();
+        var device = RaylibAudioDevice.Open(world.Log);
+        var warnings = world.Log.Entries.Where(e => e.Level == LogLevel.Warning).ToList();
+        if (device is SilentAudioDevice) Assert.Single(warnings);
+        else Assert.Empty(warnings);
+        (device as IDisposable)?.Dispose();
     }
 }
