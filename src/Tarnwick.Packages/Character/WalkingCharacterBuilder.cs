@@ -44,17 +44,7 @@ public static class WalkingCharacterBuilder
         controller.AddComponent<Canvas>().SortOrder = 5;
         var input = controller.AddComponent<CharacterInput>();
         input.Character = character;
-        var stick = ControlWidgets.Child(controller.Transform, "Walk Stick");
-        stick.AddComponent<RectTransform>().Place(new Vector2(0, 1), new Vector2(50, -50), new Vector2(220, 220));
-        var pad = stick.AddComponent<Image>();
-        pad.Color = ControlWidgets.Pad;
-        pad.CornerRadius = 110;
-        var knob = ControlWidgets.Child(stick.Transform, "Knob");
-        var knobRect = knob.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
-        knob.AddComponent<Image>().CornerRadius = 45;
-        knob.GetComponent<Image>()!.RaycastTarget = false;
-        var joystick = stick.AddComponent<Joystick>();
-        joystick.Knob = knobRect;
+        var joystick = ControlWidgets.Stick(controller.Transform, "Walk Stick", new Vector2(0, 1), new Vector2(50, -50), 220);
         input.Joystick = joystick;
 
         var camera = new GameObject(cameraName);

@@ -46,6 +46,24 @@ public static class ControlWidgets
         return button;
     }
 
+    /// <summary>A round on-screen stick with a knob that shows its deflection.</summary>
+    public static Joystick Stick(Transform parent, string name, Vector2 anchor, Vector2 offset, float size)
+    {
+        var obj = Child(parent, name);
+        obj.AddComponent<RectTransform>().Place(anchor, offset, new Vector2(size));
+        var pad = obj.AddComponent<Image>();
+        pad.Color = Pad;
+        pad.CornerRadius = size / 2;
+        var knob = Child(obj.Transform, "Knob");
+        var knobRect = knob.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.4f));
+        var knobImage = knob.AddComponent<Image>();
+        knobImage.CornerRadius = size * 0.2f;
+        knobImage.RaycastTarget = false;
+        var stick = obj.AddComponent<Joystick>();
+        stick.Knob = knobRect;
+        return stick;
+    }
+
     public static Image Icon(Transform parent, Texture picture, float size)
     {
         var obj = Child(parent, "Icon");

@@ -11,8 +11,8 @@ namespace Tarnwick.Game.Content.ProvingGround;
 /// <summary>
 /// "ProvingGround": a snowy yard with a 15° ramp, loose rocks, one of each vehicle and the crane
 /// grab, for driving the vehicles by hand and tuning their handling. Number keys 1 to 5 choose the
-/// vehicle, 0 walks, C switches the kind of on-screen controls, V turns the view; a minimap in
-/// the corner marks the vehicles and the rocks.
+/// vehicle, 0 walks, C switches the kind of on-screen controls, V turns the view (see
+/// <see cref="VehicleSelector"/> for the rest); a minimap in the corner marks the vehicles and rocks.
 /// </summary>
 public static class ProvingGroundScene
 {
@@ -38,7 +38,8 @@ public static class ProvingGroundScene
         var minimap = MinimapBuilder.Build();
         minimap.Enabled = true;
         selector.Minimap = minimap;
-        HintText.Build("1-5 vehicle  0 walk   W A S D / arrows drive   Space handbrake   C controls   V view");
+        (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[4].GameObject);
+        HintText.Build("1-5 vehicle  0 walk  W A S D drive  Space handbrake  C controls  V view  B/N parts  E effects  X burst");
     }
 
     internal static void Mark(GameObject obj, Color color, float size)

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Controls;
+using Tarnwick.Packages.Effects;
 using Tarnwick.Packages.Minimap;
+using Tarnwick.Packages.Tweens;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Content.ProvingGround;
@@ -12,7 +15,9 @@ namespace Tarnwick.Game.Content.ProvingGround;
 /// 0 gets out and walks (every vehicle parked, the driving camera and controls off).
 /// C switches between arrow buttons and the steering wheel; V walks the driving camera round the
 /// vehicle, to look at it from the side and the front. While B (or N) is held, every animated part
-/// of the driven vehicle (the dumper's bed, the cleaner's arms) plays forward (or back).
+/// of the driven vehicle (the dumper's bed, the cleaner's arms) plays forward (or back). E switches
+/// the driven vehicle's effects and spinning rollers on and off; X bursts the nearest rock. The
+/// excavator's joysticks slide on screen while it is driven.
 /// </summary>
 public sealed class VehicleSelector : Component
 {
@@ -25,6 +30,10 @@ public sealed class VehicleSelector : Component
     /// <summary>The walking character's person, controller and camera objects.</summary>
     public GameObject[] Walker = [];
     public MinimapController? Minimap;
+    public GameObject? Joysticks;
+    public JointBinding[] ArmBindings = [];
+    /// <summary>Rocks this close to the driver (metres) can be burst with X.</summary>
+    public float BurstReach = 15f;
     public int Driven = 0;
 
     protected override void Start() => Drive(Driven);
@@ -43,7 +52,29 @@ public sealed class VehicleSelector : Component
         {
             float direction = JoystickMath.KeyAxis(input.GetKey("N"), input.GetKey("B"));
             foreach (var part in Vehicles[Driven].GetComponentsInChildren<Animator>()) part.SetFloat("Direction", direction);
+            if (input.GetKeyDown("E")) ToggleEffects(Vehicles[Driven].GameObject);
         }
+        if (input.GetKeyDown("X")) BurstNearestRock();
+    }
+
+    private static void ToggleEffects(GameObject vehicle)
+    {
+        var effects = vehicle.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
+        bool on = !effects.Any(e => e.GameObject.ActiveSelf);
+        foreach (var effect in effects) effect.GameObject.SetActive(on);
+        foreach (var tween in vehicle.GetComponentsInChildren<RotationTween>(includeInactive: true)) tween.Enabled = on;
+    }
+
+    private void BurstNearestRock()
+    {
+        var from = Driven >= 0 && Driven < Vehicles.Length ? Vehicles[Driven].Transform.Position
+            : Walker.Length > 0 ? Walker[0].Transform.Position : Transform.Position;
+        var rock = World.AllObjects
+            .Where(o => o.CompareTag("snowyRock") && o.ActiveInHierarchy && Vector3.Distance(o.Transform.Position, from) < BurstReach)
+            .MinBy(o => Vector3.Distance(o.Transform.Position, from));
+        if (rock is null) return;
+        rock.BroadcastMessage("Explode");
+        GameObject.Destroy(rock);
     }
 
     /// <summary>Drives vehicle <paramref name="kind"/>, or walks for <see cref="OnFoot"/>.</summary>
@@ -54,6 +85,9 @@ public sealed class VehicleSelector : Component
         foreach (var obj in Walker) obj.SetActive(walking);
         Camera?.GameObject.SetActive(!walking);
         DriveCanvas?.SetActive(!walking);
+        const int excavator = 4;
+        if (Joysticks is not null) Joysticks.Transform.LocalPosition = kind == excavator ? ExcavatorSticks.Shown : ExcavatorSticks.Parked;
+        foreach (var binding in ArmBindings) binding.Enabled = kind == excavator;
         if (Minimap is not null) Minimap.Target = walking && Walker.Length > 0 ? Walker[0].Transform : null;
         for (int k = 0; k < Vehicles.Length; k++)
         {

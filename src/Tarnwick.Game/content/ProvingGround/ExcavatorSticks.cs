@@ -1,0 +1,53 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Controls;
+
+namespace Tarnwick.Game.Content.ProvingGround;
+
+/// <summary>
+/// The excavator's two on-screen joysticks, in a group parked below the screen until the
+/// excavator is driven: pushing the left stick up raises the boom, the right stick up swings the
+/// stick out and right tips the bucket. R/F, T/G and Y/H do the same from the keyboard.
+/// </summary>
+internal static class ExcavatorSticks
+{
+    /// <summary>Above the driving buttons, which stay on screen here.</summary>
+    public static readonly Vector3 Shown = new(0, -70, 0), Parked = new(0, -1000, 0);
+
+    public static (GameObject Group, JointBinding[] Bindings) Build(GameObject excavator)
+    {
+        var canvas = new GameObject("Joysticks Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = 6;
+        var group = ControlWidgets.Child(canvas.Transform, "Joysticks");
+        group.AddComponent<RectTransform>().SizeDelta = new Vector2(900, 230);
+        group.AddComponent<JoystickGroup>();
+        group.Transform.LocalPosition = Parked;
+        var arm = ControlWidgets.Stick(group.Transform, "Arm Stick", new Vector2(0, 0.5f), Vector2.Zero, 200);
+        var tool = ControlWidgets.Stick(group.Transform, "Bucket Stick", new Vector2(1, 0.5f), Vector2.Zero, 200);
+        JointBinding[] bindings =
+        [
+            // A positive swing takes a part's far end down, so up on a stick turns the other way.
+            Bind(Part(excavator, "Boom"), arm, JoystickAxis.Vertical, "F", "R", -25, 25, -35),
+            Bind(Part(excavator, "Stick"), tool, JoystickAxis.Vertical, "G", "T", -40, 40, -35),
+            Bind(Part(excavator, "Bucket"), tool, JoystickAxis.Horizontal, "H", "Y", -40, 60, 45),
+        ];
+        return (group, bindings);
+    }
+
+    private static GameObject Part(GameObject vehicle, string name) => vehicle.SelfAndDescendants().First(o => o.Name == name);
+
+    private static JointBinding Bind(GameObject joint, Joystick stick, JoystickAxis axis, string negative, string positive, float min, float max, float degreesPerSecond)
+    {
+        var binding = joint.AddComponent<JointBinding>();
+        binding.Joystick = stick;
+        binding.Axis = axis;
+        binding.NegativeKey = negative;
+        binding.PositiveKey = positive;
+        binding.HingeAxis = Vector3.UnitZ; // the arm's joints read their swing as their local Z angle
+        binding.MinAngle = min;
+        binding.MaxAngle = max;
+        binding.DegreesPerSecond = degreesPerSecond;
+        binding.Enabled = false;
+        return binding;
+    }
+}
