@@ -23,6 +23,18 @@ public abstract partial class Component
     /// <summary>The contact ended, for the same reasons an overlap ends.</summary>
     protected virtual void OnCollisionExit(Collision collision) { }
 
+    private int receivesPhysicsEvents = -1;
+
+    /// <summary>Whether its type overrides any trigger or contact callback; most components need no call at all.</summary>
+    internal bool ReceivesPhysicsEvents
+    {
+        get
+        {
+            if (receivesPhysicsEvents < 0) receivesPhysicsEvents = PhysicsCallbacks.Overridden(GetType()) ? 1 : 0;
+            return receivesPhysicsEvents == 1;
+        }
+    }
+
     internal void CallTrigger(PairPhase phase, Collider other)
     {
         switch (phase)

@@ -41,6 +41,9 @@ internal sealed class ColliderBinding
 
     public List<RigidBodyShape> Shapes { get; } = new();
 
+    /// <summary>For a solid collider on a moving body: the triggers around it.</summary>
+    public NearbyTriggers? Nearby { get; set; }
+
     /// <summary>The trigger flag the current shapes were built with.</summary>
     public bool IsTrigger { get; private set; }
 
@@ -109,6 +112,7 @@ internal sealed class ColliderBinding
 
     private void MarkChanged()
     {
+        if (IsTrigger) physics.TriggerLayoutChanged();
         if (Changed) return;
         Changed = true;
         physics.ChangedColliders.Add(this);
@@ -117,7 +121,11 @@ internal sealed class ColliderBinding
     /// <summary>The owner's body left the simulation with the shapes on it; find a new place next sync.</summary>
     public void OwnerRemoved()
     {
-        foreach (var shape in Shapes) physics.ShapeOwners.Remove(shape.ShapeId);
+        foreach (var shape in Shapes)
+        {
+            physics.ShapeOwners.Remove(shape.ShapeId);
+            if (shape is TriggerShape trigger) trigger.Retired = true;
+        }
         Shapes.Clear();
         Owner = null;
         Body = null;
@@ -167,6 +175,7 @@ internal sealed class ColliderBinding
         {
             physics.ShapeOwners.Remove(shape.ShapeId);
             Body?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            if (shape is TriggerShape trigger) trigger.Retired = true;
         }
         Shapes.Clear();
         if (Owner is not null) Owner.MassStale = true;

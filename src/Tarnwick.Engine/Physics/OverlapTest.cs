@@ -12,9 +12,11 @@ namespace Tarnwick.Engine.Physics;
 /// </summary>
 internal static class OverlapTest
 {
+    public static bool BoundsMeet(RigidBodyShape a, RigidBodyShape b) => !JBoundingBox.Disjoint(a.WorldBoundingBox, b.WorldBoundingBox);
+
     public static bool Overlap(RigidBodyShape a, RigidBodyShape b)
     {
-        if (JBoundingBox.Disjoint(a.WorldBoundingBox, b.WorldBoundingBox)) return false;
+        if (!BoundsMeet(a, b)) return false;
 
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;

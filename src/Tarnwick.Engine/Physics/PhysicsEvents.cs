@@ -39,7 +39,7 @@ internal static class PhysicsEvents
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
+            if (!component.ReceivesPhysicsEvents || !component.IsActiveAndEnabled) continue;
             if (contact is null) component.CallTrigger(phase, other);
             else component.CallCollision(phase, contact);
         }

@@ -122,6 +122,11 @@ public sealed class PhysicsWorld : IWorldSystem
 
     internal void StructureChanged() => structureChanged = true;
 
+    /// <summary>Grows whenever a trigger is placed, moved while static, rebuilt, or falls asleep or wakes.</summary>
+    internal int TriggerLayout { get; private set; }
+
+    internal void TriggerLayoutChanged() => TriggerLayout++;
+
     internal void Add(Collider collider)
     {
         StructureChanged();
@@ -198,9 +203,15 @@ public sealed class PhysicsWorld : IWorldSystem
     {
         foreach (var body in bodies)
         {
-            if (body.IsKinematic) continue;
             var simulated = body.Body!;
-            if (simulated.IsActive) body.Poses.Stepped(body.Transform, simulated.Position.ToNumerics(), simulated.Orientation.ToNumerics());
+            bool awake = simulated.IsActive;
+            if (awake != body.WasAwake)
+            {
+                body.WasAwake = awake;
+                if (body.CarriesTrigger()) TriggerLayoutChanged();
+            }
+            if (body.IsKinematic) continue;
+            if (awake) body.Poses.Stepped(body.Transform, simulated.Position.ToNumerics(), simulated.Orientation.ToNumerics());
             else body.Poses.Rest(body.Transform);
         }
     }

@@ -30,6 +30,16 @@ public sealed class Rigidbody : Component
 
     internal void BeforeStep() => restingBeforeStep = Body is { IsActive: false };
 
+    /// <summary>Whether it was awake after the last step, to notice it falling asleep or waking.</summary>
+    internal bool WasAwake = true;
+
+    internal bool CarriesTrigger()
+    {
+        foreach (var binding in Colliders)
+            if (binding.IsTrigger) return true;
+        return false;
+    }
+
     /// <summary>In kilograms; a dynamic body's inertia follows its shapes, scaled to this mass.</summary>
     public float Mass
     {

@@ -15,6 +15,9 @@ internal sealed class TriggerShape(RigidBodyShape volume, ColliderBinding bindin
     /// <summary>The collider it belongs to, at hand without a look-up.</summary>
     public ColliderBinding Binding { get; } = binding;
 
+    /// <summary>Taken out of the simulation (its collider was rebuilt or went away).</summary>
+    public bool Retired { get; set; }
+
     public override void SupportMap(in JVector direction, out JVector result) => Volume.SupportMap(direction, out result);
 
     public override void GetCenter(out JVector point) => Volume.GetCenter(out point);

@@ -6,11 +6,12 @@ namespace Tarnwick.Engine.Physics;
 
 /// <summary>
 /// Finds, after each step, every overlapping pair that involves a trigger, whatever kind of body
-/// each side has. Every collider that may have moved (on a body awake during the step) or changed
-/// (placed, moved while static, rebuilt) looks itself up in the broad-phase tree; an overlap
-/// between two colliders that neither moved nor changed simply lasts. So static and sleeping
-/// colliders cost nothing while they lie still, and nothing depends on which pairs Jitter2's own
-/// broad phase happens to keep.
+/// each side has, by exact tests at the poses the step ended with. Colliders that changed
+/// (placed, moved while static, rebuilt) and triggers on bodies awake during the step look
+/// themselves up in the broad-phase tree; solid colliders on awake bodies test the triggers
+/// around them (see <see cref="NearbyTriggers"/>); an overlap between two colliders that neither
+/// moved nor changed simply lasts. So static and sleeping colliders cost nothing while they lie
+/// still, and nothing depends on which pairs Jitter2's own broad phase happens to keep.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
 {
@@ -27,7 +28,11 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         foreach (var body in physics.Bodies)
             if (!body.AtRest)
                 foreach (var binding in body.Colliders)
-                    if (!binding.Changed) LookAround(binding);
+                {
+                    if (binding.Changed) continue;
+                    if (binding.IsTrigger) LookAround(binding);
+                    else LookForTriggers(binding);
+                }
         foreach (var pair in pairs.Current)
             if (!pairs.WasSeen(pair) && pair.A.Binding is { } a && pair.B.Binding is { } b && IsTriggerPair(a, b) && Unmoved(a, b))
                 pairs.See(pair);
@@ -36,32 +41,68 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         pairs.Finish();
     }
 
+    /// <summary>A moving solid collider against the triggers around it, searched again only when it leaves their region.</summary>
+    private void LookForTriggers(ColliderBinding binding)
+    {
+        var shapes = binding.Shapes;
+        if (shapes.Count == 0) return;
+        var bounds = Bounds(shapes);
+        var near = binding.Nearby ??= new NearbyTriggers();
+        if (!near.StillCovers(bounds, physics.TriggerLayout))
+        {
+            var region = near.Renew(bounds, physics.TriggerLayout);
+            nearby.Clear();
+            physics.Simulation.DynamicTree.Query(nearby, region);
+            foreach (var proxy in nearby)
+                if (proxy is TriggerShape trigger) near.Shapes.Add(trigger);
+        }
+        foreach (var trigger in near.Shapes)
+            if (!trigger.Retired) Consider(binding, trigger.Binding, trigger);
+    }
+
     private void LookAround(ColliderBinding binding)
     {
         var shapes = binding.Shapes;
         if (shapes.Count == 0) return;
-        var bounds = shapes[0].WorldBoundingBox;
-        for (int i = 1; i < shapes.Count; i++) JBoundingBox.CreateMerged(bounds, shapes[i].WorldBoundingBox, out bounds);
-
         nearby.Clear();
-        physics.Simulation.DynamicTree.Query(nearby, bounds);
+        physics.Simulation.DynamicTree.Query(nearby, Bounds(shapes));
         foreach (var proxy in nearby)
         {
             var other = (RigidBodyShape)proxy;
             var otherBinding = other is TriggerShape trigger ? trigger.Binding
                 : binding.IsTrigger ? physics.ShapeOwners.GetValueOrDefault(other.ShapeId)
                 : null; // two solids are the solver's business
-            if (otherBinding is null || !IsTriggerPair(binding, otherBinding)) continue;
-            var known = pairs.Find(binding.Collider, otherBinding.Collider);
-            if (known is not null && pairs.WasSeen(known)) continue;
-            foreach (var shape in shapes)
-            {
-                if (!OverlapTest.Overlap(shape, other)) continue;
-                if (known is null) pairs.See(binding.Collider, otherBinding.Collider);
-                else pairs.See(known);
-                break;
-            }
+            if (otherBinding is not null) Consider(binding, otherBinding, other);
         }
+    }
+
+    /// <summary>Tests the binding's shapes against another collider's shape, unless the pair is no trigger pair or already found.</summary>
+    private void Consider(ColliderBinding binding, ColliderBinding otherBinding, RigidBodyShape other)
+    {
+        if (!IsTriggerPair(binding, otherBinding)) return;
+        ColliderPair? known = null;
+        bool looked = false;
+        foreach (var shape in binding.Shapes)
+        {
+            if (!OverlapTest.BoundsMeet(shape, other)) continue; // most candidates end here, before any look-up
+            if (!looked)
+            {
+                looked = true;
+                known = pairs.Find(binding.Collider, otherBinding.Collider);
+                if (known is not null && pairs.WasSeen(known)) return;
+            }
+            if (!OverlapTest.Overlap(shape, other)) continue;
+            if (known is null) pairs.See(binding.Collider, otherBinding.Collider);
+            else pairs.See(known);
+            return;
+        }
+    }
+
+    private static JBoundingBox Bounds(List<RigidBodyShape> shapes)
+    {
+        var bounds = shapes[0].WorldBoundingBox;
+        for (int i = 1; i < shapes.Count; i++) JBoundingBox.CreateMerged(bounds, shapes[i].WorldBoundingBox, out bounds);
+        return bounds;
     }
 
     /// <summary>Neither side can have moved since the last step, so whether they overlap cannot have changed.</summary>
