@@ -202,6 +202,64 @@ public class TriggerTests
         Assert.Equal(4, log.Count("stay"));
     }
 
+    /// <summary>
+    /// A moving solid remembers the triggers around it; one placed, moved or come to rest there
+    /// later must still be met on the very step the two first overlap.
+    /// </summary>
+    [Fact]
+    public void A_moving_body_meets_triggers_placed_or_moved_into_its_way_after_it_set_off()
+    {
+        var scene = new PhysicsScene();
+        var rock = scene.Box("rock", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
+        var body = scene.Body(rock, gravity: false);
+        body.Velocity = new Vector3(1, 0, 0); // 2 cm a step
+        var log = rock.AddComponent<EventLog>();
+        scene.Steps(3);
+
+        var gate = scene.Box("gate", new Vector3(body.Position.X + 0.6f, 0, 0), new Vector3(0.2f, 2, 2), trigger: true);
+        Assert.InRange(StepsUntilEnter(scene, log, body, gate, 1), 0f, 0.021f);
+        scene.Steps(50);
+        Assert.Equal(1, log.Count("exit", "gate"));
+
+        gate.Transform.Position = new Vector3(body.Position.X + 0.45f, 0, 0);
+        Assert.InRange(StepsUntilEnter(scene, log, body, gate, 2), 0f, 0.021f);
+    }
+
+    /// <summary>Steps until the <paramref name="count"/>th enter; returns how far the two overlap by then.</summary>
+    private static float StepsUntilEnter(PhysicsScene scene, EventLog log, Rigidbody body, GameObject gate, int count)
+    {
+        for (int i = 0; i < 100 && log.Count("enter", "gate") < count; i++) scene.Steps(1);
+        Assert.Equal(count, log.Count("enter", "gate"));
+        return body.Position.X + 0.25f - (gate.Transform.Position.X - 0.1f);
+    }
+
+    [Fact]
+    public void A_trigger_that_comes_to_rest_beside_a_slow_body_is_met_when_the_body_creeps_into_it()
+    {
+        var scene = new PhysicsScene();
+        var crawler = scene.Box("crawler", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
+        scene.Body(crawler, kinematic: true);
+        var log = crawler.AddComponent<EventLog>();
+        var flap = scene.Box("flap", new Vector3(0, 0, 30), new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
+        var flapBody = scene.Body(flap, kinematic: true);
+        scene.Steps(2);
+
+        flap.Transform.Position = new Vector3(0.8f, 0, 0); // 0.3 m ahead, within the crawler's remembered surroundings
+        for (int i = 0; i < 150 && !flapBody.IsSleeping; i++)
+        {
+            crawler.Transform.Position += new Vector3(0.001f, 0, 0);
+            scene.Steps(1);
+        }
+        Assert.True(flapBody.IsSleeping);
+        while (log.Count("enter", "flap") == 0 && crawler.Transform.Position.X < 1)
+        {
+            crawler.Transform.Position += new Vector3(0.003f, 0, 0);
+            scene.Steps(1);
+        }
+
+        Assert.InRange(crawler.Transform.Position.X, 0.3f, 0.304f);
+    }
+
     [Fact]
     public void A_static_trigger_grown_at_run_time_meets_what_it_now_reaches()
     {
