@@ -36,8 +36,11 @@ public sealed class DrivingControls : Component
     private DriverInput last;
     private float keySteer;
 
-    /// <summary>Chooses the kind of controls shown for every vehicle driven in the current world from now on.</summary>
-    public static void SetControlKind(DrivingControlKind kind) => ControlKindSetting.Of(CurrentWorld).Kind = kind;
+    /// <summary>Chooses the kind of controls shown for every vehicle driven in the current world from now on; a value that names no kind changes nothing.</summary>
+    public static void SetControlKind(DrivingControlKind kind)
+    {
+        if (Enum.IsDefined(kind)) ControlKindSetting.Of(CurrentWorld).Kind = kind;
+    }
 
     public static DrivingControlKind ControlKind => ControlKindSetting.Of(CurrentWorld).Kind;
 

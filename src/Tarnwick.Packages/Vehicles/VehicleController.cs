@@ -41,6 +41,11 @@ public sealed class VehicleController : Component
     public float SteerDegreesPerSecond = 90f;
     /// <summary>How much of the tyres' pull tilts the body: 0 none, 1 all (as on a real vehicle, where it can tip).</summary>
     public float RollInfluence = 0.25f;
+    /// <summary>Tilt in degrees past which the controller helps the body back upright, as a driver's
+    /// feel for the machine would; slopes a vehicle can climb stay below it.</summary>
+    public float UprightAssistDegrees = 20f;
+    /// <summary>Strength of that help: righting torque per radian of extra tilt, in multiples of the vehicle's weight times a metre.</summary>
+    public float UprightAssist = 4f;
 
     private float throttle, steering, brake, handbrake;
     private Rigidbody? body;

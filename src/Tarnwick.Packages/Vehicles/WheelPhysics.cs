@@ -70,6 +70,7 @@ internal static class WheelPhysics
             brakeCapacity += WheelBrake(v, wheel, brakeInput);
         }
 
+        KeepUpright(v, body, origin, up, gravity);
         float speedShare = Math.Clamp(MathF.Abs(speed) / MathF.Max(v.MaxSpeedKmh / VehicleController.KmhPerMs, 0.1f), 0f, 1f);
         float targetSteer = v.Steering * v.MaxSteerDegrees * float.Lerp(1f, v.SteerAtTopSpeed, speedShare);
         float engine = drivenGrounded == 0 ? 0f : EngineForce(v, speed, mass) / drivenGrounded;
@@ -133,6 +134,19 @@ internal static class WheelPhysics
             if (hit.Rigidbody is { IsKinematic: false } under) under.AddForceAtPosition(-(normal * spring + grip), hit.Point);
             wheel.SpinDegrees = EulerAngles.Wrap(wheel.SpinDegrees + along / MathF.Max(wheel.Radius, 0.05f) * dt / ToRadians);
         }
+    }
+
+    /// <summary>A torque back towards upright once the tilt passes the assist angle, made of two opposite pushes along the body's up axis.</summary>
+    private static void KeepUpright(VehicleController v, Rigidbody body, Vector3 origin, Vector3 up, Vector3 gravity)
+    {
+        float tilt = MathF.Acos(Math.Clamp(Vector3.Dot(up, Vector3.UnitY), -1f, 1f));
+        float excess = tilt - v.UprightAssistDegrees * ToRadians;
+        var axis = Vector3.Cross(up, Vector3.UnitY);
+        if (excess <= 0f || axis.LengthSquared() < 1e-8f) return;
+        var torque = Vector3.Normalize(axis) * (v.UprightAssist * body.Mass * gravity.Length() * excess);
+        var push = Vector3.Cross(torque, up) / 2f; // the pair pushes at one metre either side of the centre
+        body.AddForceAtPosition(push, origin + up);
+        body.AddForceAtPosition(-push, origin - up);
     }
 
     /// <summary>How fast the tyre's contact moves over what it stands on, which may itself be moving.</summary>

@@ -60,6 +60,30 @@ public class DrivingControlsTests
         Assert.False(later.ButtonsLayout!.ActiveSelf);
         Assert.True(later.WheelLayout!.ActiveSelf);
         Assert.Equal(0, (int)DrivingControlKind.Buttons);
+
+        DrivingControls.SetControlKind((DrivingControlKind)1); // no such kind
+        Assert.Equal(DrivingControlKind.SteeringWheel, DrivingControls.ControlKind);
+    }
+
+    [Fact]
+    public void The_gamepad_drives_too()
+    {
+        var (yard, _, car) = Driving();
+        for (int i = 0; i < 30; i++)
+        {
+            yard.World.Input.ReportGamepadButton("RightFaceDown");
+            yard.World.Input.ReportAxis("LeftX", 0.6f);
+            yard.World.Step();
+        }
+        Assert.Equal(1f, car.Throttle);
+        Assert.Equal(0.6f, car.Steering, 0.01f);
+        for (int i = 0; i < 5; i++)
+        {
+            yard.World.Input.ReportAxis("RightTrigger", -1f); // a trigger at rest reads −1
+            yard.World.Input.ReportGamepadButton("RightFaceRight");
+            yard.World.Step();
+        }
+        Assert.Equal((0f, 0f, 1f), (car.Throttle, car.Steering, car.Handbrake));
     }
 
     [Fact]
