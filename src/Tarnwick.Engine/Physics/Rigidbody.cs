@@ -18,27 +18,16 @@ public sealed class Rigidbody : Component
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
+    private bool restingBeforeStep;
+
     internal PhysicsWorld? Physics;
     internal JBody? Body;
     internal bool MassStale;
     internal BodyPoses Poses;
     internal readonly List<ColliderBinding> Colliders = new();
-    private bool restingBeforeStep;
-
-    /// <summary>Slept through the whole last step, so nothing on it moved.</summary>
-    internal bool AtRest => restingBeforeStep && Body is { IsActive: false };
-
-    internal void BeforeStep() => restingBeforeStep = Body is { IsActive: false };
 
     /// <summary>Whether it was awake after the last step, to notice it falling asleep or waking.</summary>
     internal bool WasAwake = true;
-
-    internal bool CarriesTrigger()
-    {
-        foreach (var binding in Colliders)
-            if (binding.IsTrigger) return true;
-        return false;
-    }
 
     /// <summary>In kilograms; a dynamic body's inertia follows its shapes, scaled to this mass.</summary>
     public float Mass
@@ -129,6 +118,18 @@ public sealed class Rigidbody : Component
 
     protected override void OnDisable() => Physics?.Remove(this);
 
+    /// <summary>Slept through the whole last step, so nothing on it moved.</summary>
+    internal bool AtRest => restingBeforeStep && Body is { IsActive: false };
+
+    internal void BeforeStep() => restingBeforeStep = Body is { IsActive: false };
+
+    internal bool CarriesTrigger()
+    {
+        foreach (var binding in Colliders)
+            if (binding.IsTrigger) return true;
+        return false;
+    }
+
     /// <summary>The body that colliders at <paramref name="transform"/> belong to: the nearest live one on it or above.</summary>
     internal static Rigidbody? NearestLive(Transform transform)
     {
@@ -146,7 +147,6 @@ public sealed class Rigidbody : Component
     {
         Physics = physics;
         Body = body;
-        body.Tag = this;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
         body.Position = Transform.Position.ToJitter();
