@@ -171,8 +171,15 @@ public static unsafe class RenderBench
     /// <summary>The same picture with raylib calls only, from arrays prepared once.</summary>
     private sealed class PlainLoop : IDisposable
     {
+        private static readonly Sky SkyDefaults = new();
+        private static readonly Light LightDefaults = new();
+        private static readonly Vector3 Zenith = Rgb(SkyDefaults.Zenith), Horizon = Rgb(SkyDefaults.Horizon);
+        private static readonly Vector3 SunColor = Rgb(LightDefaults.Color) * LightDefaults.Intensity, Ambient = Rgb(LightDefaults.AmbientColor);
+        private static readonly float FogDensity = SkyDefaults.FogDensity;
         private readonly BenchScene scene;
         private readonly Shader lit, depth, sky;
+
+        private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
         private readonly Raylib_cs.Material litMaterial, depthMaterial;
         private readonly uint shadowFramebuffer, shadowTexture;
         private readonly GpuMeshes meshes = new();
@@ -222,10 +229,14 @@ public static unsafe class RenderBench
 
             BeginDrawing();
             BeginTextureMode(target);
-            ClearBackground(Raylib_cs.Color.SkyBlue);
+            ClearBackground(new Raylib_cs.Color((byte)(Horizon.X * 255), (byte)(Horizon.Y * 255), (byte)(Horizon.Z * 255), (byte)255));
             Rlgl.DisableDepthTest();
             SetShaderValueMatrix(sky, GetShaderLocation(sky, "inverseViewProjection"), Raymath.MatrixInvert(Raymath.MatrixMultiply(view, projection)));
             SetShaderValue(sky, GetShaderLocation(sky, "screenSize"), new Vector2(1280, 720), ShaderUniformDataType.Vec2);
+            SetShaderValue(sky, GetShaderLocation(sky, "zenithColor"), Zenith, ShaderUniformDataType.Vec3);
+            SetShaderValue(sky, GetShaderLocation(sky, "horizonColor"), Horizon, ShaderUniformDataType.Vec3);
+            SetShaderValue(sky, GetShaderLocation(sky, "sunDirection"), scene.SunDirection, ShaderUniformDataType.Vec3);
+            SetShaderValue(sky, GetShaderLocation(sky, "sunColor"), SunColor, ShaderUniformDataType.Vec3);
             BeginShaderMode(sky);
             DrawRectangle(0, 0, 1280, 720, Raylib_cs.Color.White);
             EndShaderMode();
@@ -239,6 +250,14 @@ public static unsafe class RenderBench
             SetShaderValue(lit, GetShaderLocation(lit, "viewPosition"), eye, ShaderUniformDataType.Vec3);
             SetShaderValue(lit, GetShaderLocation(lit, "sunDirection"), scene.SunDirection, ShaderUniformDataType.Vec3);
             SetShaderValue(lit, GetShaderLocation(lit, "shadowsOn"), 1, ShaderUniformDataType.Int);
+            SetShaderValue(lit, GetShaderLocation(lit, "sunColor"), SunColor, ShaderUniformDataType.Vec3);
+            SetShaderValue(lit, GetShaderLocation(lit, "ambientColor"), Ambient, ShaderUniformDataType.Vec3);
+            SetShaderValue(lit, GetShaderLocation(lit, "fogColor"), Horizon, ShaderUniformDataType.Vec3);
+            SetShaderValue(lit, GetShaderLocation(lit, "fogDensity"), FogDensity, ShaderUniformDataType.Float);
+            float texelWorld = 2 * ShadowRadius / ShadowSize;
+            SetShaderValue(lit, GetShaderLocation(lit, "shadowTexel"), 1f / ShadowSize, ShaderUniformDataType.Float);
+            SetShaderValue(lit, GetShaderLocation(lit, "shadowNormalOffset"), texelWorld, ShaderUniformDataType.Float);
+            SetShaderValue(lit, GetShaderLocation(lit, "shadowDepthBias"), texelWorld / (ShadowRadius * 6), ShaderUniformDataType.Float);
             Rlgl.ActiveTextureSlot(10);
             Rlgl.EnableTexture(shadowTexture);
             SetShaderValue(lit, GetShaderLocation(lit, "shadowMap"), 10, ShaderUniformDataType.Int);
