@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Content.ProvingGround;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Game.Tests.Content;
+
+/// <summary>The proving ground played headless by keys: every vehicle driven in turn, effects and bursts on.</summary>
+public class ProvingGroundTests
+{
+    private static void Frames(World world, int count, params string[] held)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            foreach (var key in held) world.Input.ReportKey(key);
+            world.Step();
+        }
+    }
+
+    [Fact]
+    public void Each_vehicle_drives_off_when_chosen_and_stays_upright_while_the_others_stay_parked()
+    {
+        var world = new World();
+        world.Scenes.Register(ProvingGroundScene.Definition);
+        world.Scenes.Load(ProvingGroundScene.Name);
+        world.EndFrame();
+        Frames(world, 30);
+        var selector = world.AllObjects.Select(o => o.GetComponent<VehicleSelector>()).OfType<VehicleSelector>().Single();
+        string[] numbers = ["One", "Two", "Three", "Four", "Five"];
+        for (int kind = 0; kind < selector.Vehicles.Length; kind++)
+        {
+            world.Input.PulseKey(numbers[kind]);
+            Frames(world, 2);
+            var vehicle = selector.Vehicles[kind];
+            var parked = selector.Vehicles.Where((_, i) => i != kind).Select(v => v.Transform.Position).ToArray();
+            Vector3 start = vehicle.Transform.Position;
+            world.Input.PulseKey("E");
+            Frames(world, 150, "W");
+            Assert.True(Vector3.Distance(start, vehicle.Transform.Position) > 5f, $"vehicle {kind} did not drive off");
+            Assert.True(vehicle.Transform.Up.Y > 0.7f, $"vehicle {kind} tipped over");
+            var nowParked = selector.Vehicles.Where((_, i) => i != kind).Select(v => v.Transform.Position).ToArray();
+            for (int i = 0; i < parked.Length; i++) Assert.True(Vector3.Distance(parked[i], nowParked[i]) < 0.05f, "a parked vehicle moved");
+            Frames(world, 120, "S", "Space");
+        }
+        world.Input.PulseKey("X");
+        world.Input.PulseKey("Zero");
+        Frames(world, 200, "W");
+        Assert.DoesNotContain(world.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+}
