@@ -37,10 +37,11 @@ public static class PhysicsBench
         Measure.Print("physics_engine_step_ms", engineBest);
         Measure.Print("physics_raw_jitter_step_ms", rawBest);
         Measure.Print("physics_engine_to_raw_ratio", engineBest / rawBest);
-        Console.WriteLine($"physics_engine_events_per_step: {events / (double)Steps:0.0}");
+        Console.WriteLine($"physics_engine_events_delivered_per_step: {events / (double)Steps:0.0}");
     }
 
-    private static Vector3 PiecePosition(int i) => new((i % Columns) * Spacing, 0.1f, (i / Columns) * Spacing);
+    /// <summary>Road pieces sit 1 cm into the ground, so each also overlaps it: 340 resting trigger pairs every step.</summary>
+    private static Vector3 PiecePosition(int i) => new((i % Columns) * Spacing, 0.09f, (i / Columns) * Spacing);
     private static Vector3 RockPosition(int i) => new((i % 10) * 2.9f + 0.4f, 2f + (i / 10) * 1.1f, (i % 7) * 3.3f + 0.7f);
     private static readonly Vector3 SweeperStart = new(-2, 0.5f, Rows * Spacing / 2);
     private static readonly Vector3 HeavyStart = new(-6, 1.01f, 8);
