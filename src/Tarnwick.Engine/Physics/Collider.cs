@@ -47,6 +47,21 @@ public abstract class Collider : Component
     /// <summary>Adds this collider's shapes, placed by <paramref name="toBody"/> (object space to body space).</summary>
     internal abstract void CreateShapes(List<RigidBodyShape> shapes, in Matrix4x4 toBody, bool onDynamicBody);
 
+    /// <summary>
+    /// Moves shapes made by <see cref="Place"/> to a new placement on the same body without making
+    /// them again, so a part moving on its body (an arm, a tipping bed) keeps its contacts.
+    /// </summary>
+    internal virtual bool MoveShapes(List<RigidBodyShape> shapes, in Matrix4x4 toBody)
+    {
+        foreach (var shape in shapes)
+        {
+            if ((shape is TriggerShape trigger ? trigger.Volume : shape) is not TransformedShape placed) return false;
+            placed.Translation = Vector3.Transform(center, toBody).ToJitter();
+            placed.Transformation = JitterMath.LinearPart(toBody);
+        }
+        return true;
+    }
+
     /// <summary>Call when anything that shapes the collider changes.</summary>
     protected void ShapeChanged() => Binding?.MarkShapeStale();
 

@@ -93,8 +93,20 @@ internal sealed class ColliderBinding
         else Body = Owner.Body;
 
         bool onDynamic = Owner is { IsKinematic: false };
-        if (shapeStale || meshEdited || onDynamic != builtOnDynamic || !SamePlacement(toBody, placement))
-            Rebuild(toBody, onDynamic);
+        if (shapeStale || meshEdited || onDynamic != builtOnDynamic) Rebuild(toBody, onDynamic);
+        else if (!SamePlacement(toBody, placement) && !MoveInPlace(toBody)) Rebuild(toBody, onDynamic);
+    }
+
+    /// <summary>The collider moved on its body: shift its shapes there, if they can be shifted.</summary>
+    private bool MoveInPlace(in Matrix4x4 toBody)
+    {
+        if (Owner is null || !Collider.MoveShapes(Shapes, toBody)) return false;
+        foreach (var shape in Shapes) physics.Simulation.DynamicTree.Update(shape);
+        Body!.SetActivationState(true);
+        placement = toBody;
+        Owner.MassStale = true;
+        MarkChanged();
+        return true;
     }
 
     /// <summary>Leaves the simulation: shapes off their body, its own static body removed.</summary>

@@ -22,6 +22,9 @@ public sealed class MeshCollider : Collider
     /// <summary>Geometry edited in place counts as a change too.</summary>
     internal bool MeshEdited => mesh is not null && mesh.Version != builtVersion;
 
+    /// <summary>The vertices are baked into the shapes, so a new placement means new shapes.</summary>
+    internal override bool MoveShapes(List<RigidBodyShape> shapes, in Matrix4x4 toBody) => false;
+
     internal override void CreateShapes(List<RigidBodyShape> shapes, in Matrix4x4 toBody, bool onDynamicBody)
     {
         if (mesh is null || mesh.Vertices.Length == 0) return;

@@ -134,6 +134,36 @@ public class BodyTests
         Assert.Equal(new Vector3(10, 1, 0), post.Transform.Position);
     }
 
+    /// <summary>An arm worked on a parked vehicle: the part's collider follows it on the body and keeps pushing.</summary>
+    [Fact]
+    public void A_child_collider_moved_on_its_body_acts_where_it_now_is()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var excavator = new GameObject(scene.World, "excavator");
+        excavator.Transform.Position = new Vector3(0, 1, 0);
+        scene.Body(excavator, kinematic: true);
+        var bucket = scene.Box("bucket", Vector3.Zero, new Vector3(0.4f, 1.6f, 2));
+        bucket.Transform.SetParent(excavator.Transform, worldPositionStays: false);
+        var crate = scene.Box("crate", new Vector3(1.2f, 0.5f, 0), Vector3.One);
+        scene.Body(crate);
+        var log = crate.AddComponent<EventLog>();
+        scene.Steps(20);
+
+        for (int i = 0; i < 40; i++)
+        {
+            bucket.Transform.LocalPosition += new Vector3(0.04f, 0, 0);
+            scene.Steps(1);
+        }
+
+        // A part moved on a body that stands still has no speed of its own, so it shoves by overlap
+        // (a part that must push hard gets a kinematic body of its own); the crate still gives way.
+        Assert.True(crate.Transform.Position.X > 1.9f, $"the crate was pushed along, to {crate.Transform.Position.X}");
+        Assert.Equal(1, log.Count("start", "excavator"));
+        Assert.True(scene.Physics.Raycast(new Vector3(1.6f, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(bucket, hit.GameObject);
+    }
+
     [Fact]
     public void A_child_collider_moves_to_the_next_body_when_its_own_goes_away()
     {
