@@ -45,6 +45,12 @@ public sealed class PhysicsWorld : IWorldSystem
         contacts = new ContactTracker(this);
     }
 
+    /// <summary>
+    /// Jitter2 keeps its bodies and contacts in unmanaged memory; a world that is let go (every
+    /// test makes its own) hands it back here, since worlds have no end of their own.
+    /// </summary>
+    ~PhysicsWorld() => Simulation.Dispose();
+
     /// <summary>The world's physics, created and plugged in on first use.</summary>
     public static PhysicsWorld Of(World world)
     {
