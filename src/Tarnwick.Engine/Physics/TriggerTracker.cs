@@ -33,8 +33,9 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
                     if (binding.IsTrigger) LookAround(binding);
                     else LookForTriggers(binding);
                 }
+        // A pair still makes a trigger pair while neither side changed: a new flag or owner means new shapes.
         foreach (var pair in pairs.Current)
-            if (!pairs.WasSeen(pair) && pair.A.Binding is { } a && pair.B.Binding is { } b && IsTriggerPair(a, b) && Unmoved(a, b))
+            if (!pairs.WasSeen(pair) && pair.A.Binding is { } a && pair.B.Binding is { } b && Unmoved(a, b))
                 pairs.See(pair);
         foreach (var binding in changed) binding.ChangeSeen();
         changed.Clear();
