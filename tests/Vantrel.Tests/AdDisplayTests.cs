@@ -56,18 +56,37 @@ public class AdDisplayTests
         Assert.Equal(1, clicks());
     }
 
+    /// <summary>Game code that reads keys every frame, as a pause menu or a vehicle would.</summary>
+    private sealed class KeyProbe : Component
+    {
+        public int BackSeen, ThrottleFrames;
+
+        protected override void Update()
+        {
+            if (World.Input.BackPressed) BackSeen++;
+            if (World.Input.GetKey("W")) ThrottleFrames++;
+        }
+    }
+
     [Fact]
-    public void The_Back_key_closes_a_shown_ad()
+    public void The_Back_key_closes_a_shown_ad_and_the_game_beneath_sees_no_keys_meanwhile()
     {
         var run = Drawn();
+        var probe = new GameObject(run.World, "Probe").AddComponent<KeyProbe>();
         run.Ads.ShowInterstitialAd(0);
         run.Frames(1);
 
+        for (int i = 0; i < 3; i++) { run.World.Input.ReportKey("W"); run.Frames(1); }
+        Assert.Equal(0, probe.ThrottleFrames);
         run.World.Input.PulseKey(InputState.BackKey);
         run.Frames(3);
 
         Assert.Null(Ad(run));
         Assert.Contains("Admob Interstitial Ad Closed", run.Lines);
+        Assert.Equal(0, probe.BackSeen);
+        run.World.Input.ReportKey("W");
+        run.Frames(1);
+        Assert.Equal(1, probe.ThrottleFrames);
     }
 
     [Fact]

@@ -19,17 +19,34 @@ public sealed class InputState
     private bool reportedPointerDown;
     private bool pointerWasDown;
 
-    public bool GetKey(string name) => keys.Held(name);
-    public bool GetKeyDown(string name) => keys.Pressed(name);
-    public bool GetKeyUp(string name) => keys.Released(name);
+    private object? captor;
+
+    public bool GetKey(string name) => captor is null && keys.Held(name);
+    public bool GetKeyDown(string name) => captor is null && keys.Pressed(name);
+    public bool GetKeyUp(string name) => captor is null && keys.Released(name);
     public bool BackPressed => GetKeyDown(BackKey);
 
-    public bool GetGamepadButton(string name) => gamepadButtons.Held(name);
-    public bool GetGamepadButtonDown(string name) => gamepadButtons.Pressed(name);
-    public bool GetGamepadButtonUp(string name) => gamepadButtons.Released(name);
+    public bool GetGamepadButton(string name) => captor is null && gamepadButtons.Held(name);
+    public bool GetGamepadButtonDown(string name) => captor is null && gamepadButtons.Pressed(name);
+    public bool GetGamepadButtonUp(string name) => captor is null && gamepadButtons.Released(name);
 
     /// <summary>A gamepad axis ("LeftX", "LeftY", "RightTrigger"...), −1..1; 0 when not reported.</summary>
-    public float GetAxis(string name) => axes.GetValueOrDefault(name);
+    public float GetAxis(string name) => captor is null ? axes.GetValueOrDefault(name) : 0f;
+
+    /// <summary>
+    /// An overlay over the whole game (a full-screen ad) takes the keys, buttons and axes: until it
+    /// lets go, the game reads nothing and only the captor reads them, through <see cref="CapturedKeyDown"/>.
+    /// </summary>
+    public void Capture(object owner) => captor = owner;
+
+    public void Release(object owner)
+    {
+        if (captor == owner) captor = null;
+    }
+
+    public bool IsCaptured => captor is not null;
+
+    public bool CapturedKeyDown(object owner, string name) => captor == owner && keys.Pressed(name);
 
     /// <summary>The pointer as a touch; <see cref="TouchPhase.None"/> while nothing touches.</summary>
     public Touch Pointer { get; private set; }

@@ -6,7 +6,7 @@ namespace Vantrel.Sdk;
 /// <summary>
 /// A shown interstitial or rewarded ad over the whole window: clearly marked as a test ad, with a
 /// close button (Escape closes it too). A rewarded ad counts down to its reward; closing it
-/// before then is a skip. Its canvas is modal, so the game beneath gets no pointer input.
+/// before then is a skip. Its canvas is modal and it captures the keys, so the game beneath gets no input.
 /// </summary>
 internal sealed class FullScreenAdView : Component
 {
@@ -61,9 +61,13 @@ internal sealed class FullScreenAdView : Component
         return text;
     }
 
+    // The game beneath must not see keys while the ad is up; only the ad reads them.
+    protected override void OnEnable() => World.Input.Capture(this);
+    protected override void OnDisable() => World.Input.Release(this);
+
     protected override void Update()
     {
-        if (World.Input.GetKeyDown(InputState.BackKey)) ad.Close();
+        if (World.Input.CapturedKeyDown(this, InputState.BackKey)) ad.Close();
         Refresh();
     }
 
