@@ -28,6 +28,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<RenderGroup> opaque = new();
     private readonly List<RenderGroup> translucent = new();
     private readonly List<(float rank, RenderGroup group)> groupOrder = new();
+    private readonly Dictionary<RenderGroup, int> visibleCounts = new(ReferenceEqualityComparer.Instance);
     private float[] distances = new float[64];
     private Matrix4x4[] casters = new Matrix4x4[64];
     private Raylib_cs.Material litMaterial;
@@ -64,12 +65,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         var view = camera.ViewMatrix.ToRaylib();
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)width / Math.Max(height, 1), camera.Near, camera.Far);
 
-        SortAndFill(scene, eye);
+        float aspect = (float)width / Math.Max(height, 1);
+        SortAndFill(scene, eye, new ViewFrustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect)));
         var savedModelView = Rlgl.GetMatrixModelview();
         var savedProjection = Rlgl.GetMatrixProjection();
 
         bool castShadows = light.Shadows;
-        if (castShadows) DrawShadowPass(eye + camera.Transform.Forward * shadows.Radius * 0.8f, sunDirection);
+        if (castShadows) DrawShadowPass(scene, eye + camera.Transform.Forward * shadows.Radius * 0.8f, sunDirection);
         Rlgl.Viewport(0, 0, width, height);
         antialiasing?.Begin(width, height);
         ClearBackground(settings.Horizon.ToRaylib());
@@ -98,32 +100,39 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Fills each group's instances nearest first and orders the groups by their nearest
-    /// instance, with huge objects (ground, terrain) last: a software rasteriser then skips most
-    /// hidden pixels by the depth test instead of shading them.
+    /// Fills each group with its instances inside the view, nearest first, and orders the groups
+    /// by their nearest instance with huge objects (ground, terrain) last: a software rasteriser
+    /// then skips most hidden pixels by the depth test instead of shading them.
     /// </summary>
-    private void SortAndFill(RenderScene scene, Vector3 eye)
+    private void SortAndFill(RenderScene scene, Vector3 eye, ViewFrustum frustum)
     {
         opaque.Clear();
         translucent.Clear();
         groupOrder.Clear();
+        visibleCounts.Clear();
         foreach (var group in scene.Groups)
         {
             var members = group.Members;
             if (!instanceBuffers.TryGetValue(group, out var buffer) || buffer.Length < members.Count)
                 instanceBuffers[group] = buffer = new Matrix4x4[Math.Max(members.Count, buffer?.Length * 2 ?? 0)];
             if (distances.Length < members.Count) distances = new float[members.Count * 2];
-            float nearest = float.MaxValue;
-            for (int i = 0; i < members.Count; i++)
+            float nearest = float.MaxValue, largest = 0;
+            int count = 0;
+            foreach (var member in members)
             {
-                var world = members[i].Transform.LocalToWorld;
-                buffer[i] = world.ToRaylib();
-                distances[i] = Vector3.DistanceSquared(world.Translation, eye);
-                nearest = Math.Min(nearest, distances[i]);
+                var world = member.Transform.LocalToWorld;
+                var (centre, radius) = Bounds.Sphere(group.Mesh, world);
+                if (!frustum.Intersects(centre, radius)) continue;
+                buffer[count] = world.ToRaylib();
+                distances[count] = Vector3.DistanceSquared(centre, eye);
+                nearest = Math.Min(nearest, distances[count]);
+                largest = Math.Max(largest, radius);
+                count++;
             }
-            Array.Sort(distances, buffer, 0, members.Count);
-            float size = (group.Mesh.BoundsMax - group.Mesh.BoundsMin).Length() * MaxScale(members[0].Transform.LocalToWorld);
-            groupOrder.Add((size > HugeObjectSize ? float.MaxValue : nearest, group));
+            if (count == 0) continue;
+            Array.Sort(distances, buffer, 0, count);
+            visibleCounts[group] = count;
+            groupOrder.Add((largest * 2 > HugeObjectSize ? float.MaxValue : nearest, group));
         }
         groupOrder.Sort((a, b) => a.rank.CompareTo(b.rank));
         foreach (var (_, group) in groupOrder) (group.Material.Color.A < 1f ? translucent : opaque).Add(group);
@@ -131,13 +140,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var stale in instanceBuffers.Keys.Where(g => g.Members.Count == 0).ToList()) instanceBuffers.Remove(stale);
     }
 
-    private static float MaxScale(Matrix4x4 m) =>
-        MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
-
-    private void DrawShadowPass(Vector3 focus, Vector3 sunDirection)
+    /// <summary>Every opaque caster the sun's square covers, seen by the camera or not: off-screen objects cast into view too.</summary>
+    private void DrawShadowPass(RenderScene scene, Vector3 focus, Vector3 sunDirection)
     {
         shadows.Begin(focus, sunDirection);
-        foreach (var group in opaque) DrawCasters(group);
+        foreach (var group in scene.Groups)
+            if (group.Material.Color.A >= 1f) DrawCasters(group);
         shadows.End();
     }
 
@@ -177,7 +185,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var map = &litMaterial.Maps[(int)MaterialMapIndex.Diffuse];
         map->Color = group.Material.Color.ToRaylib();
         map->Texture = group.Material.Texture is { } texture ? textures.Get(texture) : WhiteTexture;
-        DrawMeshInstanced(meshes.Get(group.Mesh), litMaterial, instanceBuffers[group], group.Members.Count);
+        DrawMeshInstanced(meshes.Get(group.Mesh), litMaterial, instanceBuffers[group], visibleCounts[group]);
     }
 
     private void DrawCasters(RenderGroup group)
@@ -185,8 +193,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         var members = group.Members;
         if (casters.Length < members.Count) casters = new Matrix4x4[members.Count * 2];
         int count = 0;
-        for (int i = 0; i < members.Count; i++)
-            if (members[i].CastShadows) casters[count++] = members[i].Transform.LocalToWorld.ToRaylib();
+        foreach (var member in members)
+        {
+            if (!member.CastShadows) continue;
+            var world = member.Transform.LocalToWorld;
+            var (centre, radius) = Bounds.Sphere(group.Mesh, world);
+            if (shadows.Covers(centre, radius)) casters[count++] = world.ToRaylib();
+        }
         if (count > 0) DrawMeshInstanced(meshes.Get(group.Mesh), depthMaterial, casters, count);
     }
 

@@ -11,6 +11,7 @@ internal sealed class ShadowMap : IDisposable
 {
     private readonly uint framebuffer;
     private Matrix4x4 savedModelView, savedProjection;
+    private Matrix4x4 worldToLight;
 
     public ShadowMap(int size, float radius)
     {
@@ -49,6 +50,7 @@ internal sealed class ShadowMap : IDisposable
         focus = Vector3.Transform(snapped, toWorld);
 
         var view = Raymath.MatrixLookAt(focus - sunDirection * Depth, focus, up);
+        worldToLight = Matrix4x4.Transpose(view);
         var projection = Raymath.MatrixOrtho(-Radius, Radius, -Radius, Radius, 0.0, Depth * 2);
         ViewProjection = Raymath.MatrixMultiply(view, projection);
 
@@ -61,6 +63,13 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Whether a sphere reaches into the square of the last <see cref="Begin"/> (any depth: casters far up-sun still count).</summary>
+    public bool Covers(Vector3 centre, float radius)
+    {
+        var p = Vector3.Transform(centre, worldToLight);
+        return MathF.Abs(p.X) <= Radius + radius && MathF.Abs(p.Y) <= Radius + radius;
     }
 
     /// <summary>Back to the screen, with the matrices that were in use before <see cref="Begin"/>.</summary>
