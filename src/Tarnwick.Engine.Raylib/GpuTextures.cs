@@ -8,14 +8,25 @@ internal sealed unsafe class GpuTextures : IDisposable
 {
     private readonly Dictionary<Texture, (int version, Rl.Texture2D gpu)> uploaded = new(ReferenceEqualityComparer.Instance);
 
-    public Rl.Texture2D Get(Texture texture)
+    /// <param name="repeat">Tile beyond 0..1 (materials) rather than stretch the edge pixels (pictures).</param>
+    public Rl.Texture2D Get(Texture texture, bool repeat = false)
+    {
+        var gpu = Upload(texture);
+        SetTextureWrap(gpu, repeat ? Rl.TextureWrap.Repeat : Rl.TextureWrap.Clamp);
+        return gpu;
+    }
+
+    private Rl.Texture2D Upload(Texture texture)
     {
         if (uploaded.TryGetValue(texture, out var entry))
         {
             if (entry.version != texture.Version)
             {
-                fixed (byte* data = texture.Pixels) UpdateTexture(entry.gpu, data);
-                uploaded[texture] = (texture.Version, entry.gpu);
+                var updated = entry.gpu;
+                fixed (byte* data = texture.Pixels) UpdateTexture(updated, data);
+                if (texture.Smooth) GenTextureMipmaps(ref updated);
+                uploaded[texture] = (texture.Version, updated);
+                return updated;
             }
             return entry.gpu;
         }
@@ -32,8 +43,9 @@ internal sealed unsafe class GpuTextures : IDisposable
             };
             gpu = LoadTextureFromImage(image);
         }
-        SetTextureFilter(gpu, texture.Smooth ? Rl.TextureFilter.Bilinear : Rl.TextureFilter.Point);
-        SetTextureWrap(gpu, Rl.TextureWrap.Clamp);
+        // Smooth textures get mipmaps so tiled ground does not shimmer into moiré in the distance.
+        if (texture.Smooth) GenTextureMipmaps(ref gpu);
+        SetTextureFilter(gpu, texture.Smooth ? Rl.TextureFilter.Trilinear : Rl.TextureFilter.Point);
         uploaded[texture] = (texture.Version, gpu);
         return gpu;
     }

@@ -131,11 +131,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             if (count == 0) continue;
             Array.Sort(distances, buffer, 0, count);
+            // See-through surfaces blend over what is behind them, so they go far to near.
+            if (group.Material.Color.A < 1f) Array.Reverse(buffer, 0, count);
             visibleCounts[group] = count;
             groupOrder.Add((largest * 2 > HugeObjectSize ? float.MaxValue : nearest, group));
         }
         groupOrder.Sort((a, b) => a.rank.CompareTo(b.rank));
         foreach (var (_, group) in groupOrder) (group.Material.Color.A < 1f ? translucent : opaque).Add(group);
+        translucent.Reverse();
         // Groups whose renderers all left are dropped, so their buffers do not pin them.
         foreach (var stale in instanceBuffers.Keys.Where(g => g.Members.Count == 0).ToList()) instanceBuffers.Remove(stale);
     }
@@ -184,7 +187,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var map = &litMaterial.Maps[(int)MaterialMapIndex.Diffuse];
         map->Color = group.Material.Color.ToRaylib();
-        map->Texture = group.Material.Texture is { } texture ? textures.Get(texture) : WhiteTexture;
+        map->Texture = group.Material.Texture is { } texture ? textures.Get(texture, repeat: true) : WhiteTexture;
+        lit.Set("textureScale", group.Material.TextureScale);
         DrawMeshInstanced(meshes.Get(group.Mesh), litMaterial, instanceBuffers[group], visibleCounts[group]);
     }
 

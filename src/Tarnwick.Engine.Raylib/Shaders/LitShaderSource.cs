@@ -19,6 +19,7 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform float shadowNormalOffset;
+        uniform vec2 textureScale;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -29,7 +30,7 @@ internal static class LitShaderSource
             vec3 scale2 = vec3(dot(linear[0], linear[0]), dot(linear[1], linear[1]), dot(linear[2], linear[2]));
             fragNormal = linear * (vertexNormal / scale2);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * textureScale;
             // Looking the shadow up a little off the surface keeps it from shadowing itself.
             fragLightPos = lightVP * vec4(world.xyz + normalize(fragNormal) * shadowNormalOffset, 1.0);
             gl_Position = mvp * world;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarnwick.Engine;
 
 /// <summary>
@@ -16,6 +18,9 @@ public sealed class Material
     public string Name { get; set; }
     public Color Color { get; set; }
     public Texture? Texture { get; set; }
+
+    /// <summary>How many times the texture repeats across the mesh's texture coordinates (ground, roads).</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
 
     public override string ToString() => Name;
 }
