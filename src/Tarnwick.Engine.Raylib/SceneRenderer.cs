@@ -75,11 +75,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, width, height);
         antialiasing?.Begin(width, height);
         ClearBackground(settings.Horizon.ToRaylib());
-        Rlgl.DisableDepthTest();
+        var screenModelView = Rlgl.GetMatrixModelview();
+        var screenProjection = Rlgl.GetMatrixProjection();
 
-        DrawSky(settings, sunDirection, sunColor, view, projection, width, height);
-
-        Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.EnableDepthTest();
@@ -87,6 +85,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         SetLighting(settings, light, sunDirection, sunColor, eye, castShadows);
         foreach (var group in opaque) DrawGroup(group);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+
+        Rlgl.SetMatrixModelView(screenModelView);
+        Rlgl.SetMatrixProjection(screenProjection);
+        DrawSky(settings, sunDirection, sunColor, view, projection, width, height);
+
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetCullFace(CullFront);
         Rlgl.DisableDepthMask();
         foreach (var group in translucent) DrawGroup(group);
         Rlgl.EnableDepthMask();
@@ -152,6 +160,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadows.End();
     }
 
+    /// <summary>
+    /// After the opaque objects, on the far plane with the depth test on: only pixels nothing
+    /// covers run the sky shader.
+    /// </summary>
     private void DrawSky(Sky settings, Vector3 sunDirection, Vector3 sunColor, Matrix4x4 view, Matrix4x4 projection, int width, int height)
     {
         sky.Set("inverseViewProjection", Raymath.MatrixInvert(Raymath.MatrixMultiply(view, projection)));
@@ -161,8 +173,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         sky.Set("sunDirection", sunDirection);
         sky.Set("sunColor", sunColor);
         BeginShaderMode(sky.Shader);
-        DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // With the screen's 0..1 orthographic depth range, z = −1 lands on the far plane.
+        Rlgl.Vertex3f(0, 0, -1);
+        Rlgl.Vertex3f(0, height, -1);
+        Rlgl.Vertex3f(width, height, -1);
+        Rlgl.Vertex3f(width, 0, -1);
+        Rlgl.End();
         EndShaderMode();
+        Rlgl.EnableDepthMask();
     }
 
     private void SetLighting(Sky settings, Light light, Vector3 sunDirection, Vector3 sunColor, Vector3 eye, bool castShadows)
