@@ -80,11 +80,11 @@ public sealed class World
         Time.BeginFrame(realDelta);
         MainThread.Drain();
         Input.BeginFrame();
-        foreach (var s in systems) s.FrameStart();
+        ForEachSystem(static s => s.FrameStart());
 
         int steps = Time.TakeDueSteps();
         for (int i = 0; i < steps; i++) RunPhysicsStep();
-        foreach (var s in systems) s.PhysicsStepsDone();
+        ForEachSystem(static s => s.PhysicsStepsDone());
 
         Lifecycle.RunStarts();
         Lifecycle.Updates.ForEachStarted(static c => c.CallUpdate());
@@ -92,7 +92,7 @@ public sealed class World
         Routines.RunDue();
         Scenes.AdvanceBackground();
         Lifecycle.LateUpdates.ForEachStarted(static c => c.CallLateUpdate());
-        foreach (var s in systems) s.FrameLate();
+        ForEachSystem(static s => s.FrameLate());
     }
 
     /// <summary>End of frame: after drawing, destroy what was destroyed and switch scene if ready.</summary>
@@ -101,7 +101,7 @@ public sealed class World
         Lifecycle.FlushDestroyed();
         Scenes.SwitchIfReady();
         Lifecycle.FlushDestroyed();
-        foreach (var s in systems) s.FrameEnd();
+        ForEachSystem(static s => s.FrameEnd());
     }
 
     /// <summary>A whole frame for hosts that draw nothing.</summary>
@@ -117,13 +117,19 @@ public sealed class World
         try
         {
             Lifecycle.FixedUpdates.ForEachStarted(static c => c.CallFixedUpdate());
-            foreach (var s in systems) s.PhysicsStep(Clock.FixedStep);
+            ForEachSystem(static s => s.PhysicsStep(Clock.FixedStep));
         }
         finally { Time.InFixedStep = false; }
     }
 
     internal void NotifyDestroyed(GameObject obj)
     {
-        foreach (var s in systems) s.ObjectDestroyed(obj);
+        for (int i = 0; i < systems.Count; i++) systems[i].ObjectDestroyed(obj);
+    }
+
+    // By index: systems join lazily, possibly from inside another system's hook.
+    private void ForEachSystem(Action<IWorldSystem> hook)
+    {
+        for (int i = 0; i < systems.Count; i++) hook(systems[i]);
     }
 }

@@ -14,8 +14,22 @@ public sealed class Canvas : Component
     /// <summary>0 scales with the screen width, 1 with its height, 0.5 with both equally.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
-    /// <summary>Canvases with a higher order are drawn above, and hit first.</summary>
-    public int SortOrder { get; set; }
+    private int sortOrder;
+
+    /// <summary>Canvases with a higher order are drawn above, and hit first; a change takes effect at once.</summary>
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value) return;
+            sortOrder = value;
+            if (!IsActiveAndEnabled) return;
+            var ui = UserInterface.Of(World);
+            ui.Remove(this);
+            ui.Add(this);
+        }
+    }
 
     /// <summary>
     /// While a modal canvas is live, canvases below it get no pointer input and

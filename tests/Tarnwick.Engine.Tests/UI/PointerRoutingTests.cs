@@ -77,6 +77,11 @@ public class PointerRoutingTests
 
         ui.Tap(200, 200);
         Assert.Equal(["Top"], clicks);
+
+        // Raising a live canvas takes effect at once.
+        low.GetComponentInParent<Canvas>()!.SortOrder = 9;
+        ui.Tap(200, 200);
+        Assert.Equal(["Top", "Low"], clicks);
     }
 
     [Fact]
