@@ -13,6 +13,7 @@ public sealed record CommandLine
     public double? Seconds { get; init; }
     public string? ScriptFile { get; init; }
     public string? Screenshot { get; init; }
+    public string? WriteSounds { get; init; }
 
     public const string Usage = """
         usage: Tarnwick [options]
@@ -24,6 +25,7 @@ public sealed record CommandLine
           --json             log lines and analytics events as JSON lines on standard output
           --script FILE      scripted input, one command a line
           --screenshot FILE  save the last frame of a windowed run as PNG
+          --write-sounds DIR write the game's sounds as WAV files into DIR and stop
           --help             this text
         """;
 
@@ -45,6 +47,7 @@ public sealed record CommandLine
                 "--seconds" => result with { Seconds = ParseSeconds(option, Value()) },
                 "--script" => result with { ScriptFile = Value() },
                 "--screenshot" => result with { Screenshot = Value() },
+                "--write-sounds" => result with { WriteSounds = Value() },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{option}'"),
             };

@@ -22,6 +22,12 @@ public static class Launcher
             return e.Problem is null ? ExitOk : ExitUsage;
         }
 
+        if (options.WriteSounds is { } folder)
+        {
+            foreach (var path in Tarnwick.Game.Content.Sounds.GameSounds.WriteWavFiles(folder)) Console.WriteLine(path);
+            return ExitOk;
+        }
+
         var console = new ConsoleOutput(options.Json);
         int code = RunGame(options, console, registerContent ?? GameContent.Register);
         console.Exit(code);
