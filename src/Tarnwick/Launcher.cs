@@ -111,7 +111,13 @@ public static class Launcher
 
     private static IHost CreateHost(CommandLine options, World world, string dataDir)
     {
-        if (!options.Headless) return new RaylibHost(new WindowOptions { ScreenshotPath = options.Screenshot, DataFolder = dataDir });
+        if (!options.Headless)
+        {
+            string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
+            // raylib also saves its own copy on F12 into the working folder: keep it out of the player's folders.
+            Directory.SetCurrentDirectory(dataDir);
+            return new RaylibHost(new WindowOptions { ScreenshotPath = screenshot, DataFolder = dataDir });
+        }
         if (options.Screenshot is not null) world.Log.Warning("--screenshot needs a window; a headless run draws nothing.");
         return new HeadlessHost();
     }
