@@ -4,7 +4,6 @@ using Vantrel.Base;
 using Vantrel.Logger;
 using Vantrel.SO;
 using Vantrel.Sdk.Admob;
-using static Vantrel.VantrelAdsData;
 
 namespace Vantrel;
 
@@ -36,13 +35,7 @@ public sealed partial class VantrelAdsMediation
     public bool isrewardloaded(int sceneId)
     {
         if (!PassesEntryChecks(sceneId, out var entry)) return false;
-        foreach (var network in entry.rewarded.sequence.Append(entry.rewarded.failOver))
-        {
-            var adapter = NetworkInitialization.GetAdNetwork<RewardedAdType, RewardedBase>(network);
-            if (adapter is null || !adapter.isAdLoaded()) continue;
-            is_reward_loaded = true;
-            return true;
-        }
+        if (AdWaterfall.FirstReady(entry.rewarded) is not null) is_reward_loaded = true;
         return is_reward_loaded;
     }
 
@@ -50,13 +43,7 @@ public sealed partial class VantrelAdsMediation
     public void ShowRewardedAd(int sceneId)
     {
         if (!PassesEntryChecks(sceneId, out var entry)) return;
-        foreach (var network in entry.rewarded.sequence.Append(entry.rewarded.failOver))
-        {
-            var adapter = NetworkInitialization.GetAdNetwork<RewardedAdType, RewardedBase>(network);
-            if (adapter is null || !adapter.isAdLoaded()) continue;
-            adapter.ShowAd();
-            return;
-        }
+        AdWaterfall.FirstReady(entry.rewarded)?.ShowAd();
     }
 
     /// <summary>Shows the held rewarded interstitial, even one already shown (the network then reports the failure).</summary>

@@ -87,13 +87,7 @@ public sealed partial class VantrelAdsMediation : Component
     public void ShowInterstitialAd(int sceneId)
     {
         if (!PassesEntryChecks(sceneId, out var entry)) return;
-        foreach (var network in entry.interstitial.sequence.Append(entry.interstitial.failOver))
-        {
-            var adapter = NetworkInitialization.GetAdNetwork<InterstitialAdType, InterstitialBase>(network);
-            if (adapter is null || !adapter.isAdLoaded()) continue;
-            adapter.ShowAd();
-            return;
-        }
+        AdWaterfall.FirstReady(entry.interstitial)?.ShowAd();
     }
 
     /// <summary>Asks only the entry's first banner network (the fallback only when the list is empty).</summary>
