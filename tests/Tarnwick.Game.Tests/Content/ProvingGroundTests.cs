@@ -42,9 +42,18 @@ public class ProvingGroundTests
             for (int i = 0; i < parked.Length; i++) Assert.True(Vector3.Distance(parked[i], nowParked[i]) < 0.05f, "a parked vehicle moved");
             Frames(world, 120, "S", "Space");
         }
+        var engine = world.Find("Engine Sound")!.GetComponent<AudioSource>()!;
+        Assert.True(engine.IsPlaying);
+        Assert.True(world.Find("Music")!.GetComponent<AudioSource>()!.IsPlaying);
+        Frames(world, 120); // let go of the pedals and roll to a stop
+        float idle = engine.Volume;
+        Frames(world, 30, "W");
+        Assert.True(engine.Volume > idle + 0.2f, "the engine should grow louder under throttle");
+
         world.Input.PulseKey("X");
         world.Input.PulseKey("Zero");
         Frames(world, 200, "W");
+        Assert.False(engine.IsPlaying); // on foot, no engine
         Assert.DoesNotContain(world.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }
