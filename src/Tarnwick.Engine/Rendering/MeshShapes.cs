@@ -89,7 +89,7 @@ internal static class MeshShapes
     {
         segments = Math.Max(segments, 3);
         var b = new Builder();
-        // Slant normal of a cone of height 1 and radius 0.5: the radial part weighs 1, the up part 0.5.
+        // Slant normal of a cone of height 1 and radius 0.5: radial component 1, vertical component 0.5.
         static Vector3 Slant(Vector3 dir) => Vector3.Normalize(dir + Vector3.UnitY * 0.5f);
         for (int i = 0; i < segments; i++)
         {
