@@ -6,22 +6,6 @@ namespace Vantrel.Tests;
 /// <summary>The test screen driven by the shipped flow script, on the shipped asset and the default simulated networks.</summary>
 public class ScriptedFlowTests
 {
-    private static readonly string[] StartUp =
-    [
-        "Consent Revoked",
-        "InitializeAdNetworks Initialized",
-        "Admob Interstitial Video with TestMode : ",
-        "Admob Interstitial Initialized",
-        "Unity Inilization with TestMode : ",
-        "Unity Interstitial Initialized",
-        "Admob Rewarded Video with TestMode : ",
-        "Admob Rewarded Initialized",
-        "Unity Rewarded Initialized",
-        "Admob Banner Initialized",
-        "InitializeAds Initialized",
-        "Vantrel Initialized",
-    ];
-
     private static readonly string[] Flow =
     [
         "Admob Interstitial Ad Loaded",
@@ -61,8 +45,8 @@ public class ScriptedFlowTests
     {
         var result = RunScript("ad-flow.script");
 
-        var startUp = result.Lines.SkipWhile(l => l != StartUp[0]).Take(StartUp.Length);
-        Assert.Equal(StartUp, startUp);
+        var startUp = result.Lines.SkipWhile(l => l != StartUpLines.Full[0]).Take(StartUpLines.Full.Length);
+        Assert.Equal(StartUpLines.Full, startUp);
         Assert.DoesNotContain(result.Lines, l => l.Contains("not Initialize"));
         int at = 0;
         foreach (var line in result.Lines) if (at < Flow.Length && line == Flow[at]) at++;

@@ -6,22 +6,6 @@ namespace Vantrel.Tests;
 
 public class StartUpTests
 {
-    private static readonly string[] FullStartUp =
-    [
-        "Consent Revoked",
-        "InitializeAdNetworks Initialized",
-        "Admob Interstitial Video with TestMode : ",
-        "Admob Interstitial Initialized",
-        "Unity Inilization with TestMode : ",
-        "Unity Interstitial Initialized",
-        "Admob Rewarded Video with TestMode : ",
-        "Admob Rewarded Initialized",
-        "Unity Rewarded Initialized",
-        "Admob Banner Initialized",
-        "InitializeAds Initialized",
-        "Vantrel Initialized",
-    ];
-
     [Theory]
     [InlineData(NetworkType.LogLevel.Full)]
     [InlineData(NetworkType.LogLevel.None)]
@@ -34,7 +18,7 @@ public class StartUpTests
         run.Ads.RevokeConsent();
         run.Ads.Initialize();
 
-        Assert.Equal(level == NetworkType.LogLevel.Full ? FullStartUp : [], run.Lines);
+        Assert.Equal(level == NetworkType.LogLevel.Full ? StartUpLines.Full : [], run.Lines);
         Assert.True(run.Ads.isInitialized);
         Assert.Equal([0, 1], run.Ads.initializedInterstitialAds);
         Assert.Equal([10, 11], run.Ads.initializedRewardedAds);
