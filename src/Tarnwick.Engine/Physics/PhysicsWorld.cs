@@ -183,19 +183,10 @@ public sealed class PhysicsWorld : IWorldSystem
     {
         structureChanged = false;
         foreach (var body in bodies)
-            if (!body.IsKinematic && body.Poses.MovedByScript(body.Transform)) Teleport(body);
+            if (!body.IsKinematic && body.Poses.MovedByScript(body.Transform)) body.MoveToTransform(); // a script set its transform
         foreach (var binding in colliders) binding.Sync();
         foreach (var body in bodies)
             if (body.MassStale) body.ApplyMass();
-    }
-
-    /// <summary>A script set a dynamic body's transform: the body goes there, keeping its velocity.</summary>
-    private static void Teleport(Rigidbody body)
-    {
-        body.Body!.Position = body.Transform.Position.ToJitter();
-        body.Body.Orientation = body.Transform.Rotation.ToJitter();
-        body.Body.SetActivationState(true);
-        body.Poses.Reset(body.Transform);
     }
 
     /// <summary>Gives each kinematic body the velocity that carries it to its transform's pose in one step.</summary>

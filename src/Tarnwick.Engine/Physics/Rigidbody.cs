@@ -1,6 +1,7 @@
 using System.Numerics;
 using JBody = Jitter2.Dynamics.RigidBody;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Tarnwick.Engine.Physics;
 
@@ -66,13 +67,7 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => Body is null ? velocity : Body.Velocity.ToNumerics();
-        set
-        {
-            velocity = value;
-            if (Body is null) return;
-            Body.Velocity = value.ToJitter();
-            Body.SetActivationState(true);
-        }
+        set => SetMotion(ref velocity, value, static (body, v) => body.Velocity = v);
     }
 
     /// <summary>World-space radians per second about the axis the vector points along.</summary>
@@ -80,13 +75,7 @@ public sealed class Rigidbody : Component
     public Vector3 AngularVelocity
     {
         get => Body is null ? angularVelocity : Body.AngularVelocity.ToNumerics();
-        set
-        {
-            angularVelocity = value;
-            if (Body is null) return;
-            Body.AngularVelocity = value.ToJitter();
-            Body.SetActivationState(true);
-        }
+        set => SetMotion(ref angularVelocity, value, static (body, v) => body.AngularVelocity = v);
     }
 
     /// <summary>The simulated position; the transform of a dynamic body shows it interpolated.</summary>
@@ -142,6 +131,15 @@ public sealed class Rigidbody : Component
         return null;
     }
 
+    /// <summary>Keeps a velocity for when the body is made, and gives it to the live body, waking it.</summary>
+    private void SetMotion(ref Vector3 kept, Vector3 value, Action<JBody, JVector> apply)
+    {
+        kept = value;
+        if (Body is null) return;
+        apply(Body, value.ToJitter());
+        Body.SetActivationState(true);
+    }
+
     /// <summary>Creates the simulated body at the transform's pose, carrying over what was set while it had none.</summary>
     internal void Attach(PhysicsWorld physics, JBody body)
     {
@@ -172,13 +170,20 @@ public sealed class Rigidbody : Component
     {
         var body = Body!;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        body.Position = Transform.Position.ToJitter();
-        body.Orientation = Transform.Rotation.ToJitter();
         body.Velocity = default;
         body.AngularVelocity = default;
+        MoveToTransform();
+        MassStale = true;
+    }
+
+    /// <summary>Sets the simulated body at the transform's pose, awake, keeping its velocity.</summary>
+    internal void MoveToTransform()
+    {
+        var body = Body!;
+        body.Position = Transform.Position.ToJitter();
+        body.Orientation = Transform.Rotation.ToJitter();
         body.SetActivationState(true);
         Poses.Reset(Transform);
-        MassStale = true;
     }
 
     internal void ApplyMass()
