@@ -169,8 +169,14 @@ public class TriggerTests
         Assert.Equal(1, partnerLog.Count("enter", targetName));
     }
 
-    [Fact]
-    public void A_collider_switched_back_on_enters_again()
+    /// <summary>
+    /// Off for whole steps, the overlap ends and enters afresh once back; off and on again between
+    /// two steps, no step saw it gone, so the overlap simply goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(2, new[] { "1 enter rock", "1 stay rock", "2 stay rock", "3 exit rock", "5 enter rock", "5 stay rock", "6 stay rock" })]
+    [InlineData(0, new[] { "1 enter rock", "1 stay rock", "2 stay rock", "3 stay rock", "4 stay rock" })]
+    public void A_collider_switched_off_and_back_on_leaves_and_enters_again_only_if_steps_passed(int stepsOff, string[] expected)
     {
         var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, new Vector3(3, 3, 3), trigger: true);
@@ -178,28 +184,11 @@ public class TriggerTests
         var log = zone.AddComponent<EventLog>();
         scene.Steps(2);
         rock.SetActive(false);
-        scene.Steps(2);
+        scene.Steps(stepsOff);
         rock.SetActive(true);
         scene.Steps(2);
 
-        Assert.Equal(["1 enter rock", "1 stay rock", "2 stay rock", "3 exit rock", "5 enter rock", "5 stay rock", "6 stay rock"], log.Lines);
-    }
-
-    [Fact]
-    public void Switched_off_and_on_between_two_steps_the_overlap_simply_goes_on()
-    {
-        var scene = new PhysicsScene();
-        var zone = scene.Box("zone", Vector3.Zero, new Vector3(3, 3, 3), trigger: true);
-        var rock = scene.Box("rock", Vector3.Zero, Vector3.One);
-        var log = zone.AddComponent<EventLog>();
-        scene.Steps(2);
-        rock.SetActive(false);
-        rock.SetActive(true);
-        scene.Steps(2);
-
-        Assert.Equal(1, log.Count("enter"));
-        Assert.Equal(0, log.Count("exit"));
-        Assert.Equal(4, log.Count("stay"));
+        Assert.Equal(expected, log.Lines);
     }
 
     /// <summary>
