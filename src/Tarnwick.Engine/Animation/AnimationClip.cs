@@ -12,7 +12,7 @@ public sealed class AnimationClip
 
     public string Name { get; }
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
-    public float Length => tracks.Count == 0 ? 0 : tracks.Max(t => t.EndTime);
+    public float Length { get; private set; }
 
     /// <summary>Adds (or replaces) the key of the object at <paramref name="path"/> at a time; returns the clip for chaining.</summary>
     public AnimationClip Key(string path, float time, Pose pose)
@@ -21,6 +21,7 @@ public sealed class AnimationClip
         var track = tracks.Find(t => t.Path == path);
         if (track is null) tracks.Add(track = new AnimationTrack(path));
         track.Add(time, pose);
+        Length = Math.Max(Length, time); // keys are never removed, so the last key only moves later
         return this;
     }
 }

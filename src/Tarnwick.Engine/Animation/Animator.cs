@@ -41,7 +41,6 @@ public sealed class Animator : Component
         }
     }
 
-    public float NormalizedTime => clip is { Length: > 0 } c ? time / c.Length : 0;
     public bool AtStart => time <= 0;
     public bool AtEnd => clip is not null && time >= clip.Length;
 
@@ -62,9 +61,10 @@ public sealed class Animator : Component
 
     private void ApplyPose()
     {
-        if (clip is null || GameObject is null) return;
-        foreach (var track in clip.Tracks)
-            if (Resolve(track) is { } target && track.KeyCount > 0) track.Sample(time).ApplyTo(target);
+        if (clip is null) return;
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
+            if (Resolve(tracks[i]) is { } target) tracks[i].Sample(time).ApplyTo(target);
     }
 
     private Transform? Resolve(AnimationTrack track)
