@@ -27,8 +27,6 @@ public sealed class InputState
     public bool BackPressed => GetKeyDown(BackKey);
 
     public bool GetGamepadButton(string name) => captor is null && gamepadButtons.Held(name);
-    public bool GetGamepadButtonDown(string name) => captor is null && gamepadButtons.Pressed(name);
-    public bool GetGamepadButtonUp(string name) => captor is null && gamepadButtons.Released(name);
 
     /// <summary>A gamepad axis ("LeftX", "LeftY", "RightTrigger"...), −1..1; 0 when not reported.</summary>
     public float GetAxis(string name) => captor is null ? axes.GetValueOrDefault(name) : 0f;
@@ -44,8 +42,6 @@ public sealed class InputState
         if (captor == owner) captor = null;
     }
 
-    public bool IsCaptured => captor is not null;
-
     public bool CapturedKeyDown(object owner, string name) => captor == owner && keys.Pressed(name);
 
     /// <summary>The pointer as a touch; <see cref="TouchPhase.None"/> while nothing touches.</summary>
@@ -53,12 +49,6 @@ public sealed class InputState
 
     /// <summary>Whether any device has reported a pointer (headless runs without pointer input have none).</summary>
     public bool HasPointer { get; private set; }
-
-    /// <summary>1 while the pointer touches or has just lifted, else 0.</summary>
-    public int TouchCount => Pointer.Phase == TouchPhase.None ? 0 : 1;
-
-    public Touch GetTouch(int index) =>
-        index == 0 && TouchCount == 1 ? Pointer : throw new ArgumentOutOfRangeException(nameof(index), "No such touch.");
 
     /// <summary>A device reports a key held during this frame.</summary>
     public void ReportKey(string name) => keys.Report(name);
