@@ -69,7 +69,7 @@ public sealed class DrivingControls : Component
     protected override void Update()
     {
         ShowLayout();
-        var controller = DrivenVehicles.Of(World).Controller;
+        var controller = DrivenVehicle.Controller(World);
         var wanted = Read(controller);
         if (controller is not null)
         {

@@ -35,7 +35,7 @@ public sealed class MinimapController : Component
 
     protected override void LateUpdate()
     {
-        var centre = Target ?? DrivenVehicles.Of(World).Current?.Transform ?? RenderScene.Of(World).ActiveCamera?.Transform;
+        var centre = Target ?? DrivenVehicle.Settings(World)?.Transform ?? RenderScene.Of(World).ActiveCamera?.Transform;
         if (Map is null || centre is null) return;
         var area = Map.Rect;
         float half = MathF.Min(area.Width, area.Height) / 2;
@@ -44,7 +44,7 @@ public sealed class MinimapController : Component
         var unturn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw);
 
         int shown = 0;
-        foreach (var marker in MinimapMarkers.Of(World).Live)
+        foreach (var marker in EnabledComponents<MinimapMarker>.Of(World).All)
         {
             var offset = Vector3.Transform(marker.Transform.Position - centre.Position, unturn);
             var onMap = new Vector2(offset.X, -offset.Z) / Range * half;

@@ -9,6 +9,6 @@ public sealed class MinimapMarker : Component
     /// <summary>Dot diameter in the minimap's canvas units.</summary>
     public float Size = 10f;
 
-    protected override void OnEnable() => MinimapMarkers.Of(World).Add(this);
-    protected override void OnDisable() => MinimapMarkers.Of(World).Remove(this);
+    protected override void OnEnable() => EnabledComponents<MinimapMarker>.Of(World).Add(this);
+    protected override void OnDisable() => EnabledComponents<MinimapMarker>.Of(World).Remove(this);
 }

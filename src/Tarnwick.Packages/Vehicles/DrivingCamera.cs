@@ -28,7 +28,7 @@ public sealed class DrivingCamera : Component
 
     protected override void LateUpdate()
     {
-        var settings = DrivenVehicles.Of(World).Current;
+        var settings = DrivenVehicle.Settings(World);
         if (settings is null) return;
         var target = settings.Transform;
         var flat = target.Forward with { Y = 0 };

@@ -17,6 +17,6 @@ public sealed class VehicleCameraSettings : Component
     public Vector3 LookAtOffset = new(0, 1.5f, 0);
     public float FieldOfView = 60f;
 
-    protected override void OnEnable() => DrivenVehicles.Of(World).Enabled(this);
-    protected override void OnDisable() => DrivenVehicles.Of(World).Disabled(this);
+    protected override void OnEnable() => EnabledComponents<VehicleCameraSettings>.Of(World).Add(this);
+    protected override void OnDisable() => EnabledComponents<VehicleCameraSettings>.Of(World).Remove(this);
 }
