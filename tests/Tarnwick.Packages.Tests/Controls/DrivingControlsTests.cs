@@ -17,15 +17,6 @@ public class DrivingControlsTests
         return (yard, controls, car);
     }
 
-    private static void Frames(Yard yard, int frames, params string[] keys)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            foreach (var key in keys) yard.World.Input.ReportKey(key);
-            yard.World.Step();
-        }
-    }
-
     [Theory]
     [InlineData(DrivingControlKind.Buttons)]
     [InlineData(DrivingControlKind.SteeringWheel)]
@@ -33,18 +24,18 @@ public class DrivingControlsTests
     {
         var (yard, controls, car) = Driving();
         DrivingControls.SetControlKind(kind);
-        Frames(yard, 60, "W", "D");
+        yard.Frames(60, "W", "D");
         Assert.Equal(1f, car.Throttle);
         Assert.Equal(1f, car.Steering);
         Assert.True(car.CurrentSpeed > 5f);
         Assert.Equal(kind == DrivingControlKind.Buttons, controls.ButtonsLayout!.ActiveSelf);
         Assert.Equal(kind == DrivingControlKind.SteeringWheel, controls.WheelLayout!.ActiveSelf);
 
-        Frames(yard, 60, "Up", "Left");
+        yard.Frames(60, "Up", "Left");
         Assert.Equal(-1f, car.Steering);
-        Frames(yard, 1, "Space");
+        yard.Frames(1, "Space");
         Assert.Equal(1f, car.Handbrake);
-        Frames(yard, 30);
+        yard.Frames(30);
         Assert.Equal((0f, 0f, 0f), (car.Throttle, car.Steering, car.Handbrake));
     }
 
@@ -90,11 +81,11 @@ public class DrivingControlsTests
     public void Brake_brakes_while_rolling_forward_and_reverses_from_a_stop()
     {
         var (yard, controls, car) = Driving();
-        Frames(yard, 120, "W");
-        Frames(yard, 2, "S");
+        yard.Frames(120, "W");
+        yard.Frames(2, "S");
         Assert.Equal(1f, car.Brake);
         Assert.Equal(0f, car.Throttle);
-        Frames(yard, 300, "S");
+        yard.Frames(300, "S");
         Assert.Equal(-1f, car.Throttle);
         Assert.Equal(0f, car.Brake);
         Assert.True(car.CurrentSpeed < -2f, "should be reversing");
@@ -104,13 +95,13 @@ public class DrivingControlsTests
     public void A_brake_set_by_game_code_holds_until_the_player_works_that_control()
     {
         var (yard, _, car) = Driving();
-        Frames(yard, 30);
+        yard.Frames(30);
         car.Handbrake = 1;
         car.Brake = 1;
-        Frames(yard, 60, "W");
+        yard.Frames(60, "W");
         Assert.Equal((1f, 1f), (car.Handbrake, car.Brake));
-        Frames(yard, 1, "Space");
-        Frames(yard, 1);
+        yard.Frames(1, "Space");
+        yard.Frames(1);
         Assert.Equal(0f, car.Handbrake);
         Assert.Equal(1f, car.Brake);
     }
@@ -162,10 +153,10 @@ public class DrivingControlsTests
     public void Switching_the_controls_off_lets_go_of_the_pedals_and_steering()
     {
         var (yard, controls, car) = Driving();
-        Frames(yard, 30, "W", "A");
+        yard.Frames(30, "W", "A");
         controls.GameObject.SetActive(false);
         Assert.Equal((0f, 0f), (car.Throttle, car.Steering));
-        Frames(yard, 30, "W");
+        yard.Frames(30, "W");
         Assert.Equal(0f, car.Throttle);
     }
 }

@@ -24,29 +24,19 @@ public class JointBindingTests
         return (yard, binding, boom.Transform);
     }
 
-    private static void Hold(Yard yard, string key, float seconds)
-    {
-        int frames = (int)(seconds * 60);
-        for (int i = 0; i < frames; i++)
-        {
-            yard.World.Input.ReportKey(key);
-            yard.World.Step();
-        }
-    }
-
     [Fact]
     public void Keys_turn_the_joint_at_its_rate_and_stop_at_each_limit()
     {
         var (yard, binding, boom) = Boom();
         var rest = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
-        Hold(yard, "W", 1);
+        yard.Frames(60, "W");
         Assert.Equal(40f, binding.Angle, 1.5f);
-        Hold(yard, "W", 2);
+        yard.Frames(120, "W");
         Assert.Equal(60f, binding.Angle);
         var expected = rest * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 60 * MathF.PI / 180);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, boom.LocalRotation)) > 0.99999f);
 
-        Hold(yard, "S", 5);
+        yard.Frames(300, "S");
         Assert.Equal(-20f, binding.Angle);
     }
 
@@ -54,13 +44,7 @@ public class JointBindingTests
     public void A_joystick_deflection_scales_the_rate_and_wins_over_the_keys()
     {
         var yard = new Yard();
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var obj = ControlWidgets.Child(canvas.Transform, "Stick");
-        obj.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(100, 400), new Vector2(200, 200));
-        obj.AddComponent<Image>();
-        var stick = obj.AddComponent<Joystick>();
-        var (_, binding, _) = Boom(stick, yard);
+        var (_, binding, _) = Boom(yard.Joystick(), yard);
 
         yard.World.Input.ReportPointer(new Vector2(200, 500), true);
         yard.World.Step();

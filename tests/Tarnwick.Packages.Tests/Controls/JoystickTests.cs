@@ -22,16 +22,10 @@ public class JoystickTests
         Assert.True(axes.Length() <= 1.0001f);
     }
 
-    /// <summary>A 200×200 stick whose centre is at (200, 500) on a 1280×720 canvas, driven by the pointer.</summary>
     private static (Yard Yard, Joystick Stick) Stick()
     {
         var yard = new Yard();
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var obj = ControlWidgets.Child(canvas.Transform, "Stick");
-        obj.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(100, 400), new Vector2(200, 200));
-        obj.AddComponent<Image>();
-        return (yard, obj.AddComponent<Joystick>());
+        return (yard, yard.Joystick());
     }
 
     private static void Pointer(Yard yard, float x, float y, bool down)

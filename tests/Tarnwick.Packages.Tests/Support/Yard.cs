@@ -1,10 +1,11 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Controls;
 
 namespace Tarnwick.Packages.Tests.Support;
 
-/// <summary>A headless world with flat static ground at y = 0, and helpers to add ramps and run time.</summary>
+/// <summary>A headless world with flat static ground at y = 0, and helpers to add ramps and run time, with keys held or not.</summary>
 public sealed class Yard
 {
     public const double FrameSeconds = 1.0 / 60;
@@ -41,6 +42,27 @@ public sealed class Yard
         plateau.Transform.Position = new Vector3(0, top - 0.5f, footZ + length * MathF.Cos(angle) + 20f);
         plateau.AddComponent<BoxCollider>().Size = new Vector3(width, 1, 40f);
         return top;
+    }
+
+    /// <summary>A 200×200 on-screen joystick whose centre is at (200, 500) on a 1280×720 canvas, driven by the pointer.</summary>
+    public Joystick Joystick()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var obj = ControlWidgets.Child(canvas.Transform, "Stick");
+        obj.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(100, 400), new Vector2(200, 200));
+        obj.AddComponent<Image>();
+        return obj.AddComponent<Joystick>();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of the world's own length with <paramref name="keys"/> held down.</summary>
+    public void Frames(int frames, params string[] keys)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            foreach (var key in keys) World.Input.ReportKey(key);
+            World.Step();
+        }
     }
 
     public void Run(float seconds)
