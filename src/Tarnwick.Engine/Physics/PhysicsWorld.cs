@@ -30,6 +30,9 @@ public sealed class PhysicsWorld : IWorldSystem
     private int lastColliderId;
     private bool structureChanged;
 
+    private readonly DynamicTree.RayCastFilterPre acceptRayTarget;
+    private (Func<Collider, bool>? Filter, bool HitTriggers) rayRule;
+
     internal readonly Jitter2.World Simulation = new();
     internal readonly Dictionary<ulong, ColliderBinding> ShapeOwners = new();
 
@@ -41,6 +44,7 @@ public sealed class PhysicsWorld : IWorldSystem
         this.world = world;
         Simulation.Gravity = new Vector3(0, -9.81f, 0).ToJitter();
         Simulation.BroadPhaseFilter = new TriggersDoNotCollide();
+        acceptRayTarget = AcceptRayTarget;
         triggers = new TriggerTracker(this);
         contacts = new ContactTracker(this);
     }
@@ -90,20 +94,27 @@ public sealed class PhysicsWorld : IWorldSystem
         if (structureChanged) Sync();
         var unit = direction / length;
 
-        bool Accept(IDynamicTreeProxy proxy) =>
-            proxy is RigidBodyShape shape && ShapeOwners.TryGetValue(shape.ShapeId, out var binding)
-            && (hitTriggers || !binding.IsTrigger) && (filter is null || filter(binding.Collider));
-
-        if (!Simulation.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, Accept, null,
-                out var proxy, out var normal, out float distance))
-            return false;
-        var collider = ShapeOwners[((RigidBodyShape)proxy!).ShapeId].Collider;
-        // A ray that starts inside a shape meets it at once and has no surface normal: it faces back along the ray.
-        var surface = normal.ToNumerics();
-        var facing = surface.LengthSquared() > 1e-12f ? Vector3.Normalize(surface) : -unit;
-        hit = new RaycastHit(collider, origin + unit * distance, facing, distance);
-        return true;
+        var outer = rayRule; // a filter may cast rays of its own
+        rayRule = (filter, hitTriggers);
+        try
+        {
+            if (!Simulation.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, acceptRayTarget, null,
+                    out var proxy, out var normal, out float distance))
+                return false;
+            var collider = ShapeOwners[((RigidBodyShape)proxy!).ShapeId].Collider;
+            // A ray that starts inside a shape meets it at once and has no surface normal: it faces back along the ray.
+            var surface = normal.ToNumerics();
+            var facing = surface.LengthSquared() > 1e-12f ? Vector3.Normalize(surface) : -unit;
+            hit = new RaycastHit(collider, origin + unit * distance, facing, distance);
+            return true;
+        }
+        finally { rayRule = outer; }
     }
+
+    /// <summary>Whether the cast under way may stop at this proxy; one delegate for every cast, as wheels cast rays every step.</summary>
+    private bool AcceptRayTarget(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && ShapeOwners.TryGetValue(shape.ShapeId, out var binding)
+        && (rayRule.HitTriggers || !binding.IsTrigger) && (rayRule.Filter is null || rayRule.Filter(binding.Collider));
 
     void IWorldSystem.PhysicsStep(float dt)
     {
