@@ -58,10 +58,11 @@ public static class PhysicsBench
     private sealed class Driver : Component
     {
         private float direction = 1;
+        private Rigidbody? body;
+        protected override void Start() => body = GetComponent<Rigidbody>();
         protected override void FixedUpdate()
         {
-            var body = GetComponent<Rigidbody>()!;
-            var v = body.Velocity;
+            var v = body!.Velocity;
             body.Velocity = new Vector3(Drive(body.Position.X, ref direction), v.Y, v.Z);
         }
     }
