@@ -22,7 +22,7 @@ public static class CrusherModel
     public static VehicleController Build(Vector3 ground, Quaternion rotation)
     {
         var setup = VehiclePresets.Crusher;
-        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var car = Chassis(setup, Name, ground, rotation);
         var t = car.Transform;
         float floor = -setup.RestHeight;
 
@@ -67,10 +67,6 @@ public static class CrusherModel
         tween.Enabled = false;
     }
 
-    private static void Chips(Transform parent, string name, Vector3 position)
-    {
-        var effect = Node(parent, name, position);
-        effect.AddComponent<ParticleEmitter>().Settings = ParticleSettings.CrushingChips;
-        effect.SetActive(false);
-    }
+    private static void Chips(Transform parent, string name, Vector3 position) =>
+        Effect(Node(parent, name, position), ParticleSettings.CrushingChips);
 }

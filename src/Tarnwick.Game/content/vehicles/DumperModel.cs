@@ -18,8 +18,7 @@ public static class DumperModel
 
     public static VehicleController Build(Vector3 ground, Quaternion rotation)
     {
-        var setup = VehiclePresets.Dumper;
-        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var car = Chassis(VehiclePresets.Dumper, Name, ground, rotation);
         var t = car.Transform;
 
         Block(t, "Frame", DarkSteel, new(0, 0.35f, -0.2f), new(1.4f, 0.45f, 6.4f));

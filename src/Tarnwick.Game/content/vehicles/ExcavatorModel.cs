@@ -22,8 +22,7 @@ public static class ExcavatorModel
 
     public static VehicleController Build(Vector3 ground, Quaternion rotation)
     {
-        var setup = VehiclePresets.Excavator;
-        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var car = Chassis(VehiclePresets.Excavator, Name, ground, rotation);
         var t = car.Transform;
 
         Block(t, "Base", DarkSteel, new(0, 0.3f, 0), new(2.0f, 0.5f, 4.0f));
@@ -46,9 +45,7 @@ public static class ExcavatorModel
         var load = ArmJoint.Piece(bucket, "Load", new(0, 0.15f, 0.45f));
         Shape(load.Transform, "Rocks", Sphere, Rock, Vector3.Zero, new(0.9f, 0.5f, 0.7f));
         load.SetActive(false);
-        var dust = ArmJoint.Piece(bucket, "Tip Dust", new(0, 0, 0.5f));
-        dust.AddComponent<ParticleEmitter>().Settings = ParticleSettings.Dust;
-        dust.SetActive(false);
+        Effect(ArmJoint.Piece(bucket, "Tip Dust", new(0, 0, 0.5f)), ParticleSettings.Dust);
         var scoop = ArmJoint.Piece(bucket, "Scoop", Vector3.Zero).Transform;
         Block(scoop, "Back", DarkSteel, new(0, 0.3f, 0.1f), new(1.1f, 0.7f, 0.1f));
         Block(scoop, "Bottom", DarkSteel, new(0, -0.05f, 0.5f), new(1.1f, 0.1f, 0.8f));

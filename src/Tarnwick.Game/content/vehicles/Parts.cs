@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Packages.Effects;
+using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Content.Vehicles;
 
@@ -20,8 +22,20 @@ internal static class Parts
     public static readonly Quaternion AcrossX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
     public static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
-    /// <summary>An empty object placed under <paramref name="parent"/>: a pivot, a marker or a group.</summary>
-    public static GameObject Node(Transform parent, string name, Vector3 position, Quaternion? rotation = null)
+    /// <summary>The drivable chassis of <paramref name="setup"/> under the model's <paramref name="name"/>; the bodywork goes under its transform.</summary>
+    public static VehicleController Chassis(VehicleSetup setup, string name, Vector3 ground, Quaternion rotation) =>
+        VehicleBuilder.Build(setup with { Name = name }, ground, rotation);
+
+    /// <summary>Puts a particle effect on <paramref name="obj"/>, switched off until a tool starts it.</summary>
+    public static GameObject Effect(GameObject obj, ParticleSettings settings)
+    {
+        obj.AddComponent<ParticleEmitter>().Settings = settings;
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>An empty object placed under <paramref name="parent"/> (in the world when null): a pivot, a marker or a group.</summary>
+    public static GameObject Node(Transform? parent, string name, Vector3 position, Quaternion? rotation = null)
     {
         var obj = new GameObject(name);
         obj.Transform.SetParent(parent, worldPositionStays: false);
@@ -31,7 +45,7 @@ internal static class Parts
     }
 
     /// <summary>A drawn shape: <paramref name="size"/> is its extent (a cylinder's diameter in X and Z, its length in Y).</summary>
-    public static GameObject Shape(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null)
+    public static GameObject Shape(Transform? parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null)
     {
         var obj = Node(parent, name, position, rotation);
         obj.Transform.LocalScale = size;
@@ -41,7 +55,7 @@ internal static class Parts
         return obj;
     }
 
-    public static GameObject Block(Transform parent, string name, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null) =>
+    public static GameObject Block(Transform? parent, string name, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null) =>
         Shape(parent, name, Box, material, position, size, rotation);
 
     /// <summary>A cylinder lying across the vehicle (its axis along X), as rollers and drums do.</summary>

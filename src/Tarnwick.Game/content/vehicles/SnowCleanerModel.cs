@@ -19,8 +19,7 @@ public static class SnowCleanerModel
 
     public static VehicleController Build(Vector3 ground, Quaternion rotation)
     {
-        var setup = VehiclePresets.SnowCleaner;
-        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var car = Chassis(VehiclePresets.SnowCleaner, Name, ground, rotation);
         var t = car.Transform;
 
         Block(t, "Frame", DarkSteel, new(0, 0.3f, -0.3f), new(1.6f, 0.45f, 4.8f));

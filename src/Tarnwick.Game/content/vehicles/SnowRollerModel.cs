@@ -20,7 +20,7 @@ public static class SnowRollerModel
     public static VehicleController Build(Vector3 ground, Quaternion rotation)
     {
         var setup = VehiclePresets.SnowRoller;
-        var car = VehicleBuilder.Build(setup with { Name = Name }, ground, rotation);
+        var car = Chassis(setup, Name, ground, rotation);
         var t = car.Transform;
         float floor = -setup.RestHeight;
 
@@ -39,9 +39,7 @@ public static class SnowRollerModel
         Roller(drum, "Drum Cap", Paint, Vector3.Zero, DrumDiameter * 0.55f, 2.56f);
         foreach (float side in new[] { -1f, 1f })
             Block(drum, side < 0 ? "Arm L" : "Arm R", Paint, new(side * 1.36f, 0.15f, -0.75f), new(0.14f, 0.3f, 1.7f));
-        var spray = Node(drum, "Snow Spray", new(0, -0.2f, -0.8f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f));
-        spray.AddComponent<ParticleEmitter>().Settings = ParticleSettings.SnowSpray;
-        spray.SetActive(false);
+        Effect(Node(drum, "Snow Spray", new(0, -0.2f, -0.8f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f)), ParticleSettings.SnowSpray);
         return car;
     }
 }
