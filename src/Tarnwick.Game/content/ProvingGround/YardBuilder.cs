@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Effects;
 
 namespace Tarnwick.Game.Content.ProvingGround;
@@ -10,13 +11,9 @@ internal static class YardBuilder
 {
     public const float RampDegrees = 15f, RampLength = 24f, RampFootZ = 30f, RampX = 0f;
 
-    private static readonly Mesh Box = Mesh.Box();
-    private static readonly Mesh RockMesh = Mesh.Sphere(10, 7);
-    private static readonly Mesh Pole = Mesh.Cylinder(10);
     private static readonly Material Snow = new(new Color(0.92f, 0.94f, 0.98f), name: "Snow");
     private static readonly Material Packed = new(new Color(0.78f, 0.81f, 0.86f), name: "Packed snow");
     private static readonly Material Concrete = new(new Color(0.58f, 0.56f, 0.53f), name: "Ramp");
-    private static readonly Material Stone = new(new Color(0.45f, 0.43f, 0.41f), name: "Rock");
     private static readonly Material Stripe = new(new Color(0.85f, 0.2f, 0.15f), name: "Pole");
 
     public static void Build()
@@ -28,7 +25,7 @@ internal static class YardBuilder
         new GameObject("Sky").AddComponent<Sky>();
 
         Solid("Yard", Snow, new Vector3(0, -0.5f, 0), new Vector3(300, 1, 300));
-        Drawn("Track", Packed, new Vector3(0, 0.01f, 10), new Vector3(8, 0.02f, 60));
+        Parts.Block(null, "Track", Packed, new Vector3(0, 0.01f, 10), new Vector3(8, 0.02f, 60));
         BuildRamp();
         for (int i = -5; i <= 5; i++)
         {
@@ -50,8 +47,8 @@ internal static class YardBuilder
             rock.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
             rock.Transform.LocalScale = size;
             var renderer = rock.AddComponent<MeshRenderer>();
-            renderer.Mesh = RockMesh;
-            renderer.Material = Stone;
+            renderer.Mesh = Parts.Sphere;
+            renderer.Material = Parts.Rock;
             rock.AddComponent<BoxCollider>().Size = new Vector3(0.85f);
             rock.AddComponent<Rigidbody>().Mass = 900 * size.X * size.Y * size.Z;
             rock.AddComponent<MeshExplosion>();
@@ -72,28 +69,9 @@ internal static class YardBuilder
         Solid("Plateau", Concrete, new Vector3(RampX, top / 2 - 0.01f, plateauZ), new Vector3(12, top, 24));
     }
 
-    private static void PoleAt(Vector3 ground)
-    {
-        var pole = Drawn("Pole", Stripe, ground + new Vector3(0, 1.5f, 0), new Vector3(0.15f, 3f, 0.15f));
-        pole.GetComponent<MeshRenderer>()!.Mesh = Pole;
-    }
+    private static void PoleAt(Vector3 ground) =>
+        Parts.Shape(null, "Pole", Parts.Cylinder, Stripe, ground + new Vector3(0, 1.5f, 0), new Vector3(0.15f, 3f, 0.15f));
 
-    private static GameObject Solid(string name, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null)
-    {
-        var obj = Drawn(name, material, position, size, rotation);
-        obj.AddComponent<BoxCollider>();
-        return obj;
-    }
-
-    private static GameObject Drawn(string name, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null)
-    {
-        var obj = new GameObject(name);
-        obj.Transform.Position = position;
-        obj.Transform.Rotation = rotation ?? Quaternion.Identity;
-        obj.Transform.LocalScale = size;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = Box;
-        renderer.Material = material;
-        return obj;
-    }
+    private static void Solid(string name, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null) =>
+        Parts.Block(null, name, material, position, size, rotation).AddComponent<BoxCollider>();
 }
