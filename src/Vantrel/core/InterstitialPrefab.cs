@@ -10,8 +10,6 @@ namespace Vantrel;
 /// </summary>
 internal static class InterstitialPrefab
 {
-    public const string ResourceName = "Prefabs/Interstitial";
-
     public static GameObject Create(Transform parent)
     {
         var root = new GameObject(parent.GameObject.World, "Interstitial");

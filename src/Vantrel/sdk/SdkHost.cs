@@ -42,6 +42,7 @@ public sealed class SdkHost
         double now = Now;
         lock (gate)
         {
+            if (timers.Count == 0) return;
             due = timers.Where(t => t.Cancelled || t.DueAt <= now).ToList();
             timers.RemoveAll(due.Contains);
         }

@@ -6,8 +6,6 @@ public sealed record AdSize(string Name, float Width, float Height)
     public static readonly AdSize Banner = new("banner", 320, 50);
     public static readonly AdSize SmartBanner = new("smart banner", 0, 50);
     public static readonly AdSize MediumRectangle = new("medium rectangle", 300, 250);
-
-    public bool IsFullWidth => Width == 0;
 }
 
 /// <summary>The network's own screen positions, numbered as the network numbers them.</summary>
