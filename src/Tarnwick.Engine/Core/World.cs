@@ -55,7 +55,13 @@ public sealed class World
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
-    public T? GetSystem<T>() where T : class, IWorldSystem => systems.OfType<T>().FirstOrDefault();
+    /// <summary>The system of a kind; a plain loop, since wheels and cameras ask for physics every step.</summary>
+    public T? GetSystem<T>() where T : class, IWorldSystem
+    {
+        foreach (var system in systems)
+            if (system is T found) return found;
+        return null;
+    }
 
     public GameObject? Find(string nameOrPath)
     {
