@@ -32,7 +32,7 @@ public static class NetworkInitialization
         int key = Convert.ToInt32(adType);
         if (uIdentifier is < interstitialID or > nativeID) return false;
         if (initializedAds.Contains(key)) return false;
-        if (AdapterFor(key, uIdentifier) is not INetworkAdapter adapter) return false;
+        if (AdapterFor(key, uIdentifier) is not { } adapter) return false;
 
         adapter.Initialize(VantrelAdsData.getId(adType), VantrelAdsData.getAppId(adType), consent);
         string? kind = uIdentifier switch
@@ -47,7 +47,8 @@ public static class NetworkInitialization
         return true;
     }
 
-    private static object? AdapterFor(int key, int uIdentifier)
+    /// <summary>The adapter under the key if it implements the contract of the kind.</summary>
+    private static INetworkAdapter? AdapterFor(int key, int uIdentifier)
     {
         networks.TryGetValue(key, out var adapter);
         return uIdentifier switch
