@@ -52,7 +52,7 @@ public static class Launcher
             Script = LoadScript(options, console, world),
         };
         if (control.Script is null && options.ScriptFile is not null) return ExitScript;
-        HookQuit(world, control);
+        platform.QuitRequested += control.RequestStop;
         try
         {
             registerContent(world);
@@ -98,15 +98,6 @@ public static class Launcher
         catch (IOException e) { world.Log.Error($"cannot read script {options.ScriptFile}: {e.Message}"); }
         catch (UnauthorizedAccessException e) { world.Log.Error($"cannot read script {options.ScriptFile}: {e.Message}"); }
         return null;
-    }
-
-    private static void HookQuit(World world, RunControl control)
-    {
-        switch (world.Platform.Backend)
-        {
-            case RecordingPlatform recording: recording.QuitRequested += control.RequestStop; break;
-            case DesktopPlatform desktop: desktop.QuitRequested += control.RequestStop; break;
-        }
     }
 
     private static IHost CreateHost(CommandLine options, World world, string dataDir)

@@ -8,5 +8,7 @@ public interface IPlatformBackend
     /// <summary>Hands a text to the system's share sheet; false where there is none.</summary>
     bool Share(string subject, string text);
     void Quit();
+    /// <summary>Raised by <see cref="Quit"/>: the host stops its frame loop.</summary>
+    event Action? QuitRequested;
     bool IsNetworkReachable { get; }
 }

@@ -28,6 +28,18 @@ public class LauncherTests : IDisposable
         public void DumpInto(JsonObject fields) => fields["clicks"] = Clicks;
     }
 
+    /// <summary>Logs "tick" every frame; asks the platform to quit on frame <see cref="QuitOnFrame"/>.</summary>
+    private sealed class Ticker : Component
+    {
+        public long QuitOnFrame = -1;
+
+        protected override void Update()
+        {
+            World.Log.Info("tick");
+            if (World.Time.FrameCount == QuitOnFrame) World.Platform.Quit();
+        }
+    }
+
     private static void Fixtures(World world)
     {
         world.Scenes.Register(new SceneDefinition("Calm", () =>
@@ -36,6 +48,8 @@ public class LauncherTests : IDisposable
             world.Analytics.Send("lvl_start", ("lvl", 1));
         }));
         world.Scenes.Register(new SceneDefinition("Boom", () => new GameObject("bomb").AddComponent<Thrower>()));
+        world.Scenes.Register(new SceneDefinition("Ticking", () => new GameObject("ticker").AddComponent<Ticker>()));
+        world.Scenes.Register(new SceneDefinition("Quitting", () => new GameObject("ticker").AddComponent<Ticker>().QuitOnFrame = 10));
     }
 
     private (int Code, List<JsonNode> Lines, string Raw) Run(params string[] args)
@@ -140,11 +154,15 @@ public class LauncherTests : IDisposable
         throw new DirectoryNotFoundException("Tarnwick.slnx not found above the test binaries.");
     }
 
-    [Fact]
-    public void Seconds_count_simulated_time_when_headless()
+    [Theory]
+    [InlineData("Ticking", "--frames", "30", 30)]
+    [InlineData("Ticking", "--seconds", "2", 120)]   // simulated seconds: 120 frames of 1/60 s
+    [InlineData("Quitting", "--frames", "600", 10)]  // the platform's quit ends the run on its frame
+    public void Frames_seconds_and_a_quit_stop_a_headless_run_where_they_say(string scene, string limit, string value, int frames)
     {
-        var (code, lines, _) = Run("--headless", "--seconds", "2", "--json", "--scene", "Calm");
+        var (code, lines, _) = Run("--headless", limit, value, "--json", "--scene", scene);
         Assert.Equal(0, code);
         Assert.Equal(0, (int)lines[^1]["code"]!);
+        Assert.Equal(frames, lines.Count(l => (string?)l["text"] == "tick"));
     }
 }
