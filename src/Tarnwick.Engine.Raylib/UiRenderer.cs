@@ -13,7 +13,8 @@ public sealed unsafe class UiRenderer : IDisposable
 {
     private const int RadialSteps = 48;
     private readonly GpuTextures textures = new();
-    private readonly PixelFont font = new();
+    private readonly LabelLines labels = new(new PixelFont());
+    private readonly List<Widget> drawOrder = new();
 
     public void Draw(UserInterface ui)
     {
@@ -22,7 +23,8 @@ public sealed unsafe class UiRenderer : IDisposable
         foreach (var canvas in ui.Canvases)
         {
             float scale = canvas.Scale;
-            foreach (var widget in UserInterface.DrawOrder(canvas))
+            UserInterface.DrawOrder(canvas, drawOrder);
+            foreach (var widget in drawOrder)
             {
                 switch (widget)
                 {
@@ -132,15 +134,15 @@ public sealed unsafe class UiRenderer : IDisposable
         int fontScale = PixelFont.ScaleFor(text.FontSize * scale);
         float pixelSize = PixelFont.Height(fontScale);
         float lineHeight = pixelSize * (1 + text.LineSpacing);
-        var lines = TextLayout.Lines(text.Value, pixelSize, text.Wrap ? rect.Width : float.PositiveInfinity, font);
+        var lines = labels.For(text, pixelSize, text.Wrap ? rect.Width : float.PositiveInfinity);
         var (alignX, alignY) = TextAlignmentParts.Fractions(text.Alignment);
-        float blockHeight = lines.Count * lineHeight - (lineHeight - pixelSize);
+        float blockHeight = lines.Length * lineHeight - (lineHeight - pixelSize);
         float y = rect.Y + (rect.Height - blockHeight) * alignY;
         var color = text.DisplayColor.ToRaylib();
         var shadow = text.ShadowColor.ToRaylib();
-        foreach (var line in lines)
+        foreach (var (line, width) in lines)
         {
-            float x = rect.X + (rect.Width - font.Width(line, pixelSize)) * alignX;
+            float x = rect.X + (rect.Width - width) * alignX;
             if (text.ShadowColor.A > 0) PixelFont.Draw(line, new Vector2(x + fontScale, y + fontScale), fontScale, shadow);
             PixelFont.Draw(line, new Vector2(x, y), fontScale, color);
             y += lineHeight;

@@ -15,6 +15,10 @@ public sealed class Canvas : Component
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     private int sortOrder;
+    private UserInterface? ui;
+
+    /// <summary>Every widget's rectangle asks its canvas for the screen, so the system is looked up once.</summary>
+    private UserInterface Ui => ui ??= UserInterface.Of(World);
 
     /// <summary>Canvases with a higher order are drawn above, and hit first; a change takes effect at once.</summary>
     public int SortOrder
@@ -25,9 +29,8 @@ public sealed class Canvas : Component
             if (sortOrder == value) return;
             sortOrder = value;
             if (!IsActiveAndEnabled) return;
-            var ui = UserInterface.Of(World);
-            ui.Remove(this);
-            ui.Add(this);
+            Ui.Remove(this);
+            Ui.Add(this);
         }
     }
 
@@ -42,7 +45,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            var screen = UserInterface.Of(World).ScreenSize;
+            var screen = Ui.ScreenSize;
             float logWidth = MathF.Log2(screen.X / ReferenceResolution.X);
             float logHeight = MathF.Log2(screen.Y / ReferenceResolution.Y);
             return MathF.Pow(2, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
@@ -54,12 +57,12 @@ public sealed class Canvas : Component
     {
         get
         {
-            var screen = UserInterface.Of(World).ScreenSize;
+            var screen = Ui.ScreenSize;
             float scale = Scale;
             return new Rect(0, 0, screen.X / scale, screen.Y / scale);
         }
     }
 
-    protected override void OnEnable() => UserInterface.Of(World).Add(this);
-    protected override void OnDisable() => UserInterface.Of(World).Remove(this);
+    protected override void OnEnable() => Ui.Add(this);
+    protected override void OnDisable() => Ui.Remove(this);
 }

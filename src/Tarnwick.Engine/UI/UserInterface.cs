@@ -12,6 +12,7 @@ public sealed class UserInterface : IWorldSystem
     private readonly World world;
     private readonly List<Canvas> canvases = new();
     private readonly List<Button> buttons = new();
+    private readonly List<Widget> hitOrder = new();
     private IPointerHandler? pressed;
     private IPointerHandler? hovered;
 
@@ -60,20 +61,26 @@ public sealed class UserInterface : IWorldSystem
         return canvas is null || canvases.IndexOf(canvas) < modal;
     }
 
-    /// <summary>The live widgets of a canvas in drawing order; nested canvases draw their own.</summary>
-    public static IEnumerable<Widget> DrawOrder(Canvas canvas)
+    /// <summary>
+    /// Fills <paramref name="widgets"/> with the live widgets of a canvas in drawing order; nested
+    /// canvases draw their own. Callers keep the list, so walking every frame allocates nothing.
+    /// </summary>
+    public static void DrawOrder(Canvas canvas, List<Widget> widgets)
     {
-        var stack = new Stack<Transform>();
-        stack.Push(canvas.Transform);
-        while (stack.Count > 0)
+        widgets.Clear();
+        if (canvas.GameObject.ActiveInHierarchy) Collect(canvas.Transform, widgets);
+    }
+
+    private static void Collect(Transform t, List<Widget> widgets)
+    {
+        // Indexed: a foreach over the read-only list would allocate an enumerator per object per frame.
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Widget { IsActiveAndEnabled: true } widget) widgets.Add(widget);
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            var t = stack.Pop();
-            var obj = t.GameObject;
-            if (!obj.ActiveInHierarchy) continue;
-            if (t != canvas.Transform && obj.GetComponent<Canvas>() is not null) continue;
-            foreach (var component in obj.Components)
-                if (component is Widget { IsActiveAndEnabled: true } widget) yield return widget;
-            for (int i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
+            var child = t.GetChild(i);
+            if (child.GameObject.ActiveInHierarchy && child.GameObject.GetComponent<Canvas>() is null) Collect(child, widgets);
         }
     }
 
@@ -89,10 +96,10 @@ public sealed class UserInterface : IWorldSystem
         {
             var canvas = canvases[c];
             var point = screenPoint / canvas.Scale;
-            var widgets = DrawOrder(canvas).ToList();
-            for (int i = widgets.Count - 1; i >= 0; i--)
+            DrawOrder(canvas, hitOrder);
+            for (int i = hitOrder.Count - 1; i >= 0; i--)
             {
-                var widget = widgets[i];
+                var widget = hitOrder[i];
                 if (widget.RaycastTarget && widget.Rect.Contains(point)) return (widget, ControlOf(widget));
             }
         }
