@@ -6,30 +6,24 @@ namespace Tarnwick.Engine.Raylib;
 /// <summary>Engine textures on the graphics card, refreshed when their pixels change.</summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
-    private readonly Dictionary<Texture, (int version, Rl.Texture2D gpu)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="repeat">Tile beyond 0..1 (materials) rather than stretch the edge pixels (pictures).</param>
     public Rl.Texture2D Get(Texture texture, bool repeat = false)
     {
-        var gpu = Upload(texture);
-        SetTextureWrap(gpu, repeat ? Rl.TextureWrap.Repeat : Rl.TextureWrap.Clamp);
-        return gpu;
+        if (!uploaded.TryGetValue(texture, out var entry)) uploaded[texture] = entry = new Entry(Upload(texture), texture.Version);
+        else if (entry.Version != texture.Version) Refresh(entry, texture);
+        // Setting the wrap binds the texture, so it is done only when the use changes.
+        if (entry.Repeat != repeat)
+        {
+            SetTextureWrap(entry.Gpu, repeat ? Rl.TextureWrap.Repeat : Rl.TextureWrap.Clamp);
+            entry.Repeat = repeat;
+        }
+        return entry.Gpu;
     }
 
-    private Rl.Texture2D Upload(Texture texture)
+    private static Rl.Texture2D Upload(Texture texture)
     {
-        if (uploaded.TryGetValue(texture, out var entry))
-        {
-            if (entry.version != texture.Version)
-            {
-                var updated = entry.gpu;
-                fixed (byte* data = texture.Pixels) UpdateTexture(updated, data);
-                if (texture.Smooth) GenTextureMipmaps(ref updated);
-                uploaded[texture] = (texture.Version, updated);
-                return updated;
-            }
-            return entry.gpu;
-        }
         Rl.Texture2D gpu;
         fixed (byte* data = texture.Pixels)
         {
@@ -46,13 +40,29 @@ internal sealed unsafe class GpuTextures : IDisposable
         // Smooth textures get mipmaps so tiled ground does not shimmer into moiré in the distance.
         if (texture.Smooth) GenTextureMipmaps(ref gpu);
         SetTextureFilter(gpu, texture.Smooth ? Rl.TextureFilter.Trilinear : Rl.TextureFilter.Point);
-        uploaded[texture] = (texture.Version, gpu);
+        SetTextureWrap(gpu, Rl.TextureWrap.Clamp);
         return gpu;
+    }
+
+    private static void Refresh(Entry entry, Texture texture)
+    {
+        var gpu = entry.Gpu;
+        fixed (byte* data = texture.Pixels) UpdateTexture(gpu, data);
+        if (texture.Smooth) GenTextureMipmaps(ref gpu);
+        entry.Gpu = gpu;
+        entry.Version = texture.Version;
     }
 
     public void Dispose()
     {
-        foreach (var (_, gpu) in uploaded.Values) UnloadTexture(gpu);
+        foreach (var entry in uploaded.Values) UnloadTexture(entry.Gpu);
         uploaded.Clear();
+    }
+
+    private sealed class Entry(Rl.Texture2D gpu, int version)
+    {
+        public Rl.Texture2D Gpu { get; set; } = gpu;
+        public int Version { get; set; } = version;
+        public bool Repeat { get; set; }
     }
 }

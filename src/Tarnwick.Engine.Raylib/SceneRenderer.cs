@@ -24,11 +24,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShadowMap shadows;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
-    private readonly Dictionary<RenderGroup, Matrix4x4[]> instanceBuffers = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderGroup, Batch> batches = new(ReferenceEqualityComparer.Instance);
     private readonly List<RenderGroup> opaque = new();
     private readonly List<RenderGroup> translucent = new();
     private readonly List<(float rank, RenderGroup group)> groupOrder = new();
-    private readonly Dictionary<RenderGroup, int> visibleCounts = new(ReferenceEqualityComparer.Instance);
     private float[] distances = new float[64];
     private Matrix4x4[] casters = new Matrix4x4[64];
     private Raylib_cs.Material litMaterial;
@@ -117,18 +116,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         opaque.Clear();
         translucent.Clear();
         groupOrder.Clear();
-        visibleCounts.Clear();
         foreach (var group in scene.Groups)
         {
             var members = group.Members;
-            if (!instanceBuffers.TryGetValue(group, out var buffer) || buffer.Length < members.Count)
-                instanceBuffers[group] = buffer = new Matrix4x4[Math.Max(members.Count, buffer?.Length * 2 ?? 0)];
+            if (!batches.TryGetValue(group, out var batch)) batches[group] = batch = new Batch();
+            var buffer = batch.Reserve(members.Count);
             if (distances.Length < members.Count) distances = new float[members.Count * 2];
             float nearest = float.MaxValue, largest = 0;
             int count = 0;
-            foreach (var member in members)
+            // Indexed loops here and below: a foreach over the read-only list would allocate every frame.
+            for (int i = 0; i < members.Count; i++)
             {
-                var world = member.Transform.LocalToWorld;
+                var world = members[i].Transform.LocalToWorld;
                 var (centre, radius) = Bounds.Sphere(group.Mesh, world);
                 if (!frustum.Intersects(centre, radius)) continue;
                 buffer[count] = world.ToRaylib();
@@ -137,18 +136,19 @@ public sealed unsafe class SceneRenderer : IDisposable
                 largest = Math.Max(largest, radius);
                 count++;
             }
+            batch.Count = count;
             if (count == 0) continue;
             Array.Sort(distances, buffer, 0, count);
             // See-through surfaces blend over what is behind them, so they go far to near.
             if (group.Material.Color.A < 1f) Array.Reverse(buffer, 0, count);
-            visibleCounts[group] = count;
             groupOrder.Add((largest * 2 > HugeObjectSize ? float.MaxValue : nearest, group));
         }
         groupOrder.Sort((a, b) => a.rank.CompareTo(b.rank));
         foreach (var (_, group) in groupOrder) (group.Material.Color.A < 1f ? translucent : opaque).Add(group);
         translucent.Reverse();
-        // Groups whose renderers all left are dropped, so their buffers do not pin them.
-        foreach (var stale in instanceBuffers.Keys.Where(g => g.Members.Count == 0).ToList()) instanceBuffers.Remove(stale);
+        // A group whose renderers all left is gone from the scene; its batch goes too, so it does not pin the group.
+        foreach (var group in batches.Keys)
+            if (group.Members.Count == 0) batches.Remove(group);
     }
 
     /// <summary>Every opaque caster the sun's square covers, seen by the camera or not: off-screen objects cast into view too.</summary>
@@ -210,7 +210,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         map->Color = group.Material.Color.ToRaylib();
         map->Texture = group.Material.Texture is { } texture ? textures.Get(texture, repeat: true) : WhiteTexture;
         lit.Set("textureScale", group.Material.TextureScale);
-        DrawMeshInstanced(meshes.Get(group.Mesh), litMaterial, instanceBuffers[group], visibleCounts[group]);
+        var batch = batches[group];
+        DrawMeshInstanced(meshes.Get(group.Mesh), litMaterial, batch.Transforms, batch.Count);
     }
 
     private void DrawCasters(RenderGroup group)
@@ -218,8 +219,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         var members = group.Members;
         if (casters.Length < members.Count) casters = new Matrix4x4[members.Count * 2];
         int count = 0;
-        foreach (var member in members)
+        for (int i = 0; i < members.Count; i++)
         {
+            var member = members[i];
             if (!member.CastShadows) continue;
             var world = member.Transform.LocalToWorld;
             var (centre, radius) = Bounds.Sphere(group.Mesh, world);
@@ -239,5 +241,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         lit.Dispose();
         depth.Dispose();
         sky.Dispose();
+    }
+
+    /// <summary>A group's instance transforms inside the view this frame, nearest first.</summary>
+    private sealed class Batch
+    {
+        public Matrix4x4[] Transforms { get; private set; } = [];
+        public int Count { get; set; }
+
+        /// <summary>Room for <paramref name="members"/> transforms, grown by doubling so a growing group rarely reallocates.</summary>
+        public Matrix4x4[] Reserve(int members)
+        {
+            if (Transforms.Length < members) Transforms = new Matrix4x4[Math.Max(members, Transforms.Length * 2)];
+            return Transforms;
+        }
     }
 }

@@ -17,7 +17,8 @@ public sealed class RenderScene
 
     public static RenderScene Of(World world) => scenes.GetValue(world, static _ => new RenderScene());
 
-    public IEnumerable<RenderGroup> Groups => groups.Values.Where(g => g.Members.Count > 0);
+    /// <summary>Groups with at least one member: a group is dropped when its last renderer leaves.</summary>
+    public IReadOnlyCollection<RenderGroup> Groups => groups.Values;
 
     /// <summary>The camera with the highest depth; among equals, the one switched on last.</summary>
     public Camera? ActiveCamera => Latest(cameras, c => c.Depth);
@@ -35,7 +36,12 @@ public sealed class RenderScene
         group.Add(renderer);
     }
 
-    internal void Remove(MeshRenderer renderer) => renderer.Group?.Remove(renderer);
+    internal void Remove(MeshRenderer renderer)
+    {
+        if (renderer.Group is not { } group) return;
+        group.Remove(renderer);
+        if (group.Members.Count == 0) groups.Remove((group.Mesh, group.Material));
+    }
 
     internal void Add(Camera camera) => cameras.Add(camera);
     internal void Remove(Camera camera) => cameras.Remove(camera);
