@@ -8,8 +8,8 @@ namespace Tarnwick.Engine;
 public sealed class AudioSystem : IWorldSystem
 {
     private readonly World world;
-    private readonly Dictionary<AudioSource, int> voices = new();
-    private readonly Dictionary<AudioSource, float> sentVolumes = new();
+    private readonly Dictionary<AudioSource, Voice> voices = new();
+    private readonly List<AudioSource> walking = new();
     private IAudioDevice device = new SilentAudioDevice();
     private float masterVolume = 1f;
     private bool paused;
@@ -33,10 +33,14 @@ public sealed class AudioSystem : IWorldSystem
         get => device;
         set
         {
-            foreach (var voice in voices.Values) device.Stop(voice);
+            foreach (var voice in voices.Values) device.Stop(voice.Number);
             device = value;
             device.SetPaused(paused);
-            foreach (var (source, voice) in voices) device.Play(voice, source.Clip!, source.Loop, EffectiveVolume(source));
+            foreach (var (source, voice) in voices)
+            {
+                voice.SentVolume = EffectiveVolume(source);
+                device.Play(voice.Number, source.Clip!, source.Loop, voice.SentVolume);
+            }
         }
     }
 
@@ -58,24 +62,19 @@ public sealed class AudioSystem : IWorldSystem
         }
     }
 
-    public IEnumerable<AudioSource> Playing => voices.Keys;
-
     internal void Start(AudioSource source)
     {
-        if (!voices.TryGetValue(source, out int voice)) voices[source] = voice = nextVoice++;
+        if (!voices.TryGetValue(source, out var voice)) voices[source] = voice = new Voice(nextVoice++);
         source.IsPlaying = true;
         source.Time = 0;
-        float volume = EffectiveVolume(source);
-        sentVolumes[source] = volume;
-        device.Play(voice, source.Clip!, source.Loop, volume);
+        voice.SentVolume = EffectiveVolume(source);
+        device.Play(voice.Number, source.Clip!, source.Loop, voice.SentVolume);
     }
 
     internal void Stop(AudioSource source)
     {
         source.IsPlaying = false;
-        if (!voices.Remove(source, out int voice)) return;
-        sentVolumes.Remove(source);
-        device.Stop(voice);
+        if (voices.Remove(source, out var voice)) device.Stop(voice.Number);
     }
 
     private float EffectiveVolume(AudioSource source) => source.Volume * masterVolume;
@@ -84,14 +83,18 @@ public sealed class AudioSystem : IWorldSystem
     void IWorldSystem.FrameLate()
     {
         float elapsed = paused ? 0f : world.Time.UnscaledDeltaTime;
-        foreach (var source in voices.Keys.ToList())
+        // A kept list to walk: sources that end are taken out of the voices as we go.
+        walking.Clear();
+        walking.AddRange(voices.Keys);
+        foreach (var source in walking)
         {
             if (source.Clip is null) { Stop(source); continue; }
+            var voice = voices[source];
             float volume = EffectiveVolume(source);
-            if (sentVolumes[source] != volume)
+            if (voice.SentVolume != volume)
             {
-                sentVolumes[source] = volume;
-                device.SetVolume(voices[source], volume);
+                voice.SentVolume = volume;
+                device.SetVolume(voice.Number, volume);
             }
             source.Time += elapsed;
             float length = source.Clip.Length;
@@ -100,5 +103,12 @@ public sealed class AudioSystem : IWorldSystem
             else Stop(source);
         }
         device.Update();
+    }
+
+    /// <summary>A playing source's voice on the device and the volume last sent to it.</summary>
+    private sealed class Voice(int number)
+    {
+        public int Number { get; } = number;
+        public float SentVolume { get; set; }
     }
 }
