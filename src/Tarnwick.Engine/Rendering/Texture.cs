@@ -37,12 +37,6 @@ public sealed class Texture
         Version++;
     }
 
-    public Color GetPixel(int x, int y)
-    {
-        int i = (y * Width + x) * 4;
-        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
-    }
-
     public static Texture Generate(int width, int height, Func<int, int, Color> pixel, string name = "Texture")
     {
         var rgba = new byte[width * height * 4];

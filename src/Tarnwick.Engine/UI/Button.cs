@@ -31,8 +31,7 @@ public sealed class Button : Component, IPointerHandler, IScriptPointerTarget, I
     public ButtonLook CurrentLook =>
         !Interactable ? Disabled
         : IsHeld && IsHovered ? Pressed
-        : IsHeld ? Hover
-        : IsHovered ? Hover
+        : IsHeld || IsHovered ? Hover
         : Normal;
 
     protected override void OnEnable() => UserInterface.Of(World).Add(this);

@@ -1,34 +1,33 @@
 namespace Tarnwick.Engine;
 
-/// <summary>Listeners bound to a widget event, called in the order they were added.</summary>
-public sealed class UIEvent
+/// <summary>
+/// Listeners bound to a widget event, called in the order they were added; one added or removed
+/// by a listener takes effect the next time the event is raised.
+/// </summary>
+public abstract class UIEventListeners<TListener> where TListener : Delegate
 {
-    private readonly List<Action> listeners = new();
+    private readonly List<TListener> listeners = new();
 
-    public int ListenerCount => listeners.Count;
-    public void AddListener(Action listener) => listeners.Add(listener);
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
+    public void AddListener(TListener listener) => listeners.Add(listener);
+    public void RemoveListener(TListener listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();
 
-    /// <summary>Calls every listener; one added or removed by a listener takes effect next time.</summary>
+    protected TListener[] Snapshot() => listeners.ToArray();
+}
+
+public sealed class UIEvent : UIEventListeners<Action>
+{
     public void Invoke()
     {
-        foreach (var listener in listeners.ToArray()) listener();
+        foreach (var listener in Snapshot()) listener();
     }
 }
 
-/// <summary>Listeners of a widget event that carries a value.</summary>
-public sealed class UIEvent<T>
+/// <summary>A widget event that carries a value.</summary>
+public sealed class UIEvent<T> : UIEventListeners<Action<T>>
 {
-    private readonly List<Action<T>> listeners = new();
-
-    public int ListenerCount => listeners.Count;
-    public void AddListener(Action<T> listener) => listeners.Add(listener);
-    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
-    public void RemoveAllListeners() => listeners.Clear();
-
     public void Invoke(T value)
     {
-        foreach (var listener in listeners.ToArray()) listener(value);
+        foreach (var listener in Snapshot()) listener(value);
     }
 }

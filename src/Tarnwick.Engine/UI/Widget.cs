@@ -20,7 +20,4 @@ public abstract class Widget : Component
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     public Rect Rect => RectTransform.Rect;
-
-    /// <summary>The canvas it belongs to: the nearest one up the hierarchy.</summary>
-    public Canvas? Canvas => GetComponentInParent<Canvas>();
 }
