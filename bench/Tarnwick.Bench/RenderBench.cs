@@ -40,25 +40,30 @@ public static unsafe class RenderBench
             var scene = BenchScene.Build();
             using var engine = new FrameDrawer();
             using var plain = new PlainLoop(scene);
+            void EngineFrame()
+            {
+                scene.World.Tick(1.0 / 60);
+                BeginDrawing();
+                engine.Draw(scene.World);
+                EndDrawing();
+                scene.World.EndFrame();
+            }
             double engineMs = double.MaxValue, plainMs = double.MaxValue;
             // Interleaved rounds, best of each: both see the same machine load.
             for (int round = 0; round < Rounds; round++)
             {
-                engineMs = Math.Min(engineMs, Time(() =>
-                {
-                    scene.World.Tick(1.0 / 60);
-                    BeginDrawing();
-                    engine.Draw(scene.World);
-                    EndDrawing();
-                    scene.World.EndFrame();
-                }));
+                engineMs = Math.Min(engineMs, Time(EngineFrame));
                 plainMs = Math.Min(plainMs, Time(plain.DrawFrame));
             }
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < Frames; i++) EngineFrame();
+            double allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Frames;
             Measure.Print("render_engine_frame_ms", engineMs);
             Measure.Print("render_plain_raylib_frame_ms", plainMs);
             Measure.Print("render_engine_to_plain_ratio", engineMs / plainMs);
             Measure.Print("render_engine_fps", 1000 / engineMs);
             Measure.Print("render_plain_raylib_fps", 1000 / plainMs);
+            Measure.Print("render_engine_bytes_allocated_per_frame", allocatedPerFrame);
         }
         finally
         {
