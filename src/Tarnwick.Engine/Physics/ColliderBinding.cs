@@ -204,12 +204,5 @@ internal sealed class ColliderBinding
     /// Transforms written from simulated poses carry float noise; only a real change of where the
     /// collider sits on its body (a tenth of a millimetre, or a scale change) rebuilds its shapes.
     /// </summary>
-    private static bool SamePlacement(in Matrix4x4 a, in Matrix4x4 b)
-    {
-        const float tolerance = 1e-4f;
-        for (int row = 0; row < 4; row++)
-            for (int column = 0; column < 3; column++)
-                if (MathF.Abs(a[row, column] - b[row, column]) > tolerance) return false;
-        return true;
-    }
+    private static bool SamePlacement(in Matrix4x4 a, in Matrix4x4 b) => JitterMath.NearlyEqual(a, b, tolerance: 1e-4f);
 }
