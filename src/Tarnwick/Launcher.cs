@@ -38,6 +38,7 @@ public static class Launcher
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         var storeWarnings = new StoreWarnings();
+        // Disposed last: its disposal writes what is still pending, which is the flush at quit.
         using var store = new FileKeyValueStore(Path.Combine(dataDir, "save.json"), storeWarnings.Warn);
         // Headless runs are for tests and automation: they record links instead of opening a browser.
         IPlatformBackend platform = options.Headless ? new RecordingPlatform() : new DesktopPlatform();
@@ -80,10 +81,6 @@ public static class Launcher
         {
             world.Log.Error($"Unhandled {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
             return ExitUnhandled;
-        }
-        finally
-        {
-            store.FlushNow();
         }
     }
 

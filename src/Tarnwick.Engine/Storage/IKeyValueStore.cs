@@ -9,12 +9,9 @@ public interface IKeyValueStore
     void SetFloat(string key, float value);
 }
 
-/// <summary>A store that commits in the background and can be asked to commit soon or now.</summary>
+/// <summary>A store that commits in the background and can be asked to commit soon.</summary>
 public interface IFlushableStore
 {
     /// <summary>Commit soon without waiting (scene loads).</summary>
     void RequestFlush();
-
-    /// <summary>Commit now and wait for it (quit).</summary>
-    void FlushNow();
 }

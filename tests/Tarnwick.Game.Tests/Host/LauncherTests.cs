@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tarnwick.Engine;
 
@@ -40,6 +41,11 @@ public class LauncherTests : IDisposable
         }
     }
 
+    private sealed class Saver : Component
+    {
+        protected override void Update() => World.Store.SetInt("TotalScore", (int)World.Time.FrameCount);
+    }
+
     private static void Fixtures(World world)
     {
         world.Scenes.Register(new SceneDefinition("Calm", () =>
@@ -49,6 +55,7 @@ public class LauncherTests : IDisposable
         }));
         world.Scenes.Register(new SceneDefinition("Boom", () => new GameObject("bomb").AddComponent<Thrower>()));
         world.Scenes.Register(new SceneDefinition("Ticking", () => new GameObject("ticker").AddComponent<Ticker>()));
+        world.Scenes.Register(new SceneDefinition("Saving", () => new GameObject("saver").AddComponent<Saver>()));
         world.Scenes.Register(new SceneDefinition("Quitting", () => new GameObject("ticker").AddComponent<Ticker>().QuitOnFrame = 10));
     }
 
@@ -116,6 +123,15 @@ public class LauncherTests : IDisposable
         var (code, lines, _) = Run("--headless", "--json", "--scene", "Calm", "--script", file);
         Assert.Equal(3, code);
         Assert.Contains(lines, l => (string?)l["level"] == "error" && ((string)l["text"]!).Contains($"line {line}"));
+    }
+
+    [Fact]
+    public void A_value_written_on_the_last_frame_is_on_disk_when_the_run_returns()
+    {
+        var (code, _, _) = Run("--headless", "--frames", "3", "--scene", "Saving");
+        Assert.Equal(0, code);
+        using var save = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataDir, "save.json")));
+        Assert.Equal(3, save.RootElement.GetProperty("ints").GetProperty("TotalScore").GetInt32());
     }
 
     [Fact]
