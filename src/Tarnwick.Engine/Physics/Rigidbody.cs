@@ -145,14 +145,8 @@ public sealed class Rigidbody : Component
     {
         Physics = physics;
         Body = body;
-        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
-        body.Position = Transform.Position.ToJitter();
-        body.Orientation = Transform.Rotation.ToJitter();
-        body.Velocity = velocity.ToJitter();
-        body.AngularVelocity = angularVelocity.ToJitter();
-        Poses.Reset(Transform);
-        MassStale = true;
+        Place(velocity, angularVelocity);
     }
 
     internal JBody Detach()
@@ -166,12 +160,15 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Puts the body where the transform shows it, at rest, in its new kind.</summary>
-    internal void ApplyKind()
+    internal void ApplyKind() => Place(Vector3.Zero, Vector3.Zero);
+
+    /// <summary>Gives the simulated body its kind, the transform's pose and these velocities; its mass follows at the next sync.</summary>
+    private void Place(Vector3 linear, Vector3 angular)
     {
         var body = Body!;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        body.Velocity = default;
-        body.AngularVelocity = default;
+        body.Velocity = linear.ToJitter();
+        body.AngularVelocity = angular.ToJitter();
         MoveToTransform();
         MassStale = true;
     }
