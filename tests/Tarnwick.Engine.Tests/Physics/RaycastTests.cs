@@ -75,6 +75,29 @@ public class RaycastTests
         Assert.False(scene.Physics.Raycast(origin, Vector3.UnitY, out _));
     }
 
+    /// <summary>A filter may look around with rays of its own; the cast it serves keeps its own rules.</summary>
+    [Fact]
+    public void A_filter_that_casts_its_own_rays_leaves_the_outer_cast_its_rules()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("zone", new Vector3(0, 6, 0), Vector3.One, trigger: true);
+        scene.Box("roof", new Vector3(0, 4, 0), Vector3.One);
+        scene.Ground();
+        var origin = new Vector3(0, 10, 0);
+        var innerHits = new List<string>();
+
+        bool LookThenRefuse(Collider c)
+        {
+            Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out var inner, hitTriggers: true));
+            innerHits.Add(inner.GameObject.Name);
+            return false;
+        }
+
+        Assert.False(scene.Physics.Raycast(origin, -Vector3.UnitY, out _, filter: LookThenRefuse));
+        Assert.Equal(2, innerHits.Count); // asked about the roof and the ground, never the trigger
+        Assert.All(innerHits, name => Assert.Equal("zone", name));
+    }
+
     [Fact]
     public void Ray_casts_see_added_and_switched_off_colliders_at_once_and_moved_ones_after_the_next_step()
     {
