@@ -31,7 +31,7 @@ internal static class StoreFileReader
         return bytes.Length > StoreFileFormat.MaxFileBytes ? TooLarge(bytes.Length) : Parse(bytes);
     }
 
-    internal static StoreFileContents Parse(ReadOnlySpan<byte> json)
+    static StoreFileContents Parse(ReadOnlySpan<byte> json)
     {
         var values = NewValues();
         if (json.StartsWith("\uFEFF"u8))
