@@ -92,8 +92,10 @@ public static class Launcher
             return new ScriptRunner(ScriptParser.Parse(File.ReadAllText(options.ScriptFile)), console.Record);
         }
         catch (ScriptException e) { world.Log.Error(e.Message); }
-        catch (IOException e) { world.Log.Error($"cannot read script {options.ScriptFile}: {e.Message}"); }
-        catch (UnauthorizedAccessException e) { world.Log.Error($"cannot read script {options.ScriptFile}: {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Error($"cannot read script {options.ScriptFile}: {e.Message}");
+        }
         return null;
     }
 

@@ -135,6 +135,14 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_script_file_that_cannot_be_read_exits_with_3()
+    {
+        var (code, lines, _) = Run("--headless", "--json", "--scene", "Calm", "--script", Path.Combine(dataDir, "missing.txt"));
+        Assert.Equal(3, code);
+        Assert.Contains(lines, l => (string?)l["level"] == "error" && ((string)l["text"]!).Contains("missing.txt"));
+    }
+
+    [Fact]
     public void A_damaged_save_file_is_reported_in_the_log_and_the_run_goes_on()
     {
         File.WriteAllText(Path.Combine(dataDir, "save.json"), "{\"ints\":{\"TotalScore\":");
