@@ -35,7 +35,7 @@ internal struct BodyPoses
     /// <summary>A sleeping body stays put; it is shown exactly where it came to rest.</summary>
     public void Rest(Transform transform)
     {
-        if (previousPosition == currentPosition && previousRotation == currentRotation) return;
+        if (Unmoved) return;
         previousPosition = currentPosition;
         previousRotation = currentRotation;
         Write(transform, currentPosition, currentRotation);
@@ -44,11 +44,14 @@ internal struct BodyPoses
     /// <summary>Shows the pose <paramref name="alpha"/> of the way from the previous step to the last.</summary>
     public void Interpolate(Transform transform, float alpha)
     {
-        if (previousPosition == currentPosition && previousRotation == currentRotation) return;
+        if (Unmoved) return;
         Write(transform,
             Vector3.Lerp(previousPosition, currentPosition, alpha),
             Quaternion.Slerp(previousRotation, currentRotation, alpha));
     }
+
+    /// <summary>The last step left it where the one before did.</summary>
+    private readonly bool Unmoved => previousPosition == currentPosition && previousRotation == currentRotation;
 
     private void Write(Transform transform, Vector3 position, Quaternion rotation)
     {
