@@ -5,7 +5,7 @@ namespace Tarnwick.Packages.Vehicles;
 
 /// <summary>
 /// One ray-cast wheel: where its suspension is mounted on the body, how big it is, what it does
-/// (steer, drive, hold with the handbrake) and, after each physics step, what it touches.
+/// (steer, drive, hold with the handbrake) and, after each physics step, whether it touches the ground.
 /// </summary>
 public sealed class VehicleWheel
 {
@@ -19,12 +19,6 @@ public sealed class VehicleWheel
     public Transform? Visual;
 
     public bool Grounded { get; internal set; }
-    /// <summary>How far the spring is pushed in, in metres.</summary>
-    public float Compression { get; internal set; }
-    public Vector3 ContactPoint { get; internal set; }
-    public Vector3 ContactNormal { get; internal set; }
-    /// <summary>Newtons the ground pushes back with.</summary>
-    public float Load { get; internal set; }
     /// <summary>Distance from the mount to the wheel's centre along the body's down axis.</summary>
     public float Drop { get; internal set; }
     public float SteerDegrees { get; internal set; }

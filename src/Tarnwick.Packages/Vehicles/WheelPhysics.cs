@@ -60,8 +60,6 @@ internal static class WheelPhysics
             wheel.Grounded = hit;
             if (!hit)
             {
-                wheel.Compression = 0;
-                wheel.Load = 0;
                 wheel.Drop = v.SuspensionLength;
                 continue;
             }
@@ -95,11 +93,7 @@ internal static class WheelPhysics
             float spring = stiffness * compression + damping * closing;
             if (compression > v.SuspensionLength) spring += BumpStopFactor * stiffness * (compression - v.SuspensionLength);
             spring = Math.Clamp(spring, 0f, MaxLoadFactor * wheelMass * gravity.Length());
-            wheel.Compression = compression;
             wheel.Drop = hit.Distance - wheel.Radius;
-            wheel.ContactPoint = hit.Point;
-            wheel.ContactNormal = normal;
-            wheel.Load = spring;
             // Along the ground's normal, so a body pitched on its springs is not nudged along the ground.
             body.AddForceAtPosition(normal * spring, hit.Point);
 
