@@ -22,9 +22,13 @@ public sealed class Platform
             log.Warning($"Refused to open a link that is not a web or store page: {Describe(url)}");
             return false;
         }
-        log.Info($"Opening {url.Trim()}");
-        if (backend.Open(url.Trim())) return true;
-        log.Warning($"Could not open {url} (no program to open links?)");
+        var link = url.Trim();
+        if (backend.Open(link))
+        {
+            log.Info($"Opening {link}");
+            return true;
+        }
+        log.Warning($"Could not open {link} (no program to open links?)");
         return false;
     }
 

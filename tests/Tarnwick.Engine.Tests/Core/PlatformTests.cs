@@ -26,6 +26,16 @@ public class PlatformTests
     }
 
     [Fact]
+    public void A_link_that_no_program_opens_writes_one_warning_and_nothing_else()
+    {
+        var world = new World(new WorldOptions { Platform = new DesktopPlatform(opener: "/nonexistent/opener") });
+        Assert.False(world.Platform.OpenUrl("https://example.org"));
+        var line = Assert.Single(world.Log.Entries);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("https://example.org", line.Text);
+    }
+
+    [Fact]
     public void Callbacks_posted_from_other_threads_run_on_the_next_frame()
     {
         var world = new World();
