@@ -3,25 +3,33 @@ using System.Runtime.CompilerServices;
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
-/// Each label's lines and their widths as last laid out, so a label whose text, size and width
+/// Each label's lines, encoded for drawing and measured, as last laid out, so a label whose text, size and width
 /// stay the same is not broken into lines and measured again every frame.
 /// </summary>
-internal sealed class LabelLines(ITextMeasure measure)
+internal sealed class LabelLines
 {
     private readonly ConditionalWeakTable<Text, Entry> entries = new();
+    private readonly PixelFont font = new();
 
-    public (string text, float width)[] For(Text label, float pixelSize, float maxWidth)
+    /// <summary>A laid-out line: its text as zero-terminated UTF-8 for drawing, and its width in pixels.</summary>
+    public readonly record struct Line(byte[] Utf8, float Width);
+
+    public Line[] For(Text label, float pixelSize, float maxWidth)
     {
         var entry = entries.GetOrCreateValue(label);
         if (entry.Value != label.Value || entry.PixelSize != pixelSize || entry.MaxWidth != maxWidth)
-        {
-            entry.Value = label.Value;
-            entry.PixelSize = pixelSize;
-            entry.MaxWidth = maxWidth;
-            entry.Lines = TextLayout.Lines(label.Value, pixelSize, maxWidth, measure)
-                .Select(line => (line, measure.Width(line, pixelSize))).ToArray();
-        }
+            LayOut(entry, label.Value, pixelSize, maxWidth);
         return entry.Lines;
+    }
+
+    /// <summary>Kept out of <see cref="For"/>: the lambda's closure would be allocated on its every call.</summary>
+    private void LayOut(Entry entry, string text, float pixelSize, float maxWidth)
+    {
+        entry.Value = text;
+        entry.PixelSize = pixelSize;
+        entry.MaxWidth = maxWidth;
+        entry.Lines = TextLayout.Lines(text, pixelSize, maxWidth, font)
+            .Select(line => new Line(PixelFont.Utf8(line), font.Width(line, pixelSize))).ToArray();
     }
 
     private sealed class Entry
@@ -29,6 +37,6 @@ internal sealed class LabelLines(ITextMeasure measure)
         public string? Value;
         public float PixelSize;
         public float MaxWidth;
-        public (string text, float width)[] Lines = [];
+        public Line[] Lines = [];
     }
 }

@@ -23,6 +23,12 @@ internal sealed class PixelFont : ITextMeasure
         return MeasureTextEx(GetFontDefault(), text, Height(scale), scale).X;
     }
 
-    public static void Draw(string text, Vector2 topLeft, int scale, Raylib_cs.Color color) =>
-        DrawTextEx(GetFontDefault(), text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), Height(scale), scale, color);
+    /// <summary>Draws a line kept as zero-terminated UTF-8, so a label drawn every frame is not encoded every frame.</summary>
+    public static unsafe void Draw(byte[] utf8, Vector2 topLeft, int scale, Raylib_cs.Color color)
+    {
+        fixed (byte* text = utf8)
+            DrawTextEx(GetFontDefault(), (sbyte*)text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), Height(scale), scale, color);
+    }
+
+    public static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text + "\0");
 }

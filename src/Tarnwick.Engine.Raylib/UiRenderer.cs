@@ -13,7 +13,7 @@ public sealed unsafe class UiRenderer : IDisposable
 {
     private const int RadialSteps = 48;
     private readonly GpuTextures textures = new();
-    private readonly LabelLines labels = new(new PixelFont());
+    private readonly LabelLines labels = new();
     private readonly List<Widget> drawOrder = new();
 
     public void Draw(UserInterface ui)
