@@ -17,15 +17,33 @@ public class ProvingGroundTests
         }
     }
 
-    [Fact]
-    public void Each_vehicle_drives_off_when_chosen_and_stays_upright_while_the_others_stay_parked()
+    private static (World World, VehicleSelector Selector) Loaded()
     {
         var world = new World();
         world.Scenes.Register(ProvingGroundScene.Definition);
         world.Scenes.Load(ProvingGroundScene.Name);
         world.EndFrame();
         Frames(world, 30);
-        var selector = world.AllObjects.Select(o => o.GetComponent<VehicleSelector>()).OfType<VehicleSelector>().Single();
+        return (world, world.AllObjects.Select(o => o.GetComponent<VehicleSelector>()).OfType<VehicleSelector>().Single());
+    }
+
+    [Fact]
+    public void The_fastest_vehicle_driven_flat_out_is_stopped_at_the_edge_of_the_yard_instead_of_falling_off()
+    {
+        var (world, selector) = Loaded();
+        world.Input.PulseKey("Four");
+        Frames(world, 2);
+        var dumper = selector.Vehicles[3];
+        Frames(world, 30 * 60, "W");
+        var at = dumper.Transform.Position;
+        Assert.True(at.Y > 0, $"the dumper fell to {at}");
+        Assert.True(at.Z > 100, $"the dumper should have driven far, it is at {at}");
+    }
+
+    [Fact]
+    public void Each_vehicle_drives_off_when_chosen_and_stays_upright_while_the_others_stay_parked()
+    {
+        var (world, selector) = Loaded();
         string[] numbers = ["One", "Two", "Three", "Four", "Five"];
         for (int kind = 0; kind < selector.Vehicles.Length; kind++)
         {

@@ -6,10 +6,11 @@ using Tarnwick.Packages.Effects;
 
 namespace Tarnwick.Game.Content.ProvingGround;
 
-/// <summary>The proving ground's land: a snowy yard, a 15° ramp with a plateau, loose rocks, marker poles, sun and sky.</summary>
+/// <summary>The proving ground's land: a snowy yard walled by snow banks, a 15° ramp with a plateau, loose rocks, marker poles, sun and sky.</summary>
 internal static class YardBuilder
 {
     public const float RampDegrees = 15f, RampLength = 24f, RampFootZ = 30f, RampX = 0f;
+    public const float YardSize = 300f;
 
     private static readonly Material Snow = new(new Color(0.92f, 0.94f, 0.98f), name: "Snow");
     private static readonly Material Packed = new(new Color(0.78f, 0.81f, 0.86f), name: "Packed snow");
@@ -24,7 +25,8 @@ internal static class YardBuilder
         sun.AddComponent<Light>();
         new GameObject("Sky").AddComponent<Sky>();
 
-        Solid("Yard", Snow, new Vector3(0, -0.5f, 0), new Vector3(300, 1, 300));
+        Solid("Yard", Snow, new Vector3(0, -0.5f, 0), new Vector3(YardSize, 1, YardSize));
+        BuildBanks();
         Parts.Block(null, "Track", Packed, new Vector3(0, 0.01f, 10), new Vector3(8, 0.02f, 60));
         BuildRamp();
         for (int i = -5; i <= 5; i++)
@@ -67,6 +69,19 @@ internal static class YardBuilder
         float top = RampLength * MathF.Sin(angle);
         float plateauZ = RampFootZ + RampLength * MathF.Cos(angle) + 12f;
         Solid("Plateau", Concrete, new Vector3(RampX, top / 2 - 0.01f, plateauZ), new Vector3(12, top, 24));
+    }
+
+    /// <summary>Banks along the yard's four edges, so a vehicle driven flat out meets snow rather than falling off the world.</summary>
+    private static void BuildBanks()
+    {
+        const float height = 3f, thickness = 4f;
+        float middle = YardSize / 2 - thickness / 2;
+        var along = new Vector3(YardSize, height, thickness);
+        var across = new Vector3(thickness, height, YardSize);
+        Solid("Snow Bank", Packed, new Vector3(0, height / 2, middle), along);
+        Solid("Snow Bank", Packed, new Vector3(0, height / 2, -middle), along);
+        Solid("Snow Bank", Packed, new Vector3(middle, height / 2, 0), across);
+        Solid("Snow Bank", Packed, new Vector3(-middle, height / 2, 0), across);
     }
 
     private static void PoleAt(Vector3 ground) =>
