@@ -14,7 +14,8 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private long worldMatrixVersion = -1;
-    private long localVersion;
+    private static long lastStamp;
+    private long localStamp = NextStamp();
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -26,7 +27,9 @@ public sealed class Transform
     public string Name => GameObject.Name;
 
     /// <summary>Grows whenever this transform or any ancestor changes, so caches can tell they are stale.</summary>
-    public long Version => localVersion + (Parent?.Version ?? 0);
+    /// <remarks>Every change takes a stamp newer than any before, so the newest stamp up the chain
+    /// only ever grows, also when the transform moves under a parent that changed long ago.</remarks>
+    public long Version => Parent is null ? localStamp : Math.Max(localStamp, Parent.Version);
 
     public Transform GetChild(int index) => children[index];
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
@@ -179,5 +182,7 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
-    private void Touch() => localVersion++;
+    private void Touch() => localStamp = NextStamp();
+
+    private static long NextStamp() => Interlocked.Increment(ref lastStamp);
 }

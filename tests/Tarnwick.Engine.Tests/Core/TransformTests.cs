@@ -55,6 +55,21 @@ public class TransformTests
     }
 
     [Fact]
+    public void Version_never_returns_to_an_earlier_value_when_moved_under_a_calmer_parent()
+    {
+        var world = new World();
+        var busy = new GameObject("busy");
+        var calm = new GameObject("calm");
+        var child = new GameObject("child");
+        child.Transform.SetParent(busy.Transform);
+        for (int i = 0; i < 10; i++) busy.Transform.LocalPosition = new Vector3(i, 0, 0);
+        var seen = new HashSet<long> { child.Transform.Version };
+        child.Transform.SetParent(calm.Transform);
+        Assert.True(seen.Add(child.Transform.Version));
+        Assert.True(child.Transform.Version > seen.Min());
+    }
+
+    [Fact]
     public void Parenting_under_a_descendant_is_refused()
     {
         var world = new World();
