@@ -19,7 +19,10 @@ public static class Launcher
         {
             if (e.Problem is not null) Console.Error.WriteLine($"Tarnwick: {e.Problem}");
             Console.Error.WriteLine(CommandLine.Usage);
-            return e.Problem is null ? ExitOk : ExitUsage;
+            int usageCode = e.Problem is null ? ExitOk : ExitUsage;
+            // A caller that asked for JSON still gets its closing line, even when the rest could not be read.
+            if (args.Contains("--json")) new ConsoleOutput(json: true).Exit(usageCode);
+            return usageCode;
         }
 
         if (options.WriteSounds is { } folder)
@@ -81,6 +84,13 @@ public static class Launcher
         {
             world.Log.Error($"Unhandled {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
             return ExitUnhandled;
+        }
+        finally
+        {
+            // The frame loop is over: the final write's warnings must reach the log straight away.
+            storeWarnings.Disconnect();
+            store.Dispose();
+            storeWarnings.Connect(world);
         }
     }
 

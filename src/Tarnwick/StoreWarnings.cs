@@ -5,7 +5,8 @@ namespace Tarnwick;
 
 /// <summary>
 /// The store warns while it loads (before the world exists) and from its writer thread later;
-/// both reach the world's log on the main thread.
+/// both reach the world's log on the main thread. While disconnected (start-up, and the final
+/// write after the frame loop) they wait and are logged on the next <see cref="Connect"/>.
 /// </summary>
 public sealed class StoreWarnings
 {
@@ -18,6 +19,8 @@ public sealed class StoreWarnings
         if (target is null) early.Enqueue(line);
         else target.MainThread.Post(() => target.Log.Warning(line));
     }
+
+    public void Disconnect() => Volatile.Write(ref world, null);
 
     public void Connect(World target)
     {

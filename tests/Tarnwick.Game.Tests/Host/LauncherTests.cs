@@ -96,8 +96,13 @@ public class LauncherTests : IDisposable
     [InlineData("--frames")]
     public void Unknown_or_malformed_options_print_the_usage_and_exit_with_2(params string[] args)
     {
-        var (code, _, _) = Run(args);
+        var (code, _, raw) = Run(args);
         Assert.Equal(2, code);
+        Assert.Contains("usage:", raw);
+
+        var (jsonCode, lines, _) = Run(["--json", .. args]);
+        Assert.Equal(2, jsonCode);
+        Assert.Equal("""{"kind":"exit","code":2}""", lines[^1].ToJsonString());
     }
 
     [Fact]
