@@ -37,13 +37,16 @@ public sealed class ScrollBar : Widget, IPointerHandler, IDumpable
         }
     }
 
+    /// <summary>The handle's length as used: never so small it cannot be grabbed, never beyond the track.</summary>
+    private float HandleFraction => Math.Clamp(HandleSize, 0.05f, 1f);
+
     private bool Horizontal => Direction is ScrollDirection.LeftToRight or ScrollDirection.RightToLeft;
     private bool Reversed => Direction is ScrollDirection.RightToLeft or ScrollDirection.BottomToTop;
 
     /// <summary>The handle's rectangle inside <paramref name="track"/>.</summary>
     public Rect HandleRect(Rect track)
     {
-        float size = Math.Clamp(HandleSize, 0.05f, 1f);
+        float size = HandleFraction;
         float along = (Reversed ? 1 - value : value) * (1 - size);
         return Horizontal
             ? track with { X = track.X + along * track.Width, Width = size * track.Width }
@@ -74,7 +77,7 @@ public sealed class ScrollBar : Widget, IPointerHandler, IDumpable
 
     private void DragTo(Vector2 position, Rect track)
     {
-        float size = Math.Clamp(HandleSize, 0.05f, 1f);
+        float size = HandleFraction;
         float travel = 1 - size;
         if (travel <= 0) return;
         float centre = Along(position, track) - grabOffset;
