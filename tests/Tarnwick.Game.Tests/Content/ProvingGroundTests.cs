@@ -41,6 +41,24 @@ public class ProvingGroundTests
     }
 
     [Fact]
+    public void Held_B_works_the_driven_vehicles_parts_and_those_left_behind_stop_where_they_are()
+    {
+        var (world, selector) = Loaded();
+        var bed = selector.Vehicles[3].Transform.Find("Bed")!;
+        var main = selector.Vehicles[2].Transform.Find("Main")!;
+        var (bedRest, mainRest) = (bed.LocalRotation, main.LocalRotation);
+        world.Input.PulseKey("Four");
+        Frames(world, 30, "B");
+        var tipped = bed.LocalRotation;
+        Assert.NotEqual(bedRest, tipped);
+
+        world.Input.PulseKey("Three");
+        Frames(world, 30, "B");
+        Assert.True(MathF.Abs(Quaternion.Dot(tipped, bed.LocalRotation)) > 0.9999f, "the parked dumper's bed kept moving");
+        Assert.NotEqual(mainRest, main.LocalRotation);
+    }
+
+    [Fact]
     public void Each_vehicle_drives_off_when_chosen_and_stays_upright_while_the_others_stay_parked()
     {
         var (world, selector) = Loaded();

@@ -36,6 +36,8 @@ public sealed class VehicleSelector : Component
     public float BurstReach = 15f;
     public int Driven = 0;
 
+    private float partsDirection;
+
     protected override void Start() => Drive(Driven);
 
     protected override void Update()
@@ -51,10 +53,15 @@ public sealed class VehicleSelector : Component
         if (Driven >= 0 && Driven < Vehicles.Length)
         {
             float direction = JoystickMath.KeyAxis(input.GetKey("N"), input.GetKey("B"));
-            foreach (var part in Vehicles[Driven].GetComponentsInChildren<Animator>()) part.SetFloat("Direction", direction);
+            if (direction != partsDirection) MoveParts(Vehicles[Driven], partsDirection = direction);
             if (input.GetKeyDown("E")) ToggleEffects(Vehicles[Driven].GameObject);
         }
         if (input.GetKeyDown("X")) BurstNearestRock();
+    }
+
+    private static void MoveParts(VehicleController vehicle, float direction)
+    {
+        foreach (var part in vehicle.GetComponentsInChildren<Animator>()) part.SetFloat("Direction", direction);
     }
 
     private static void ToggleEffects(GameObject vehicle)
@@ -80,6 +87,9 @@ public sealed class VehicleSelector : Component
     /// <summary>Drives vehicle <paramref name="kind"/>, or walks for <see cref="OnFoot"/>.</summary>
     public void Drive(int kind)
     {
+        // The parts of the vehicle left behind stop where they are.
+        if (Driven >= 0 && Driven < Vehicles.Length && partsDirection != 0) MoveParts(Vehicles[Driven], 0);
+        partsDirection = 0;
         Driven = kind;
         bool walking = kind == OnFoot;
         foreach (var obj in Walker) obj.SetActive(walking);
