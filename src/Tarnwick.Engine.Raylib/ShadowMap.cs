@@ -46,8 +46,8 @@ internal sealed class ShadowMap : IDisposable
         float texel = TexelWorldSize;
         snapped.X = MathF.Round(snapped.X / texel) * texel;
         snapped.Y = MathF.Round(snapped.Y / texel) * texel;
-        Matrix4x4.Invert(Matrix4x4.Transpose(orientation), out var toWorld);
-        focus = Vector3.Transform(snapped, toWorld);
+        // A pure rotation: its transpose undoes it, so the untransposed matrix takes the point back.
+        focus = Vector3.Transform(snapped, orientation);
 
         var view = Raymath.MatrixLookAt(focus - sunDirection * Depth, focus, up);
         worldToLight = Matrix4x4.Transpose(view);
