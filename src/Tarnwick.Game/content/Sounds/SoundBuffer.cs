@@ -18,7 +18,7 @@ internal sealed class SoundBuffer
 
     public int Length => Samples.Length;
 
-    public void Add(int index, float value)
+    private void Add(int index, float value)
     {
         if (wraps) Samples[((index % Length) + Length) % Length] += value;
         else if ((uint)index < (uint)Length) Samples[index] += value;
