@@ -24,6 +24,8 @@ internal static class ExcavatorSticks
         group.Transform.LocalPosition = Parked;
         var arm = ControlWidgets.Stick(group.Transform, "Arm Stick", new Vector2(0, 0.5f), Vector2.Zero, 200);
         var tool = ControlWidgets.Stick(group.Transform, "Bucket Stick", new Vector2(1, 0.5f), Vector2.Zero, 200);
+        Caption(arm, "Boom  R / F");
+        Caption(tool, "Stick  T / G    Bucket  Y / H");
         JointBinding[] bindings =
         [
             // A positive swing takes a part's far end down, so up on a stick turns the other way.
@@ -33,6 +35,10 @@ internal static class ExcavatorSticks
         ];
         return (group, bindings);
     }
+
+    /// <summary>What the stick works and its keys, just above it.</summary>
+    private static void Caption(Joystick stick, string text) =>
+        HintText.Label(stick.Transform, "Caption", text, new Vector2(0.5f, 0), new Vector2(0, -36), new Vector2(360, 30));
 
     private static GameObject Part(GameObject vehicle, string name) => vehicle.SelfAndDescendants().First(o => o.Name == name);
 
