@@ -104,9 +104,9 @@ public sealed class DrivingControls : Component
                     || input.GetGamepadButton("RightFaceRight");
 
         float dt = World.Time.UnscaledDeltaTime;
-        float keyTarget = (right ? 1f : 0f) - (left ? 1f : 0f);
+        float keyTarget = JoystickMath.KeyAxis(left, right);
         float rate = keyTarget == 0 || MathF.Sign(keyTarget) != MathF.Sign(keySteer) ? SteerReturnRate : SteerRate;
-        keySteer = MoveTowards(keySteer, keyTarget, rate * dt);
+        keySteer = Approach.MoveTowards(keySteer, keyTarget, rate * dt);
 
         float steering = wheelShown && Wheel is { IsHeld: true } w ? w.Value
             : MathF.Abs(input.GetAxis("LeftX")) > 0.15f ? input.GetAxis("LeftX")
@@ -126,7 +126,4 @@ public sealed class DrivingControls : Component
 
     /// <summary>Pedal and stick values to a hundredth, so a resting gamepad's noise is not a change.</summary>
     private static float Quantise(float value) => MathF.Round(value * 100f) / 100f;
-
-    private static float MoveTowards(float current, float target, float maxStep) =>
-        MathF.Abs(target - current) <= maxStep ? target : current + MathF.Sign(target - current) * maxStep;
 }

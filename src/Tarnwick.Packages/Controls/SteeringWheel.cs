@@ -52,11 +52,7 @@ public sealed class SteeringWheel : Component, IPointerHandler
 
     protected override void Update()
     {
-        if (!IsHeld && Degrees != 0)
-        {
-            float step = ReturnDegreesPerSecond * World.Time.UnscaledDeltaTime;
-            Degrees = MathF.Abs(Degrees) <= step ? 0 : Degrees - MathF.Sign(Degrees) * step;
-        }
+        if (!IsHeld && Degrees != 0) Degrees = Approach.MoveTowards(Degrees, 0, ReturnDegreesPerSecond * World.Time.UnscaledDeltaTime);
         ShowPicture();
     }
 

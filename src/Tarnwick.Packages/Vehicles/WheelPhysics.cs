@@ -81,7 +81,7 @@ internal static class WheelPhysics
         for (int i = 0; i < wheels.Count; i++)
         {
             var wheel = wheels[i];
-            wheel.SteerDegrees = wheel.Steers ? MoveTowards(wheel.SteerDegrees, targetSteer, v.SteerDegreesPerSecond * dt) : 0f;
+            wheel.SteerDegrees = wheel.Steers ? Approach.MoveTowards(wheel.SteerDegrees, targetSteer, v.SteerDegreesPerSecond * dt) : 0f;
             if (!contacts[i].Grounded) continue;
             var hit = contacts[i].Hit;
             // A ray that starts inside a rock reports no usable normal; the body's up stands in.
@@ -174,7 +174,4 @@ internal static class WheelPhysics
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, wheel.SpinDegrees * ToRadians);
         visual.Rotation = vehicle.Rotation * steer * spin * wheel.VisualRest;
     }
-
-    private static float MoveTowards(float current, float target, float maxStep) =>
-        MathF.Abs(target - current) <= maxStep ? target : current + MathF.Sign(target - current) * maxStep;
 }
