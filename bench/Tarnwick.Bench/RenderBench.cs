@@ -178,13 +178,12 @@ public static unsafe class RenderBench
     {
         private static readonly Sky SkyDefaults = new();
         private static readonly Light LightDefaults = new();
-        private static readonly Vector3 Zenith = Rgb(SkyDefaults.Zenith), Horizon = Rgb(SkyDefaults.Horizon);
-        private static readonly Vector3 SunColor = Rgb(LightDefaults.Color) * LightDefaults.Intensity, Ambient = Rgb(LightDefaults.AmbientColor);
+        private static readonly Vector3 Zenith = SkyDefaults.Zenith.ToVector3(), Horizon = SkyDefaults.Horizon.ToVector3();
+        private static readonly Vector3 SunColor = LightDefaults.Color.ToVector3() * LightDefaults.Intensity, Ambient = LightDefaults.AmbientColor.ToVector3();
         private static readonly float FogDensity = SkyDefaults.FogDensity;
         private readonly BenchScene scene;
         private readonly Shader lit, depth, sky;
 
-        private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
         private readonly Raylib_cs.Material litMaterial, depthMaterial;
         private readonly uint shadowFramebuffer, shadowTexture;
         private readonly GpuMeshes meshes = new();
@@ -234,7 +233,7 @@ public static unsafe class RenderBench
 
             BeginDrawing();
             BeginTextureMode(target);
-            ClearBackground(new Raylib_cs.Color((byte)(Horizon.X * 255), (byte)(Horizon.Y * 255), (byte)(Horizon.Z * 255), (byte)255));
+            ClearBackground(SkyDefaults.Horizon.ToRaylib());
             Rlgl.DisableDepthTest();
             SetShaderValueMatrix(sky, GetShaderLocation(sky, "inverseViewProjection"), Raymath.MatrixInvert(Raymath.MatrixMultiply(view, projection)));
             SetShaderValue(sky, GetShaderLocation(sky, "screenSize"), new Vector2(1280, 720), ShaderUniformDataType.Vec2);
@@ -268,7 +267,7 @@ public static unsafe class RenderBench
             SetShaderValue(lit, GetShaderLocation(lit, "shadowMap"), 10, ShaderUniformDataType.Int);
             foreach (var (mesh, color, transforms) in scene.Groups)
             {
-                litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = new Raylib_cs.Color(color.RedByte, color.GreenByte, color.BlueByte, color.AlphaByte);
+                litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
                 DrawMeshInstanced(meshes.Get(mesh), litMaterial, transforms, transforms.Length);
             }
             Rlgl.DrawRenderBatchActive();
@@ -284,7 +283,7 @@ public static unsafe class RenderBench
 
             foreach (var (rect, color, text) in scene.Widgets)
             {
-                var c = new Raylib_cs.Color(color.RedByte, color.GreenByte, color.BlueByte, color.AlphaByte);
+                var c = color.ToRaylib();
                 if (text is null) DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), 0.3f, 8, c);
                 else DrawTextEx(GetFontDefault(), text, new Vector2(rect.X + 4, rect.Y + 2), 20, 2, c);
             }
