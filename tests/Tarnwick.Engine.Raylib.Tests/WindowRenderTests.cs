@@ -7,9 +7,9 @@ public class WindowRenderTests
 {
     private static readonly string OutputFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    private static (TestScene scene, Screenshot shot) RenderTestScene(int width, int height)
+    private static (TestScene scene, Screenshot shot) RenderTestScene(int width, int height, TestScene? prepared = null)
     {
-        var scene = new TestScene();
+        var scene = prepared ?? new TestScene();
         var path = Path.Combine(OutputFolder, $"test-scene-{width}x{height}.png");
         Directory.CreateDirectory(OutputFolder);
         File.Delete(path);
@@ -47,6 +47,31 @@ public class WindowRenderTests
         var row = shot.Row((int)bar.Center.Y, (int)bar.X, (int)bar.Right).ToList();
         float redShare = row.Count(c => c.R > 180 && c.G < 90 && c.B < 90) / (float)row.Count;
         Assert.InRange(redShare, 0.47f, 0.53f);
+    }
+
+    [Fact]
+    public void A_label_whose_text_grows_after_it_was_drawn_shows_the_whole_new_text()
+    {
+        var scene = new TestScene();
+        scene.Label.Value = "ROLL";
+        scene.Label.GameObject.AddComponent<Retitle>().Later = "ROLL THE ROAD FLAT";
+        var (_, shot) = RenderTestScene(1280, 720, scene);
+
+        var rect = scene.Label.Rect;
+        var beyondFirstWord = shot.Area(rect with { X = rect.X + 150, Width = 150 }).Select(Screenshot.Luminance);
+        Assert.Contains(beyondFirstWord, l => l > 200);
+    }
+
+    /// <summary>Changes its label's text on the third frame, after the label has been drawn.</summary>
+    private sealed class Retitle : Component
+    {
+        private int frames;
+        public string Later { get; set; } = "";
+
+        protected override void Update()
+        {
+            if (++frames == 3) GetComponent<Text>()!.Value = Later;
+        }
     }
 
     [Fact]
