@@ -100,7 +100,7 @@ public sealed class SceneManager
     private void RunStep(SceneLoadOperation op)
     {
         Building = op.Scene;
-        try { op.Definition.BuildSteps[op.StepsDone](); }
+        try { op.Definition.BuildSteps[op.StepsDone](new SceneBuildContext(world, op.Scene)); }
         finally { Building = null; }
         op.StepsDone++;
     }
