@@ -1,0 +1,17 @@
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The seven keys the game keeps in the store, spelt as they are saved. Integer keys: FirstTime,
+/// UnlockedLevels, TotalScore, GameRated, privacy; float keys: Volume, Music. An absent key reads
+/// as 0, and nothing tells it apart from a stored 0.
+/// </summary>
+public static class SavedKeys
+{
+    public const string FirstTime = "FirstTime";
+    public const string UnlockedLevels = "UnlockedLevels";
+    public const string TotalScore = "TotalScore";
+    public const string Volume = "Volume";
+    public const string Music = "Music";
+    public const string GameRated = "GameRated";
+    public const string Privacy = "privacy";
+}
