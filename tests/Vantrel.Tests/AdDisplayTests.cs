@@ -64,7 +64,7 @@ public class AdDisplayTests
         protected override void Update()
         {
             if (World.Input.BackPressed) BackSeen++;
-            if (World.Input.GetKey("W")) ThrottleFrames++;
+            if (World.Input.IsActionDown(InputAction.Accelerate)) ThrottleFrames++;
         }
     }
 
@@ -76,15 +76,15 @@ public class AdDisplayTests
         run.Ads.ShowInterstitialAd(0);
         run.Frames(1);
 
-        for (int i = 0; i < 3; i++) { run.World.Input.ReportKey("W"); run.Frames(1); }
+        for (int i = 0; i < 3; i++) { run.World.Input.ReportKey(Key.W); run.Frames(1); }
         Assert.Equal(0, probe.ThrottleFrames);
-        run.World.Input.PulseKey(InputState.BackKey);
+        run.World.Input.PulseKey(Key.Escape);
         run.Frames(3);
 
         Assert.Null(Ad(run));
         Assert.Contains("Admob Interstitial Ad Closed", run.Lines);
         Assert.Equal(0, probe.BackSeen);
-        run.World.Input.ReportKey("W");
+        run.World.Input.ReportKey(Key.W);
         run.Frames(1);
         Assert.Equal(1, probe.ThrottleFrames);
     }

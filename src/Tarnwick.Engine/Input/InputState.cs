@@ -5,35 +5,63 @@ namespace Tarnwick.Engine;
 /// <summary>
 /// Input as the game sees it this frame. Devices (the window, a script) report what is held; the
 /// world turns that into held / pressed-this-frame / released-this-frame at the start of each
-/// frame. Keys and gamepad buttons go by name ("Space", "A", "Escape"; "RightFaceDown"); the
-/// mouse is the touch screen's one pointer. "Escape" is the device Back key.
+/// frame. The game and the packages ask for actions (<see cref="IsActionDown"/>), which
+/// <see cref="Bindings"/> turns into keys, gamepad buttons and stick directions; the mouse is the
+/// touch screen's one pointer. <see cref="Key.Escape"/> is the device Back key.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
-    public const string BackKey = "Escape";
-    private readonly HeldSet keys = new();
-    private readonly HeldSet gamepadButtons = new();
-    private readonly Dictionary<string, float> reportedAxes = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Dictionary<string, float> axes = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+    private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
+
+    private readonly HeldSet keys = new(KeyNames.Count);
+    private readonly HeldSet gamepadButtons = new(ButtonCount);
+    private readonly float[] reportedAxes = new float[AxisCount];
+    private readonly float[] axes = new float[AxisCount];
     private Vector2 reportedPointer;
     private bool reportedPointerDown;
     private bool pointerWasDown;
 
     private object? captor;
 
-    public bool GetKey(string name) => captor is null && keys.Held(name);
-    public bool GetKeyDown(string name) => captor is null && keys.Pressed(name);
-    public bool GetKeyUp(string name) => captor is null && keys.Released(name);
-    public bool BackPressed => GetKeyDown(BackKey);
+    /// <summary>Which keys and buttons ask for each action; the shipped table unless a player rebinds.</summary>
+    public InputBindings Bindings { get; set; } = InputBindings.Default;
 
-    public bool GetGamepadButton(string name) => captor is null && gamepadButtons.Held(name);
+    public bool IsKeyDown(Key key) => captor is null && keys.Held((int)key);
+    public bool IsKeyPressed(Key key) => captor is null && keys.Pressed((int)key);
+    public bool IsKeyReleased(Key key) => captor is null && keys.Released((int)key);
 
-    /// <summary>A gamepad axis ("LeftX", "LeftY", "RightTrigger"...), −1..1; 0 when not reported.</summary>
-    public float GetAxis(string name) => captor is null ? axes.GetValueOrDefault(name) : 0f;
+    public bool IsButtonDown(GamepadButton button) => captor is null && gamepadButtons.Held((int)button);
+
+    /// <summary>A gamepad axis, −1..1; 0 when not reported.</summary>
+    public float GetAxis(GamepadAxis axis) => captor is null ? axes[(int)axis] : 0f;
+
+    /// <summary>One of the action's keys or buttons is held (its axis does not count: read <see cref="ActionValue"/> for that).</summary>
+    public bool IsActionDown(InputAction action) => captor is null && DigitalHeld(Bindings[action], now: true);
+
+    /// <summary>The action went down this frame: something asks for it now and nothing did last frame.</summary>
+    public bool IsActionPressed(InputAction action) =>
+        captor is null && DigitalHeld(Bindings[action], now: true) && !DigitalHeld(Bindings[action], now: false);
+
+    public bool IsActionReleased(InputAction action) =>
+        captor is null && !DigitalHeld(Bindings[action], now: true) && DigitalHeld(Bindings[action], now: false);
+
+    /// <summary>How far the action's axis is pushed its way, 0..1; 0 inside the dead zone or with no axis.</summary>
+    public float ActionAxis(InputAction action)
+    {
+        if (captor is not null || Bindings[action].Axis is not { } direction) return 0f;
+        float value = axes[(int)direction.Axis] * direction.Sign;
+        return value > InputBindings.DeadZone ? value : 0f;
+    }
+
+    /// <summary>1 while a key or button of the action is held, else its axis, 0..1.</summary>
+    public float ActionValue(InputAction action) => IsActionDown(action) ? 1f : ActionAxis(action);
+
+    public bool BackPressed => IsActionPressed(InputAction.Back);
 
     /// <summary>
     /// An overlay over the whole game (a full-screen ad) takes the keys, buttons and axes: until it
-    /// lets go, the game reads nothing and only the captor reads them, through <see cref="CapturedKeyDown"/>.
+    /// lets go, the game reads nothing and only the captor reads them, through <see cref="CapturedActionPressed"/>.
     /// </summary>
     public void Capture(object owner) => captor = owner;
 
@@ -42,7 +70,8 @@ public sealed class InputState
         if (captor == owner) captor = null;
     }
 
-    public bool CapturedKeyDown(object owner, string name) => captor == owner && keys.Pressed(name);
+    public bool CapturedActionPressed(object owner, InputAction action) =>
+        captor == owner && DigitalHeld(Bindings[action], now: true) && !DigitalHeld(Bindings[action], now: false);
 
     /// <summary>The pointer as a touch; <see cref="TouchPhase.None"/> while nothing touches.</summary>
     public Touch Pointer { get; private set; }
@@ -51,14 +80,14 @@ public sealed class InputState
     public bool HasPointer { get; private set; }
 
     /// <summary>A device reports a key held during this frame.</summary>
-    public void ReportKey(string name) => keys.Report(name);
+    public void ReportKey(Key key) => keys.Report((int)key);
 
     /// <summary>Down for one frame, up the next (a tap from a script).</summary>
-    public void PulseKey(string name) => keys.Pulse(name);
+    public void PulseKey(Key key) => keys.Pulse((int)key);
 
-    public void ReportGamepadButton(string name) => gamepadButtons.Report(name);
+    public void ReportButton(GamepadButton button) => gamepadButtons.Report((int)button);
 
-    public void ReportAxis(string name, float value) => reportedAxes[name] = Math.Clamp(value, -1f, 1f);
+    public void ReportAxis(GamepadAxis axis, float value) => reportedAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
 
     /// <summary>A device reports where the pointer is (screen pixels) and whether it is pressed; the report holds until the next.</summary>
     public void ReportPointer(Vector2 position, bool down)
@@ -73,10 +102,18 @@ public sealed class InputState
     {
         keys.BeginFrame();
         gamepadButtons.BeginFrame();
-        axes.Clear();
-        foreach (var (name, value) in reportedAxes) axes[name] = value;
-        reportedAxes.Clear();
+        reportedAxes.CopyTo(axes, 0);
+        Array.Clear(reportedAxes);
         BeginPointerFrame();
+    }
+
+    private bool DigitalHeld(ActionBinding binding, bool now)
+    {
+        foreach (var key in binding.Keys)
+            if (now ? keys.Held((int)key) : keys.WasHeld((int)key)) return true;
+        foreach (var button in binding.Buttons)
+            if (now ? gamepadButtons.Held((int)button) : gamepadButtons.WasHeld((int)button)) return true;
+        return false;
     }
 
     private void BeginPointerFrame()
@@ -93,29 +130,30 @@ public sealed class InputState
         pointerWasDown = reportedPointerDown;
     }
 
-    /// <summary>Names held this frame and last frame, from reports that last one frame and pulses.</summary>
-    private sealed class HeldSet
+    /// <summary>Which of a device's inputs are held this frame and were last frame, from reports that last one frame and pulses.</summary>
+    private sealed class HeldSet(int count)
     {
-        private readonly HashSet<string> down = new(StringComparer.OrdinalIgnoreCase);
-        private readonly HashSet<string> wasDown = new(StringComparer.OrdinalIgnoreCase);
-        private readonly HashSet<string> reported = new(StringComparer.OrdinalIgnoreCase);
-        private readonly HashSet<string> pulsed = new(StringComparer.OrdinalIgnoreCase);
+        private readonly bool[] down = new bool[count];
+        private readonly bool[] wasDown = new bool[count];
+        private readonly bool[] reported = new bool[count];
+        private readonly bool[] pulsed = new bool[count];
 
-        public bool Held(string name) => down.Contains(name);
-        public bool Pressed(string name) => down.Contains(name) && !wasDown.Contains(name);
-        public bool Released(string name) => !down.Contains(name) && wasDown.Contains(name);
-        public void Report(string name) => reported.Add(name);
-        public void Pulse(string name) => pulsed.Add(name);
+        public bool Held(int i) => down[i];
+        public bool WasHeld(int i) => wasDown[i];
+        public bool Pressed(int i) => down[i] && !wasDown[i];
+        public bool Released(int i) => !down[i] && wasDown[i];
+        public void Report(int i) => reported[i] = true;
+        public void Pulse(int i) => pulsed[i] = true;
 
         public void BeginFrame()
         {
-            wasDown.Clear();
-            wasDown.UnionWith(down);
-            down.Clear();
-            down.UnionWith(reported);
-            down.UnionWith(pulsed);
-            reported.Clear();
-            pulsed.Clear();
+            for (int i = 0; i < down.Length; i++)
+            {
+                wasDown[i] = down[i];
+                down[i] = reported[i] || pulsed[i];
+            }
+            Array.Clear(reported);
+            Array.Clear(pulsed);
         }
     }
 }

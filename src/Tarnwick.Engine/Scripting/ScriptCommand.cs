@@ -2,8 +2,8 @@ namespace Tarnwick.Engine;
 
 public enum ScriptVerb { Wait, Frames, Key, Hold, Unhold, Click, Press, Release, Load, Dump, Quit }
 
-/// <summary>One line of an input script, already checked for form.</summary>
-public sealed record ScriptCommand(int Line, ScriptVerb Verb, string Argument, double Number);
+/// <summary>One line of an input script, already checked for form; <paramref name="Key"/> is the key that 'key', 'hold' and 'unhold' name.</summary>
+public sealed record ScriptCommand(int Line, ScriptVerb Verb, string Argument, double Number, Key? Key = null);
 
 public sealed class ScriptException(int line, string message) : Exception($"script line {line}: {message}")
 {

@@ -41,6 +41,13 @@ public static class ScriptParser
             if (verb == ScriptVerb.Frames && number != Math.Floor(number))
                 throw new ScriptException(lineNumber, $"'{argument}' is not a whole number of frames");
         }
-        return new ScriptCommand(lineNumber, verb, argument, number);
+        Key? key = null;
+        if (verb is ScriptVerb.Key or ScriptVerb.Hold or ScriptVerb.Unhold)
+        {
+            if (!KeyNames.TryParse(argument, out var named))
+                throw new ScriptException(lineNumber, $"no key named '{argument}' (keys go by the names on their keycaps: A, 2, F1, Space, Enter, Escape, Left...)");
+            key = named;
+        }
+        return new ScriptCommand(lineNumber, verb, argument, number, key);
     }
 }

@@ -8,7 +8,7 @@ public sealed class ScriptRunner
 {
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly Action<string> output;
-    private readonly HashSet<string> held = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<Key> held = [];
     private int next;
     private long waitFrames;
     private double waitSeconds;
@@ -47,9 +47,9 @@ public sealed class ScriptRunner
         {
             case ScriptVerb.Wait: waitSeconds = c.Number; return c.Number > 0;
             case ScriptVerb.Frames: waitFrames = (long)c.Number; return waitFrames > 0;
-            case ScriptVerb.Key: world.Input.PulseKey(c.Argument); return true; // the tap needs its frame
-            case ScriptVerb.Hold: held.Add(c.Argument); return false;
-            case ScriptVerb.Unhold: held.Remove(c.Argument); return false;
+            case ScriptVerb.Key: world.Input.PulseKey(c.Key!.Value); return true; // the tap needs its frame
+            case ScriptVerb.Hold: held.Add(c.Key!.Value); return false;
+            case ScriptVerb.Unhold: held.Remove(c.Key!.Value); return false;
             case ScriptVerb.Click: Target(world, c).ScriptClick(); return true;
             case ScriptVerb.Press: Target(world, c).ScriptPress(); return true;
             case ScriptVerb.Release: Target(world, c).ScriptRelease(); return true;

@@ -18,11 +18,12 @@ public sealed class CharacterInput : Component
         var input = World.Input;
         var stick = Joystick is { IsActiveAndEnabled: true } j ? j.Axes : default;
         float turn = stick.X != 0 ? stick.X
-            : JoystickMath.KeyAxis(input.GetKey("A") || input.GetKey("Left"), input.GetKey("D") || input.GetKey("Right"));
+            : JoystickMath.KeyAxis(input.IsActionDown(InputAction.TurnLeft), input.IsActionDown(InputAction.TurnRight));
         float walk = stick.Y != 0 ? stick.Y
-            : JoystickMath.KeyAxis(input.GetKey("S") || input.GetKey("Down"), input.GetKey("W") || input.GetKey("Up"));
-        if (turn == 0 && walk == 0 && (MathF.Abs(input.GetAxis("LeftX")) > 0.15f || MathF.Abs(input.GetAxis("LeftY")) > 0.15f))
-            (turn, walk) = (input.GetAxis("LeftX"), -input.GetAxis("LeftY"));
+            : JoystickMath.KeyAxis(input.IsActionDown(InputAction.WalkBack), input.IsActionDown(InputAction.WalkForward));
+        if (turn == 0 && walk == 0)
+            (turn, walk) = (input.ActionAxis(InputAction.TurnRight) - input.ActionAxis(InputAction.TurnLeft),
+                input.ActionAxis(InputAction.WalkForward) - input.ActionAxis(InputAction.WalkBack));
         Character.Move = new(turn, walk);
     }
 

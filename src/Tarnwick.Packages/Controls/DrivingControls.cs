@@ -94,27 +94,25 @@ public sealed class DrivingControls : Component
     {
         var input = World.Input;
         bool wheelShown = ShownKind == DrivingControlKind.SteeringWheel;
-        bool left = Held(wheelShown ? null : LeftButton) || input.GetKey("A") || input.GetKey("Left");
-        bool right = Held(wheelShown ? null : RightButton) || input.GetKey("D") || input.GetKey("Right");
-        bool gas = Held(wheelShown ? GasPedal : AccelerateButton) || input.GetKey("W") || input.GetKey("Up")
-                   || input.GetGamepadButton("RightFaceDown") || input.GetGamepadButton("RightTrigger2");
-        bool stop = Held(wheelShown ? BrakePedal : BrakeButton) || input.GetKey("S") || input.GetKey("Down")
-                    || input.GetGamepadButton("RightFaceLeft") || input.GetGamepadButton("LeftTrigger2");
-        bool hand = Held(wheelShown ? WheelHandbrakeButton : HandbrakeButton) || input.GetKey("Space")
-                    || input.GetGamepadButton("RightFaceRight");
+        bool left = Held(wheelShown ? null : LeftButton) || input.IsActionDown(InputAction.SteerLeft);
+        bool right = Held(wheelShown ? null : RightButton) || input.IsActionDown(InputAction.SteerRight);
+        bool gas = Held(wheelShown ? GasPedal : AccelerateButton) || input.IsActionDown(InputAction.Accelerate);
+        bool stop = Held(wheelShown ? BrakePedal : BrakeButton) || input.IsActionDown(InputAction.Brake);
+        bool hand = Held(wheelShown ? WheelHandbrakeButton : HandbrakeButton) || input.IsActionDown(InputAction.Handbrake);
 
         float dt = World.Time.UnscaledDeltaTime;
         float keyTarget = JoystickMath.KeyAxis(left, right);
         float rate = keyTarget == 0 || MathF.Sign(keyTarget) != MathF.Sign(keySteer) ? SteerReturnRate : SteerRate;
         keySteer = Approach.MoveTowards(keySteer, keyTarget, rate * dt);
 
+        float stick = input.ActionAxis(InputAction.SteerRight) - input.ActionAxis(InputAction.SteerLeft);
         float steering = wheelShown && Wheel is { IsHeld: true } w ? w.Value
-            : MathF.Abs(input.GetAxis("LeftX")) > 0.15f ? input.GetAxis("LeftX")
+            : stick != 0 ? stick
             : wheelShown && Wheel is { Degrees: not 0 } returning && keySteer == 0 ? returning.Value
             : keySteer;
 
-        float gasAmount = gas ? 1f : Math.Clamp(input.GetAxis("RightTrigger"), 0f, 1f);
-        float stopAmount = stop ? 1f : Math.Clamp(input.GetAxis("LeftTrigger"), 0f, 1f);
+        float gasAmount = gas ? 1f : input.ActionAxis(InputAction.Accelerate);
+        float stopAmount = stop ? 1f : input.ActionAxis(InputAction.Brake);
         float forwardKmh = controller?.CurrentSpeed ?? 0f;
         bool reversing = stopAmount > 0 && forwardKmh < ReverseBelowKmh && gasAmount == 0;
         float throttle = reversing ? -stopAmount : gasAmount;

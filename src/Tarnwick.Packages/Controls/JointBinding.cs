@@ -5,15 +5,16 @@ namespace Tarnwick.Packages.Controls;
 
 /// <summary>
 /// Turns a joint (an excavator's boom, stick or bucket) about a hinge axis while a joystick axis
-/// or a pair of keys is held, at a rate proportional to the deflection, within its angle limits.
+/// or a pair of actions is held, at a rate proportional to the deflection, within its angle limits.
 /// The angle counts from the joint's pose when the binding first turns it.
 /// </summary>
 public sealed class JointBinding : Component
 {
     public Joystick? Joystick;
     public JoystickAxis Axis = JoystickAxis.Vertical;
-    public string? NegativeKey;
-    public string? PositiveKey;
+    /// <summary>The actions that turn the joint without the stick, towards its negative and positive angles.</summary>
+    public InputAction? NegativeAction;
+    public InputAction? PositiveAction;
 
     /// <summary>The part to turn; its own object when empty.</summary>
     public Transform? Joint;
@@ -39,15 +40,15 @@ public sealed class JointBinding : Component
         }
     }
 
-    /// <summary>The input this step: the joystick's deflection, or the keys when the stick is centred.</summary>
+    /// <summary>The input this step: the joystick's deflection, or the actions when the stick is centred.</summary>
     public float Input
     {
         get
         {
             float stick = Joystick is { IsActiveAndEnabled: true } j ? (Axis == JoystickAxis.Horizontal ? j.Axes.X : j.Axes.Y) : 0f;
             if (stick != 0f) return stick;
-            var keys = World.Input;
-            return JoystickMath.KeyAxis(NegativeKey is { } n && keys.GetKey(n), PositiveKey is { } p && keys.GetKey(p));
+            var input = World.Input;
+            return (PositiveAction is { } p ? input.ActionValue(p) : 0f) - (NegativeAction is { } n ? input.ActionValue(n) : 0f);
         }
     }
 

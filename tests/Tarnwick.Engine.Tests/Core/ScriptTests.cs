@@ -17,6 +17,37 @@ public class ScriptTests
         Assert.Equal(line, e.Line);
     }
 
+    [Theory]
+    [InlineData("2", Key.Digit2)]
+    [InlineData("0", Key.Digit0)]
+    [InlineData("space", Key.Space)]
+    [InlineData("Escape", Key.Escape)]
+    [InlineData("Enter", Key.Enter)]
+    [InlineData("Left", Key.Left)]
+    [InlineData("w", Key.W)]
+    [InlineData("F12", Key.F12)]
+    [InlineData("-", Key.Minus)]
+    [InlineData("LeftShift", Key.LeftShift)]
+    public void Keys_go_by_the_names_on_their_keycaps(string name, Key key)
+    {
+        foreach (var verb in new[] { "key", "hold", "unhold" })
+            Assert.Equal(key, Assert.Single(ScriptParser.Parse($"{verb} {name}")).Key);
+        Assert.True(KeyNames.TryParse(KeyNames.NameOf(key), out var back) && back == key);
+    }
+
+    [Theory]
+    [InlineData("frames 1\nkey Two", 2)]    // the window library's name for 2
+    [InlineData("hold Shift", 1)]            // which one?
+    [InlineData("key F13", 1)]
+    [InlineData("unhold Banana", 1)]
+    [InlineData("key W S", 1)]
+    public void A_name_that_is_on_no_keycap_is_a_script_error_naming_its_line(string script, int line)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));
+        Assert.Equal(line, e.Line);
+        Assert.Contains("no key named", e.Message);
+    }
+
     [Fact]
     public void Keys_tap_for_one_frame_and_hold_until_released()
     {
@@ -27,7 +58,7 @@ public class ScriptTests
         {
             script.BeforeFrame(world, 1.0 / 60);
             world.Step();
-            seen.Add($"{(world.Input.BackPressed ? "B" : "-")}{(world.Input.GetKey("W") ? "W" : "-")}");
+            seen.Add($"{(world.Input.BackPressed ? "B" : "-")}{(world.Input.IsKeyDown(Key.W) ? "W" : "-")}");
         }
         Assert.Equal(["B-", "-W", "-W", "-W", "--", "--", "--"], seen);
     }

@@ -8,7 +8,7 @@ namespace Tarnwick.Game.Tests.Content;
 /// <summary>The proving ground played headless by keys: every vehicle driven in turn, effects and bursts on.</summary>
 public class ProvingGroundTests
 {
-    private static void Frames(World world, int count, params string[] held)
+    private static void Frames(World world, int count, params Key[] held)
     {
         for (int i = 0; i < count; i++)
         {
@@ -31,10 +31,10 @@ public class ProvingGroundTests
     public void The_fastest_vehicle_driven_flat_out_is_stopped_at_the_edge_of_the_yard_instead_of_falling_off()
     {
         var (world, selector) = Loaded();
-        world.Input.PulseKey("Four");
+        world.Input.PulseKey(Key.Digit4);
         Frames(world, 2);
         var dumper = selector.Vehicles[3];
-        Frames(world, 30 * 60, "W");
+        Frames(world, 30 * 60, Key.W);
         var at = dumper.Transform.Position;
         Assert.True(at.Y > 0, $"the dumper fell to {at}");
         Assert.True(at.Z > 100, $"the dumper should have driven far, it is at {at}");
@@ -47,13 +47,13 @@ public class ProvingGroundTests
         var bed = selector.Vehicles[3].Transform.Find("Bed")!;
         var main = selector.Vehicles[2].Transform.Find("Main")!;
         var (bedRest, mainRest) = (bed.LocalRotation, main.LocalRotation);
-        world.Input.PulseKey("Four");
-        Frames(world, 30, "B");
+        world.Input.PulseKey(Key.Digit4);
+        Frames(world, 30, Key.R);
         var tipped = bed.LocalRotation;
         Assert.NotEqual(bedRest, tipped);
 
-        world.Input.PulseKey("Three");
-        Frames(world, 30, "B");
+        world.Input.PulseKey(Key.Digit3);
+        Frames(world, 30, Key.R);
         Assert.True(MathF.Abs(Quaternion.Dot(tipped, bed.LocalRotation)) > 0.9999f, "the parked dumper's bed kept moving");
         Assert.NotEqual(mainRest, main.LocalRotation);
     }
@@ -62,7 +62,7 @@ public class ProvingGroundTests
     public void Each_vehicle_drives_off_when_chosen_and_stays_upright_while_the_others_stay_parked()
     {
         var (world, selector) = Loaded();
-        string[] numbers = ["One", "Two", "Three", "Four", "Five"];
+        Key[] numbers = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
         for (int kind = 0; kind < selector.Vehicles.Length; kind++)
         {
             world.Input.PulseKey(numbers[kind]);
@@ -70,25 +70,25 @@ public class ProvingGroundTests
             var vehicle = selector.Vehicles[kind];
             var parked = selector.Vehicles.Where((_, i) => i != kind).Select(v => v.Transform.Position).ToArray();
             Vector3 start = vehicle.Transform.Position;
-            world.Input.PulseKey("E");
-            Frames(world, 150, "W");
+            world.Input.PulseKey(Key.E);
+            Frames(world, 150, Key.W);
             Assert.True(Vector3.Distance(start, vehicle.Transform.Position) > 5f, $"vehicle {kind} did not drive off");
             Assert.True(vehicle.Transform.Up.Y > 0.7f, $"vehicle {kind} tipped over");
             var nowParked = selector.Vehicles.Where((_, i) => i != kind).Select(v => v.Transform.Position).ToArray();
             for (int i = 0; i < parked.Length; i++) Assert.True(Vector3.Distance(parked[i], nowParked[i]) < 0.05f, "a parked vehicle moved");
-            Frames(world, 120, "S", "Space");
+            Frames(world, 120, Key.S, Key.Space);
         }
         var engine = world.Find("Engine Sound")!.GetComponent<AudioSource>()!;
         Assert.True(engine.IsPlaying);
         Assert.True(world.Find("Music")!.GetComponent<AudioSource>()!.IsPlaying);
         Frames(world, 120); // let go of the pedals and roll to a stop
         float idle = engine.Volume;
-        Frames(world, 30, "W");
+        Frames(world, 30, Key.W);
         Assert.True(engine.Volume > idle + 0.2f, "the engine should grow louder under throttle");
 
-        world.Input.PulseKey("X");
-        world.Input.PulseKey("Zero");
-        Frames(world, 200, "W");
+        world.Input.PulseKey(Key.X);
+        world.Input.PulseKey(Key.Digit0);
+        Frames(world, 200, Key.W);
         Assert.False(engine.IsPlaying); // on foot, no engine
         Assert.DoesNotContain(world.Log.Entries, e => e.Level == LogLevel.Error);
     }

@@ -121,6 +121,7 @@ public class LauncherTests : IDisposable
     [Theory]
     [InlineData("frames 1\nclick Nowhere\n", 2)]
     [InlineData("wait soon\n", 1)]
+    [InlineData("frames 1\nhold Two\n", 2)]
     public void A_script_line_that_cannot_be_carried_out_exits_with_3_naming_the_line(string script, int line)
     {
         string file = Path.Combine(dataDir, "bad.txt");

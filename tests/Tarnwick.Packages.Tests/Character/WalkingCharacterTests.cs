@@ -36,10 +36,10 @@ public class WalkingCharacterTests
         box.IsTrigger = true;
         var log = walker.Person.AddComponent<ZoneLog>();
 
-        yard.Frames(90, "W");
+        yard.Frames(90, Key.W);
         Assert.Contains("RollerEntry", log.Entered);
         Assert.Empty(log.Left);
-        yard.Frames(120, "W");
+        yard.Frames(120, Key.W);
         Assert.Contains("RollerEntry", log.Left);
         Assert.True(walker.Person.Transform.Position.Z > 9f);
         Assert.InRange(walker.Person.Transform.Position.X, -0.2f, 0.2f);
@@ -50,7 +50,7 @@ public class WalkingCharacterTests
     public void Turns_on_the_spot_with_A_and_D_and_stays_upright_against_a_wall()
     {
         var (yard, walker) = Standing();
-        yard.Frames(60, "D");
+        yard.Frames(60, Key.D);
         float heading = Probe.Heading(walker.Person.Transform);
         Assert.InRange(heading, 120f, 170f);
         Assert.True(new Vector2(walker.Person.Transform.Position.X, walker.Person.Transform.Position.Z).Length() < 0.2f);
@@ -59,7 +59,7 @@ public class WalkingCharacterTests
         wall.Transform.Position = walker.Person.Transform.Position + walker.Person.Transform.Forward * 3 + Vector3.UnitY;
         wall.AddComponent<BoxCollider>().Size = new Vector3(20, 4, 20) with { Z = 1 };
         wall.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180);
-        yard.Frames(180, "W");
+        yard.Frames(180, Key.W);
         Assert.True(Vector3.Distance(walker.Person.Transform.Position, wall.Transform.Position) > 0.6f, "walked into the wall");
         Assert.True(Probe.Uprightness(walker.Person.Transform) > 0.999f);
     }
@@ -68,10 +68,10 @@ public class WalkingCharacterTests
     public void The_controller_object_switched_off_stops_the_walk_and_its_camera_follows_from_behind()
     {
         var (yard, walker) = Standing();
-        yard.Frames(60, "W");
+        yard.Frames(60, Key.W);
         Assert.True(walker.Character.Speed > 3f);
         walker.Controller.SetActive(false);
-        yard.Frames(60, "W");
+        yard.Frames(60, Key.W);
         Assert.True(walker.Character.Speed < 0.1f);
 
         var camera = walker.Camera.Transform;

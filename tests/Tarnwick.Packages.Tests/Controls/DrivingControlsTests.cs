@@ -24,16 +24,16 @@ public class DrivingControlsTests
     {
         var (yard, controls, car) = Driving();
         DrivingControls.SetControlKind(kind);
-        yard.Frames(60, "W", "D");
+        yard.Frames(60, Key.W, Key.D);
         Assert.Equal(1f, car.Throttle);
         Assert.Equal(1f, car.Steering);
         Assert.True(car.CurrentSpeed > 5f);
         Assert.Equal(kind == DrivingControlKind.Buttons, controls.ButtonsLayout!.ActiveSelf);
         Assert.Equal(kind == DrivingControlKind.SteeringWheel, controls.WheelLayout!.ActiveSelf);
 
-        yard.Frames(60, "Up", "Left");
+        yard.Frames(60, Key.Up, Key.Left);
         Assert.Equal(-1f, car.Steering);
-        yard.Frames(1, "Space");
+        yard.Frames(1, Key.Space);
         Assert.Equal(1f, car.Handbrake);
         yard.Frames(30);
         Assert.Equal((0f, 0f, 0f), (car.Throttle, car.Steering, car.Handbrake));
@@ -62,16 +62,16 @@ public class DrivingControlsTests
         var (yard, _, car) = Driving();
         for (int i = 0; i < 30; i++)
         {
-            yard.World.Input.ReportGamepadButton("RightFaceDown");
-            yard.World.Input.ReportAxis("LeftX", 0.6f);
+            yard.World.Input.ReportButton(GamepadButton.South);
+            yard.World.Input.ReportAxis(GamepadAxis.LeftX, 0.6f);
             yard.World.Step();
         }
         Assert.Equal(1f, car.Throttle);
         Assert.Equal(0.6f, car.Steering, 0.01f);
         for (int i = 0; i < 5; i++)
         {
-            yard.World.Input.ReportAxis("RightTrigger", -1f); // a trigger at rest reads −1
-            yard.World.Input.ReportGamepadButton("RightFaceRight");
+            yard.World.Input.ReportAxis(GamepadAxis.RightTrigger, -1f); // a trigger at rest reads −1
+            yard.World.Input.ReportButton(GamepadButton.East);
             yard.World.Step();
         }
         Assert.Equal((0f, 0f, 1f), (car.Throttle, car.Steering, car.Handbrake));
@@ -81,11 +81,11 @@ public class DrivingControlsTests
     public void Brake_brakes_while_rolling_forward_and_reverses_from_a_stop()
     {
         var (yard, controls, car) = Driving();
-        yard.Frames(120, "W");
-        yard.Frames(2, "S");
+        yard.Frames(120, Key.W);
+        yard.Frames(2, Key.S);
         Assert.Equal(1f, car.Brake);
         Assert.Equal(0f, car.Throttle);
-        yard.Frames(300, "S");
+        yard.Frames(300, Key.S);
         Assert.Equal(-1f, car.Throttle);
         Assert.Equal(0f, car.Brake);
         Assert.True(car.CurrentSpeed < -2f, "should be reversing");
@@ -98,9 +98,9 @@ public class DrivingControlsTests
         yard.Frames(30);
         car.Handbrake = 1;
         car.Brake = 1;
-        yard.Frames(60, "W");
+        yard.Frames(60, Key.W);
         Assert.Equal((1f, 1f), (car.Handbrake, car.Brake));
-        yard.Frames(1, "Space");
+        yard.Frames(1, Key.Space);
         yard.Frames(1);
         Assert.Equal(0f, car.Handbrake);
         Assert.Equal(1f, car.Brake);
@@ -153,10 +153,10 @@ public class DrivingControlsTests
     public void Switching_the_controls_off_lets_go_of_the_pedals_and_steering()
     {
         var (yard, controls, car) = Driving();
-        yard.Frames(30, "W", "A");
+        yard.Frames(30, Key.W, Key.A);
         controls.GameObject.SetActive(false);
         Assert.Equal((0f, 0f), (car.Throttle, car.Steering));
-        yard.Frames(30, "W");
+        yard.Frames(30, Key.W);
         Assert.Equal(0f, car.Throttle);
     }
 }

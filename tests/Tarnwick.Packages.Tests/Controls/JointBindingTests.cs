@@ -19,8 +19,8 @@ public class JointBindingTests
         binding.MinAngle = -20;
         binding.MaxAngle = 60;
         binding.DegreesPerSecond = 40;
-        binding.NegativeKey = "S";
-        binding.PositiveKey = "W";
+        binding.NegativeAction = InputAction.Brake;
+        binding.PositiveAction = InputAction.Accelerate;
         return (yard, binding, boom.Transform);
     }
 
@@ -29,14 +29,14 @@ public class JointBindingTests
     {
         var (yard, binding, boom) = Boom();
         var rest = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
-        yard.Frames(60, "W");
+        yard.Frames(60, Key.W);
         Assert.Equal(40f, binding.Angle, 1.5f);
-        yard.Frames(120, "W");
+        yard.Frames(120, Key.W);
         Assert.Equal(60f, binding.Angle);
         var expected = rest * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 60 * MathF.PI / 180);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, boom.LocalRotation)) > 0.99999f);
 
-        yard.Frames(300, "S");
+        yard.Frames(300, Key.S);
         Assert.Equal(-20f, binding.Angle);
     }
 
@@ -51,7 +51,7 @@ public class JointBindingTests
         for (int i = 0; i < 60; i++)
         {
             yard.World.Input.ReportPointer(new Vector2(200, 445), true); // half way up, past the dead zone
-            yard.World.Input.ReportKey("S");
+            yard.World.Input.ReportKey(Key.S);
             yard.World.Step();
         }
         Assert.InRange(binding.Angle, 15f, 25f);

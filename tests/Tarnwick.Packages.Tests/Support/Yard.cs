@@ -56,7 +56,7 @@ public sealed class Yard
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of the world's own length with <paramref name="keys"/> held down.</summary>
-    public void Frames(int frames, params string[] keys)
+    public void Frames(int frames, params Key[] keys)
     {
         for (int i = 0; i < frames; i++)
         {

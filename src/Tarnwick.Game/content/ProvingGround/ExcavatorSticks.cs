@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Content.ProvingGround;
 /// <summary>
 /// The excavator's two on-screen joysticks, in a group parked below the screen until the
 /// excavator is driven: pushing the left stick up raises the boom, the right stick up swings the
-/// stick out and right tips the bucket. R/F, T/G and Y/H do the same from the keyboard.
+/// stick out and right tips the bucket. The three tool actions (R/F, T/G and Y/H) do the same.
 /// </summary>
 internal static class ExcavatorSticks
 {
@@ -29,9 +29,9 @@ internal static class ExcavatorSticks
         JointBinding[] bindings =
         [
             // A positive swing takes a part's far end down, so up on a stick turns the other way.
-            Bind(Part(excavator, "Boom"), arm, JoystickAxis.Vertical, "F", "R", -25, 25, -35),
-            Bind(Part(excavator, "Stick"), tool, JoystickAxis.Vertical, "G", "T", -40, 40, -35),
-            Bind(Part(excavator, "Bucket"), tool, JoystickAxis.Horizontal, "H", "Y", -40, 60, 45),
+            Bind(Part(excavator, "Boom"), arm, JoystickAxis.Vertical, InputAction.ToolDown, InputAction.ToolUp, -25, 25, -35),
+            Bind(Part(excavator, "Stick"), tool, JoystickAxis.Vertical, InputAction.Tool2Down, InputAction.Tool2Up, -40, 40, -35),
+            Bind(Part(excavator, "Bucket"), tool, JoystickAxis.Horizontal, InputAction.Tool3Down, InputAction.Tool3Up, -40, 60, 45),
         ];
         return (group, bindings);
     }
@@ -42,13 +42,13 @@ internal static class ExcavatorSticks
 
     private static GameObject Part(GameObject vehicle, string name) => vehicle.SelfAndDescendants().First(o => o.Name == name);
 
-    private static JointBinding Bind(GameObject joint, Joystick stick, JoystickAxis axis, string negative, string positive, float min, float max, float degreesPerSecond)
+    private static JointBinding Bind(GameObject joint, Joystick stick, JoystickAxis axis, InputAction negative, InputAction positive, float min, float max, float degreesPerSecond)
     {
         var binding = joint.AddComponent<JointBinding>();
         binding.Joystick = stick;
         binding.Axis = axis;
-        binding.NegativeKey = negative;
-        binding.PositiveKey = positive;
+        binding.NegativeAction = negative;
+        binding.PositiveAction = positive;
         binding.HingeAxis = Vector3.UnitZ; // the arm's joints read their swing as their local Z angle
         binding.MinAngle = min;
         binding.MaxAngle = max;

@@ -14,14 +14,15 @@ namespace Tarnwick.Game.Content.ProvingGround;
 /// it by vehicle kind, the others are parked (body held, controller and camera settings off);
 /// 0 gets out and walks (every vehicle parked, the driving camera and controls off).
 /// C switches between arrow buttons and the steering wheel; V walks the driving camera round the
-/// vehicle, to look at it from the side and the front. While B (or N) is held, every animated part
-/// of the driven vehicle (the dumper's bed, the cleaner's arms) plays forward (or back). E switches
-/// the driven vehicle's effects and spinning rollers on and off; X bursts the nearest rock. The
-/// excavator's joysticks slide on screen while it is driven.
+/// vehicle, to look at it from the side and the front. While tool-up (R) is held, every animated
+/// part of the driven vehicle (the dumper's bed, the cleaner's arms) plays forward, tool-down (F)
+/// back. The tool toggle (E) switches the driven vehicle's effects and spinning rollers on and off;
+/// X bursts the nearest rock. The excavator's joysticks slide on screen while it is driven. The
+/// digits, C, V and X are this yard's own and are read as keys; the rest are the game's actions.
 /// </summary>
 public sealed class VehicleSelector : Component
 {
-    private static readonly string[] NumberKeys = ["One", "Two", "Three", "Four", "Five"];
+    private static readonly Key[] NumberKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
     public const int OnFoot = -1;
 
     public VehicleController[] Vehicles = [];
@@ -44,19 +45,19 @@ public sealed class VehicleSelector : Component
     {
         var input = World.Input;
         for (int i = 0; i < NumberKeys.Length && i < Vehicles.Length; i++)
-            if (input.GetKeyDown(NumberKeys[i])) Drive(i);
-        if (input.GetKeyDown("Zero")) Drive(OnFoot);
-        if (input.GetKeyDown("C"))
+            if (input.IsKeyPressed(NumberKeys[i])) Drive(i);
+        if (input.IsKeyPressed(Key.Digit0)) Drive(OnFoot);
+        if (input.IsKeyPressed(Key.C))
             DrivingControls.SetControlKind(DrivingControls.ControlKind == DrivingControlKind.Buttons
                 ? DrivingControlKind.SteeringWheel : DrivingControlKind.Buttons);
-        if (input.GetKeyDown("V") && Camera is not null) Camera.ViewAngle = EulerAngles.Wrap(Camera.ViewAngle + 135f);
+        if (input.IsKeyPressed(Key.V) && Camera is not null) Camera.ViewAngle = EulerAngles.Wrap(Camera.ViewAngle + 135f);
         if (Driven >= 0 && Driven < Vehicles.Length)
         {
-            float direction = JoystickMath.KeyAxis(input.GetKey("N"), input.GetKey("B"));
+            float direction = JoystickMath.KeyAxis(input.IsActionDown(InputAction.ToolDown), input.IsActionDown(InputAction.ToolUp));
             if (direction != partsDirection) MoveParts(Vehicles[Driven], partsDirection = direction);
-            if (input.GetKeyDown("E")) ToggleEffects(Vehicles[Driven].GameObject);
+            if (input.IsActionPressed(InputAction.ToolToggle)) ToggleEffects(Vehicles[Driven].GameObject);
         }
-        if (input.GetKeyDown("X")) BurstNearestRock();
+        if (input.IsKeyPressed(Key.X)) BurstNearestRock();
     }
 
     private static void MoveParts(VehicleController vehicle, float direction)

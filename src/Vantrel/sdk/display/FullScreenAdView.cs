@@ -67,7 +67,7 @@ internal sealed class FullScreenAdView : Component
 
     protected override void Update()
     {
-        if (World.Input.CapturedKeyDown(this, InputState.BackKey)) ad.Close();
+        if (World.Input.CapturedActionPressed(this, InputAction.Back)) ad.Close();
         Refresh();
     }
 

@@ -1,0 +1,43 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// What a player asks for, whatever the device. <see cref="InputBindings"/> says which keys,
+/// buttons and stick directions ask for each; the game and the packages read actions, not keys.
+/// </summary>
+public enum InputAction
+{
+    /// <summary>Gas pedal: forward, or out of a reverse.</summary>
+    Accelerate,
+    /// <summary>Brake pedal; reverses once the vehicle stands.</summary>
+    Brake,
+    SteerLeft,
+    SteerRight,
+    Handbrake,
+
+    /// <summary>Walking on foot.</summary>
+    WalkForward,
+    WalkBack,
+    TurnLeft,
+    TurnRight,
+    /// <summary>Get into the vehicle at hand (the door button).</summary>
+    Interact,
+
+    /// <summary>The vehicle's main part: the roller's drum, the crusher's and cleaner's arm, the dumper's bed, the excavator's boom.</summary>
+    ToolUp,
+    ToolDown,
+    /// <summary>The second part: the cleaner's middle part, the excavator's stick.</summary>
+    Tool2Up,
+    Tool2Down,
+    /// <summary>The third part: the cleaner's container, the excavator's bucket.</summary>
+    Tool3Up,
+    Tool3Down,
+    /// <summary>Switch a running part (the crusher's rollers, the effects) on or off.</summary>
+    ToolToggle,
+    Tool2Toggle,
+
+    /// <summary>Menus and dialogs: take the focused choice.</summary>
+    Confirm,
+    /// <summary>The device Back key: leave the panel that is open.</summary>
+    Back,
+    Pause,
+}

@@ -1,0 +1,109 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Engine.Tests.Input;
+
+public class InputActionTests
+{
+    private static World Frame(Action<InputState> report)
+    {
+        var world = new World();
+        report(world.Input);
+        world.Step();
+        return world;
+    }
+
+    public static TheoryData<string, Action<InputState>, InputAction> Sources => new()
+    {
+        { "W", i => i.ReportKey(Key.W), InputAction.Accelerate },
+        { "Up", i => i.ReportKey(Key.Up), InputAction.Accelerate },
+        { "pad South", i => i.ReportButton(GamepadButton.South), InputAction.Accelerate },
+        { "Space", i => i.ReportKey(Key.Space), InputAction.Handbrake },
+        { "pad East", i => i.ReportButton(GamepadButton.East), InputAction.Handbrake },
+        { "Escape", i => i.ReportKey(Key.Escape), InputAction.Back },
+        { "Enter", i => i.ReportKey(Key.Enter), InputAction.Confirm },
+        { "pad Start", i => i.ReportButton(GamepadButton.Start), InputAction.Pause },
+        { "R", i => i.ReportKey(Key.R), InputAction.ToolUp },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void A_bound_key_or_button_asks_for_its_action_and_for_no_unrelated_one(string source, Action<InputState> report, InputAction action)
+    {
+        var world = Frame(report);
+        Assert.True(world.Input.IsActionDown(action), source);
+        Assert.True(world.Input.IsActionPressed(action), source);
+        Assert.Equal(1f, world.Input.ActionValue(action));
+        Assert.False(world.Input.IsActionDown(InputAction.SteerLeft), source);
+    }
+
+    [Fact]
+    public void An_action_is_pressed_once_while_any_of_its_keys_stays_down_and_released_when_the_last_lets_go()
+    {
+        var world = new World();
+        var seen = new List<string>();
+        Key[][] frames = [[Key.W], [Key.W, Key.Up], [Key.Up], [], []];
+        foreach (var held in frames)
+        {
+            foreach (var key in held) world.Input.ReportKey(key);
+            world.Step();
+            var input = world.Input;
+            seen.Add($"{(input.IsActionPressed(InputAction.Accelerate) ? "P" : "-")}{(input.IsActionDown(InputAction.Accelerate) ? "D" : "-")}{(input.IsActionReleased(InputAction.Accelerate) ? "R" : "-")}");
+        }
+        Assert.Equal(["PD-", "-D-", "-D-", "--R", "---"], seen);
+    }
+
+    [Theory]
+    [InlineData(GamepadAxis.LeftX, 0.1f, InputAction.SteerRight, 0f)]     // drift inside the dead zone
+    [InlineData(GamepadAxis.LeftX, 0.6f, InputAction.SteerRight, 0.6f)]
+    [InlineData(GamepadAxis.LeftX, 0.6f, InputAction.SteerLeft, 0f)]      // the other way
+    [InlineData(GamepadAxis.LeftX, -0.8f, InputAction.SteerLeft, 0.8f)]
+    [InlineData(GamepadAxis.LeftY, -1f, InputAction.WalkForward, 1f)]     // stick up reads negative
+    [InlineData(GamepadAxis.RightTrigger, -1f, InputAction.Accelerate, 0f)] // a trigger at rest
+    [InlineData(GamepadAxis.RightTrigger, 0.5f, InputAction.Accelerate, 0.5f)]
+    public void An_axis_asks_for_its_action_by_how_far_it_is_pushed_its_way(GamepadAxis axis, float value, InputAction action, float expected)
+    {
+        var world = Frame(i => i.ReportAxis(axis, value));
+        Assert.Equal(expected, world.Input.ActionValue(action), 3);
+        Assert.False(world.Input.IsActionDown(action)); // an axis is not a held key
+    }
+
+    [Fact]
+    public void A_captor_takes_actions_from_the_game_and_only_it_sees_them()
+    {
+        var world = new World();
+        var overlay = new object();
+        world.Input.Capture(overlay);
+        world.Input.ReportKey(Key.Escape);
+        world.Input.ReportAxis(GamepadAxis.LeftX, 1f);
+        world.Step();
+        Assert.False(world.Input.IsActionPressed(InputAction.Back));
+        Assert.Equal(0f, world.Input.ActionValue(InputAction.SteerRight));
+        Assert.False(world.Input.CapturedActionPressed(new object(), InputAction.Back));
+        Assert.True(world.Input.CapturedActionPressed(overlay, InputAction.Back));
+        world.Input.Release(overlay);
+        Assert.Equal(1f, world.Input.ActionValue(InputAction.SteerRight));
+    }
+
+    [Fact]
+    public void Rebinding_an_action_moves_it_to_its_new_key_and_a_table_cannot_bind_one_action_twice()
+    {
+        var world = new World();
+        world.Input.Bindings = new InputBindings([new(InputAction.Accelerate, [Key.I], [])]);
+        world.Input.ReportKey(Key.W);
+        world.Step();
+        Assert.False(world.Input.IsActionDown(InputAction.Accelerate));
+        world.Input.ReportKey(Key.I);
+        world.Step();
+        Assert.True(world.Input.IsActionDown(InputAction.Accelerate));
+        Assert.False(world.Input.IsActionDown(InputAction.Brake)); // left out of the table: nothing asks for it
+
+        Assert.Throws<ArgumentException>(() => new InputBindings([new(InputAction.Back, [Key.Escape], []), new(InputAction.Back, [Key.Q], [])]));
+    }
+
+    [Fact]
+    public void Every_action_of_the_shipped_table_has_a_key_so_the_game_plays_without_a_pad_or_a_mouse()
+    {
+        foreach (var action in Enum.GetValues<InputAction>())
+            Assert.NotEmpty(InputBindings.Default[action].Keys);
+    }
+}
