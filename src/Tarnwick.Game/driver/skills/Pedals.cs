@@ -1,0 +1,47 @@
+namespace Tarnwick.Game.Driver;
+
+/// <summary>
+/// Speed by the pedal keys: W for gas, S to brake (which reverses once the vehicle stands, as the
+/// driving controls do), Space for the handbrake. Gas is all or nothing, so the driver pulses it
+/// around the speed it wants, as players do on a keyboard.
+/// </summary>
+public static class Pedals
+{
+    public const string Gas = "W", Brake = "S", Handbrake = "Space";
+
+    /// <summary>Below this forward speed (km/h) the brake key reverses instead of braking.</summary>
+    private const float BrakeReversesBelow = 1.2f;
+
+    /// <summary>Works the pedals towards <paramref name="wantedKmh"/> (negative: backwards); 0 brakes to a stand and pulls the handbrake.</summary>
+    public static void Hold(Hands hands, float forwardKmh, float wantedKmh)
+    {
+        if (wantedKmh < 0)
+        {
+            hands.Release(Handbrake);
+            hands.Release(Gas);
+            // Backing up: the brake key is the reverse gear once stopped; gas brakes a backward roll that is too fast.
+            bool tooFast = forwardKmh < wantedKmh - 2;
+            hands.Set(Brake, !tooFast && forwardKmh > wantedKmh + 0.5f);
+            hands.Set(Gas, tooFast);
+            return;
+        }
+        if (wantedKmh < 0.01f)
+        {
+            hands.Release(Gas);
+            bool rolling = forwardKmh > BrakeReversesBelow;
+            hands.Set(Brake, rolling);
+            hands.Set(Handbrake, !rolling);
+            return;
+        }
+        hands.Release(Handbrake);
+        hands.Set(Gas, forwardKmh < wantedKmh - 0.5f);
+        hands.Set(Brake, forwardKmh > wantedKmh + 3f && forwardKmh > BrakeReversesBelow);
+    }
+
+    public static void LetGo(Hands hands)
+    {
+        hands.Release(Gas);
+        hands.Release(Brake);
+        hands.Release(Handbrake);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Driver;
+
+/// <summary>
+/// Walks the character to a point with W, A and D: turns towards it, walks while roughly facing
+/// it, and stops within <see cref="Within"/> metres. The point is asked for every frame, so it
+/// may move (a vehicle's door).
+/// </summary>
+public sealed class WalkTo(Transform character, Func<Vector3> target, string what) : Skill
+{
+    public float Within { get; init; } = 1f;
+
+    public override string Describe() => $"walk to {what}";
+
+    protected override SkillState Act(DriverSenses senses)
+    {
+        var hands = senses.Hands;
+        if (character.GameObject.IsDestroyed || !character.GameObject.ActiveInHierarchy) return SkillState.Failed;
+        var goal = target();
+        float distance = Flat.Distance(character.Position, goal);
+        if (distance <= Within)
+        {
+            Finish(hands);
+            return SkillState.Done;
+        }
+        float bearing = Flat.Bearing(character, goal);
+        // Close in, a wide miss circles the point; turn on the spot instead.
+        float aim = distance < 3 ? 12 : 6;
+        hands.Set("D", bearing > aim);
+        hands.Set("A", bearing < -aim);
+        hands.Set("W", MathF.Abs(bearing) < 40);
+        return SkillState.Running;
+    }
+
+    public override void Finish(Hands hands)
+    {
+        hands.Release("W");
+        hands.Release("A");
+        hands.Release("D");
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Content.ProvingGround;
+using Tarnwick.Game.Driver;
+
+namespace Tarnwick.Game.Tests.Driver;
+
+/// <summary>The driver's skills on the proving ground, played through its hands only: keys and the pointer.</summary>
+public class ProvingGroundSkillsTests
+{
+    private static (World World, Tarnwick.Game.Driver.Driver Driver, VehicleSelector Selector) Loaded()
+    {
+        var world = new World();
+        world.Scenes.Register(ProvingGroundScene.Definition);
+        world.Scenes.Load(ProvingGroundScene.Name);
+        world.EndFrame();
+        for (int i = 0; i < 30; i++) world.Step();
+        var driver = new GameObject(world, "Driver").AddComponent<Tarnwick.Game.Driver.Driver>();
+        var selector = world.AllObjects.Select(o => o.GetComponent<VehicleSelector>()).OfType<VehicleSelector>().Single();
+        return (world, driver, selector);
+    }
+
+    /// <summary>Runs frames until the driver's plan is over; fails when it takes longer than a player would.</summary>
+    private static void PlayOut(World world, Tarnwick.Game.Driver.Driver driver, double gameSeconds)
+    {
+        int frames = (int)(gameSeconds * 60);
+        for (int i = 0; i < frames && driver.Busy; i++) world.Step();
+        Assert.False(driver.Busy, $"the plan was still running after {gameSeconds} s");
+        Assert.Empty(driver.GaveUp);
+    }
+
+    private static IEnumerable<Skill> Choose(string numberKey)
+    {
+        yield return new HoldKeys("choose", numberKey) { Seconds = 0.05 };
+    }
+
+    [Fact]
+    public void The_character_walks_round_to_the_side_of_a_vehicle()
+    {
+        var (world, driver, selector) = Loaded();
+        var dumper = selector.Vehicles[3].Transform;
+        var character = world.Find("ThirdPerson");
+        Assert.Null(character); // the roller is driven at first; the walker is off
+        driver.Play(Choose("Zero"));
+        PlayOut(world, driver, 1);
+        var person = world.Find("ThirdPerson")!.Transform;
+        var door = dumper.Position - dumper.Right * 2.2f;
+        driver.Play([new WalkTo(person, () => door, "the dumper's door") { Within = 0.8f, TimeLimit = 30 }]);
+        PlayOut(world, driver, 30);
+        Assert.True(Flat.Distance(person.Position, door) < 1.2f, $"the character stopped at {person.Position}, the door is at {door}");
+    }
+
+    [Theory]
+    [InlineData(3, "Four")]  // the quick dumper
+    [InlineData(0, "One")]   // the slow, heavy roller
+    public void A_vehicle_drives_thirty_metres_to_a_point_off_its_heading_and_stops_there(int kind, string key)
+    {
+        var (world, driver, selector) = Loaded();
+        var vehicle = selector.Vehicles[kind].Transform;
+        var goal = vehicle.Position + new Vector3(9, 0, 28);
+        driver.Play(Choose(key).Append(new DriveRoute(vehicle, new Route([goal]), "the point") { CruiseKmh = 15, Within = 2.5f, TimeLimit = 40 }));
+        PlayOut(world, driver, 40);
+        Assert.True(Flat.Distance(vehicle.Position, goal) < 3f, $"stopped at {vehicle.Position}, wanted {goal}");
+        for (int i = 0; i < 60; i++) world.Step();
+        Assert.True(Flat.Distance(vehicle.Position, goal) < 3f, "the handbrake should hold it there");
+        Assert.True(driver.Hands.HeldKeys.Contains(Pedals.Handbrake) || !driver.Busy);
+    }
+
+    [Fact]
+    public void The_dumper_climbs_the_ramp_and_stands_on_the_plateau()
+    {
+        var (world, driver, selector) = Loaded();
+        var dumper = selector.Vehicles[3].Transform;
+        var route = new Route([new Vector3(8, 0, 8), new Vector3(0, 0, 20), new Vector3(0, 0, 30), new Vector3(0, 0, 58)]);
+        driver.Play(Choose("Four").Append(new DriveRoute(dumper, route, "the plateau") { CruiseKmh = 14, TimeLimit = 60 }));
+        PlayOut(world, driver, 60);
+        Assert.True(dumper.Position.Y > 5f, $"the dumper is at {dumper.Position}, below the plateau");
+        Assert.True(Flat.Distance(dumper.Position, route.End) < 3f, $"the dumper is at {dumper.Position}");
+    }
+}
