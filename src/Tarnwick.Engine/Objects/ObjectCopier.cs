@@ -5,8 +5,11 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// Copies an object with its children and components. Public fields and public read-write
-/// properties are carried over; references that point inside the copied tree are re-pointed to
-/// the copy, references outside it are kept. The copy wakes only once it is complete.
+/// properties are carried over: references that point inside the copied tree are re-pointed to
+/// the copy, references outside it (other objects, meshes, materials, sounds) are kept. Arrays,
+/// lists, sets and dictionaries are copied, element by element, and so are objects of plain data
+/// classes marked <see cref="SerializableAttribute"/> (a vehicle's wheels), so that a copy never
+/// shares what it holds with its original. The copy wakes only once it is complete.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -14,14 +17,19 @@ internal static class ObjectCopier
     {
         var world = original.World;
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyTree(original, parent, world, map);
-        foreach (var (from, to) in map.ToArray())
-            if (from is Component c) CopyMembers(c, (Component)to, map);
+        var components = new List<(Component From, Component To)>();
+        var root = CopyTree(original, parent, world, map, components);
+        foreach (var (from, to) in components)
+        {
+            to.Enabled = from.Enabled;
+            CopyMembers(from, to, typeof(Component), map);
+        }
         root.SetActive(original.ActiveSelf);
         return root;
     }
 
-    private static GameObject CopyTree(GameObject original, Transform? parent, World world, Dictionary<object, object> map)
+    private static GameObject CopyTree(GameObject original, Transform? parent, World world, Dictionary<object, object> map,
+        List<(Component, Component)> components)
     {
         var copy = new GameObject(world, original.Name) { Tag = original.Tag };
         copy.SetActive(false); // nothing in the copy wakes before every member is in place
@@ -37,19 +45,20 @@ internal static class ObjectCopier
             var clone = (Component)Activator.CreateInstance(component.GetType())!;
             copy.AddComponent(clone);
             map[component] = clone;
+            components.Add((component, clone));
         }
         foreach (var child in original.Transform.Children.ToArray())
         {
-            var childCopy = CopyTree(child.GameObject, copy.Transform, world, map);
+            var childCopy = CopyTree(child.GameObject, copy.Transform, world, map, components);
             childCopy.SetActive(child.GameObject.ActiveSelf);
         }
         return copy;
     }
 
-    private static void CopyMembers(Component from, Component to, Dictionary<object, object> map)
+    /// <summary>Carries the public members declared below <paramref name="stopAt"/> from one object to the other.</summary>
+    private static void CopyMembers(object from, object to, Type stopAt, Dictionary<object, object> map)
     {
-        to.Enabled = from.Enabled;
-        for (Type? type = from.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        for (Type? type = from.GetType(); type is not null && type != stopAt; type = type.BaseType)
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
                 if (!field.IsInitOnly) field.SetValue(to, Remap(field.GetValue(from), map));
@@ -62,25 +71,78 @@ internal static class ObjectCopier
 
     private static object? Remap(object? value, Dictionary<object, object> map)
     {
-        switch (value)
+        if (value is null) return null;
+        if (value is GameObject or Transform or Component) return map.GetValueOrDefault(value, value);
+        var type = value.GetType();
+        if (type.IsValueType) return IsPlainData(type) ? CopyPlainStruct(value, map) : value;
+        if (map.TryGetValue(value, out var copied)) return copied; // held twice in the original, once in the copy
+        return value switch
         {
-            case null: return null;
-            case GameObject or Transform or Component: return map.GetValueOrDefault(value, value);
-            case Array array when IsReferenceElement(array.GetType().GetElementType()!):
-                var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (int i = 0; i < array.Length; i++) copy.SetValue(Remap(array.GetValue(i), map), i);
-                return copy;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
-                                 && IsReferenceElement(value.GetType().GetGenericArguments()[0]):
-                var newList = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) newList.Add(Remap(item, map));
-                return newList;
-            default: return value;
-        }
+            Array array => CopyArray(array, map),
+            IList list when IsGeneric(type, typeof(List<>)) => Fill(list, (IList)New(type, map, value), map),
+            IDictionary dictionary when IsGeneric(type, typeof(Dictionary<,>)) => CopyDictionary(dictionary, map),
+            IEnumerable set when IsGeneric(type, typeof(HashSet<>)) => CopySet(set, type, map),
+            _ when IsPlainData(type) && type.GetConstructor(Type.EmptyTypes) is not null => CopyPlainObject(value, map),
+            _ => value,
+        };
     }
 
-    private static bool IsReferenceElement(Type type) =>
-        type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type);
+    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+
+    /// <summary>The game's own data types marked serializable; the runtime's own (strings, dates, vectors) are values as they are.</summary>
+    private static bool IsPlainData(Type type) => type.IsDefined(typeof(SerializableAttribute), inherit: false)
+                                                  && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
+
+    /// <summary>A new empty instance, entered in the map before its elements so a cycle ends at it.</summary>
+    private static object New(Type type, Dictionary<object, object> map, object original)
+    {
+        var instance = Activator.CreateInstance(type)!;
+        map[original] = instance;
+        return instance;
+    }
+
+    private static Array CopyArray(Array array, Dictionary<object, object> map)
+    {
+        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        map[array] = copy;
+        for (int i = 0; i < array.Length; i++) copy.SetValue(Remap(array.GetValue(i), map), i);
+        return copy;
+    }
+
+    private static IList Fill(IList from, IList to, Dictionary<object, object> map)
+    {
+        foreach (var item in from) to.Add(Remap(item, map));
+        return to;
+    }
+
+    private static object CopyDictionary(IDictionary dictionary, Dictionary<object, object> map)
+    {
+        var copy = (IDictionary)New(dictionary.GetType(), map, dictionary);
+        foreach (DictionaryEntry entry in dictionary) copy.Add(Remap(entry.Key, map)!, Remap(entry.Value, map));
+        return copy;
+    }
+
+    private static object CopySet(IEnumerable set, Type type, Dictionary<object, object> map)
+    {
+        var copy = New(type, map, set);
+        var add = type.GetMethod("Add")!;
+        foreach (var item in set) add.Invoke(copy, [Remap(item, map)]);
+        return copy;
+    }
+
+    private static object CopyPlainObject(object value, Dictionary<object, object> map)
+    {
+        var copy = New(value.GetType(), map, value);
+        CopyMembers(value, copy, typeof(object), map);
+        return copy;
+    }
+
+    private static object CopyPlainStruct(object boxed, Dictionary<object, object> map)
+    {
+        var copy = Activator.CreateInstance(boxed.GetType())!; // a fresh box, so the original's stays untouched
+        CopyMembers(boxed, copy, typeof(ValueType), map);
+        return copy;
+    }
 }
 
 /// <summary>Marks a public property that a copy must not carry over (run-time state).</summary>

@@ -7,6 +7,7 @@ namespace Tarnwick.Packages.Vehicles;
 /// One ray-cast wheel: where its suspension is mounted on the body, how big it is, what it does
 /// (steer, drive, hold with the handbrake) and, after each physics step, whether it touches the ground.
 /// </summary>
+[Serializable]
 public sealed class VehicleWheel
 {
     /// <summary>Top of the suspension in the vehicle's local space; the wheel hangs below it.</summary>

@@ -170,4 +170,25 @@ public class VehicleDrivingTests
         Assert.InRange(low, VehiclePresets.Dumper.RestHeight - 0.05f, VehiclePresets.Dumper.RestHeight + 0.05f);
         Assert.True(high - low < 0.05f);
     }
+
+    [Fact]
+    public void A_copied_vehicle_rolls_on_wheels_of_its_own_and_leaves_the_original_standing()
+    {
+        var yard = new Yard();
+        var original = VehicleBuilder.Build(Setup(VehiclePresets.All[0].Name), Vector3.Zero, Quaternion.Identity);
+        var copy = GameObject.Instantiate(original.GameObject).GetComponent<VehicleController>()!;
+        copy.Transform.Position = new Vector3(20, original.Transform.Position.Y, 0);
+        Assert.All(copy.Wheels.Zip(original.Wheels), pair =>
+        {
+            Assert.NotSame(pair.Second, pair.First);
+            Assert.Same(copy.Transform, pair.First.Visual!.Root);
+        });
+        yard.Run(1);
+        copy.Throttle = 1;
+        var start = original.Transform.Position;
+        yard.Run(3);
+        Assert.True(copy.Transform.Position.Z > 5, $"the copy should have driven off, it is at {copy.Transform.Position}");
+        Assert.True(Vector3.Distance(start, original.Transform.Position) < 0.05f, "the original moved with its copy");
+        Assert.Equal(original.Wheels.Count, original.GroundedWheels);
+    }
 }
