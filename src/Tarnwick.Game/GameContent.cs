@@ -1,4 +1,5 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Game.Content.ProvingGround;
 
 namespace Tarnwick.Game;
@@ -9,6 +10,7 @@ public static class GameContent
     public static void Register(World world)
     {
         world.Scenes.Register(ProvingGroundScene.Definition);
+        world.Scenes.Register(GamePlayScene.Definition);
         world.Scenes.Register(Vantrel.VantrelTestScene.Definition);
     }
 }

@@ -9,6 +9,8 @@ public sealed record CommandLine
     public bool Json { get; init; }
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
+    /// <summary>The mission to open straight away, as players count them (1..16).</summary>
+    public int? Mission { get; init; }
     public long? Frames { get; init; }
     public double? Seconds { get; init; }
     public string? ScriptFile { get; init; }
@@ -20,6 +22,7 @@ public sealed record CommandLine
           --headless         no window and no sound; frames of 1/60 s as fast as possible
           --data-dir DIR     keep the save file, log and analytics in DIR
           --scene NAME       first scene (default: the first scene of the build)
+          --mission N        straight into mission N (1..16)
           --frames N         stop after N frames
           --seconds S        stop after S seconds of loop time (simulated when headless)
           --json             log lines and analytics events as JSON lines on standard output
@@ -43,6 +46,7 @@ public sealed record CommandLine
                 "--json" => result with { Json = true },
                 "--data-dir" => result with { DataDir = Value() },
                 "--scene" => result with { Scene = Value() },
+                "--mission" => result with { Mission = ParseMission(option, Value()) },
                 "--frames" => result with { Frames = ParseCount(option, Value()) },
                 "--seconds" => result with { Seconds = ParseSeconds(option, Value()) },
                 "--script" => result with { ScriptFile = Value() },
@@ -58,6 +62,10 @@ public sealed record CommandLine
     private static long ParseCount(string option, string value) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n >= 0 && n <= int.MaxValue
             ? n : throw new UsageException($"{option} wants a whole number, not '{value}'");
+
+    private static int ParseMission(string option, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= Game.General.MissionCount
+            ? n : throw new UsageException($"{option} wants a mission number from 1 to {Game.General.MissionCount}, not '{value}'");
 
     private static double ParseSeconds(string option, string value) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0

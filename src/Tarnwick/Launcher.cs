@@ -60,7 +60,8 @@ public static class Launcher
         try
         {
             registerContent(world);
-            string? first = options.Scene ?? world.Scenes.BuildOrder.FirstOrDefault()?.Name;
+            if (options.Mission is { } mission) General.CurrentLevel = mission - 1;
+            string? first = options.Mission is not null ? UIScript.GamePlayScene : options.Scene ?? world.Scenes.BuildOrder.FirstOrDefault()?.Name;
             if (first is not null)
             {
                 if (!world.Scenes.Exists(first)) throw new UsageException($"no scene named '{first}'");

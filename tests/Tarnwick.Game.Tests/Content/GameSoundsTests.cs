@@ -23,6 +23,7 @@ public class GameSoundsTests
     [InlineData("engine loop")]
     [InlineData("roller crunch")]
     [InlineData("crusher grind")]
+    [InlineData("wind loop")]
     [InlineData("menu music")]
     [InlineData("gameplay music")]
     public void Loops_wrap_without_a_click(string name)

@@ -106,4 +106,23 @@ internal static class Effects
         }
         return b.Normalised(0.6f);
     }
+
+    /// <summary>
+    /// Wind over snow, four seconds that loop: a soft band of noise that swells in slow gusts, with
+    /// a thin whistle riding the strongest. The gusts fit whole cycles in the loop, so it is seamless.
+    /// </summary>
+    public static float[] WindLoop()
+    {
+        var b = new SoundBuffer(4.0, loop: true);
+        var air = BandLooped(Noise(b.Length, seed: 61), 120, 900);
+        var hiss = BandLooped(Noise(b.Length, seed: 62), 1800, 3200);
+        b.Add(0, 4.0, t =>
+        {
+            double gust = 0.55 + 0.3 * Sine(0.25, t) + 0.15 * Sine(0.75, t + 0.4);
+            double whistle = Math.Max(0, gust - 0.75) * Sine(620 + 40 * Sine(0.5, t), t);
+            int i = (int)(t * SoundBuffer.SampleRate);
+            return (float)(air[i] * gust * 4 + hiss[i] * gust * gust * 1.5 + whistle * 0.2);
+        });
+        return b.Normalised(0.45f);
+    }
 }

@@ -15,6 +15,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> crusherGrind = Make("crusher grind", Effects.CrusherGrind);
     private static readonly Lazy<AudioClip> successJingle = Make("success jingle", Effects.SuccessJingle);
     private static readonly Lazy<AudioClip> failureSting = Make("failure sting", Effects.FailureSting);
+    private static readonly Lazy<AudioClip> windLoop = Make("wind loop", Effects.WindLoop);
     private static readonly Lazy<AudioClip> menuMusic = Make("menu music", Music.MenuLoop);
     private static readonly Lazy<AudioClip> gameplayMusic = Make("gameplay music", Music.GameplayLoop);
 
@@ -25,11 +26,12 @@ public static class GameSounds
     public static AudioClip CrusherGrind => crusherGrind.Value;
     public static AudioClip SuccessJingle => successJingle.Value;
     public static AudioClip FailureSting => failureSting.Value;
+    public static AudioClip WindLoop => windLoop.Value;
     public static AudioClip MenuMusic => menuMusic.Value;
     public static AudioClip GameplayMusic => gameplayMusic.Value;
 
     public static IEnumerable<AudioClip> All =>
-        [Click, TypingTick, EngineLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, MenuMusic, GameplayMusic];
+        [Click, TypingTick, EngineLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
 
     /// <summary>Writes every clip as "&lt;name&gt;.wav" into a folder, to listen to or inspect.</summary>
     public static IReadOnlyList<string> WriteWavFiles(string folder)

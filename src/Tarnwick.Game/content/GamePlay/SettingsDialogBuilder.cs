@@ -1,0 +1,17 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using static Tarnwick.Game.Content.GamePlay.DialogKit;
+
+namespace Tarnwick.Game.Content.GamePlay;
+
+/// <summary>The in-mission settings dialog, opened over the pause dialog.</summary>
+internal static class SettingsDialogBuilder
+{
+    public static void Build(SceneBuildContext ctx, UIScript ui)
+    {
+        var (screen, card) = Dialog(ctx, "dia_settings", sortOrder: 50, "SETTINGS", new Vector2(620, 520));
+        CaptionedButton(ctx, card, "Settings_Back", "Back", Bottom, new Vector2(0, -30), new Vector2(240, 64), Go, ui.Settings_Back);
+        ui.dia_settings = screen;
+        screen.SetActive(false);
+    }
+}

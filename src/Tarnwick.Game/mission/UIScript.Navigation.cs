@@ -1,0 +1,118 @@
+using System.Collections;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game;
+
+/// <summary>Pause and resume, the settings dialog, and leaving the run for another scene behind the loading screen.</summary>
+public sealed partial class UIScript
+{
+    public const string GamePlayScene = "GamePlay", MenuScene = "Menu";
+
+    /// <summary>Nothing can be driven under the pause dialog: <see cref="vehicle"/> holds the controls.</summary>
+    public void Btn_Paused()
+    {
+        vehicle.SetActive(false);
+        PlayClick();
+        Audio.Paused = true;
+        SoundSourceNamed(MusicName)!.Enabled = false;
+        PauseFunction();
+    }
+
+    public void PauseFunction()
+    {
+        World.Time.Scale = 0;
+        dia_pause.SetActive(true);
+        adsStarter.instance?.show_intersitial(1);
+    }
+
+    public void Btn_Resume()
+    {
+        vehicle.SetActive(true);
+        Audio.Paused = false;
+        PlayClick();
+        SoundSourceNamed(MusicName)!.Enabled = true;
+        World.Time.Scale = 1;
+        dia_pause.SetActive(false);
+    }
+
+    public void Btn_Settings()
+    {
+        PlayClick();
+        dia_settings.SetActive(true);
+    }
+
+    public void Settings_Back()
+    {
+        PlayClick();
+        dia_settings.SetActive(false);
+    }
+
+    /// <summary>The same mission again: <see cref="General.CurrentLevel"/> is kept.</summary>
+    public void Btn_Restart()
+    {
+        PlayClick();
+        World.Time.Scale = 1;
+        Leave(GamePlayScene);
+        Audio.Paused = false;
+        adsStarter.instance?.show_intersitial(1);
+    }
+
+    public void Btn_MainMenu()
+    {
+        PlayClick();
+        EnableRespectivePanel.menuPanelNum = 1;
+        World.Time.Scale = 1;
+        Leave(MenuScene);
+        Audio.Paused = false;
+    }
+
+    /// <summary>Back to the main menu, from where the next mission is one choice away.</summary>
+    public void Btn_Next()
+    {
+        PlayClick();
+        World.Time.Scale = 1;
+        EnableRespectivePanel.menuPanelNum = 1;
+        Leave(MenuScene);
+        Audio.Paused = false;
+    }
+
+    /// <summary>The menu scene sets the game speed itself when it loads.</summary>
+    public void BtnLevels()
+    {
+        PlayClick();
+        EnableRespectivePanel.menuPanelNum = 2;
+        Leave(MenuScene);
+        Audio.Paused = false;
+    }
+
+    /// <summary>Leaves the audio pause as it is; the next mission's first frame lifts it.</summary>
+    public void VehicleSelection()
+    {
+        PlayClick();
+        EnableRespectivePanel.menuPanelNum = 2;
+        Leave(MenuScene);
+    }
+
+    /// <summary>Starts the background load, then shows the loading screen over the run.</summary>
+    private void Leave(string scene)
+    {
+        StartCoroutine(AsynchronousLoad(scene));
+        loadingScreenBG.SetActive(true);
+    }
+
+    public IEnumerator AsynchronousLoad(string scene) => BackgroundSceneLoad.Run(World, scene, loadingBar);
+
+    /// <summary>For binding in the scene: loads by build index with the switch permitted at once; the bar is left alone.</summary>
+    public void LoadTheLevel(int a)
+    {
+        loadingScreenBG.SetActive(true);
+        StartCoroutine(LoadLevelWithRealProgressBar(a));
+    }
+
+    public IEnumerator LoadLevelWithRealProgressBar(int a)
+    {
+        ao = World.Scenes.LoadAsync(World.Scenes.BuildOrder[a].Name);
+        ao.AllowSceneActivation = true;
+        yield return null;
+    }
+}

@@ -1,0 +1,84 @@
+using Tarnwick.Engine;
+using Tarnwick.Game.Content.GamePlay;
+
+namespace Tarnwick.Game.Tests.Mission;
+
+/// <summary>
+/// A "GamePlay" scene loaded headless for one mission, beside a stand-in "Menu" scene, with a
+/// device that counts which clips were started.
+/// </summary>
+internal sealed class MissionRun
+{
+    public const string MenuMarker = "Menu Marker";
+
+    public MissionRun(int missionIndex, Action<World>? beforeLoad = null)
+    {
+        World = new World();
+        World.Scenes.Register(GamePlayScene.Definition);
+        World.Scenes.Register(new SceneDefinition(UIScript.MenuScene, ctx => ctx.Create(MenuMarker)));
+        Audio.Device = Sounds;
+        beforeLoad?.Invoke(World);
+        General.CurrentLevel = missionIndex;
+        EnableRespectivePanel.menuPanelNum = 0;
+        World.Scenes.Load(GamePlayScene.Name);
+        World.EndFrame();
+    }
+
+    public World World { get; }
+    public CountingAudioDevice Sounds { get; } = new();
+    public AudioSystem Audio => AudioSystem.Of(World);
+    public UIScript Controller => UIScript.instance ?? throw new InvalidOperationException("no mission controller");
+    public bool InMenu => World.Scenes.Active.Name == UIScript.MenuScene;
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) World.Step();
+    }
+
+    /// <summary>Steps until <paramref name="seconds"/> of game time have passed (frames of 1/60 s).</summary>
+    public void GameSeconds(double seconds)
+    {
+        double until = World.Time.TimeAsDouble + seconds;
+        while (World.Time.TimeAsDouble < until - 1e-9) World.Step();
+    }
+
+    public GameObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
+
+    /// <summary>A player's click on the first active button of that name.</summary>
+    public void Click(string name)
+    {
+        var button = Find(name).GetComponent<Button>() ?? throw new InvalidOperationException($"{name} is not a button");
+        Assert.True(button.Interactable, $"{name} is not interactable");
+        button.ScriptClick();
+    }
+
+    /// <summary>Past the typing and the OK button: playing.</summary>
+    public void StartPlaying()
+    {
+        Frames(1); // the first frame takes the objective's text
+        GameSeconds(Controller.message.Length * Controller.letterPause + 0.1);
+        Click("BtnOk");
+        Frames(1);
+    }
+
+    /// <summary>Runs frames until the menu stand-in is the active scene.</summary>
+    public void UntilMenu(int maxFrames = 60)
+    {
+        for (int i = 0; i < maxFrames && !InMenu; i++) World.Step();
+        Assert.True(InMenu, "the menu scene did not load");
+    }
+}
+
+/// <summary>An audio device that plays nothing and counts the clips started, by name.</summary>
+internal sealed class CountingAudioDevice : IAudioDevice
+{
+    public Dictionary<string, int> Started { get; } = new();
+
+    public int Count(string clip) => Started.GetValueOrDefault(clip);
+
+    public void Play(int voice, AudioClip clip, bool loop, float volume) => Started[clip.Name] = Count(clip.Name) + 1;
+    public void Stop(int voice) { }
+    public void SetVolume(int voice, float volume) { }
+    public void SetPaused(bool paused) { }
+    public void Update() { }
+}
