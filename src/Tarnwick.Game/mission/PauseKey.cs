@@ -3,23 +3,23 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game;
 
 /// <summary>
-/// The desktop pause key: P (or a gamepad's Start button) presses the pause button, and with the
-/// pause dialog open, its resume button. It presses them as a player would, so it does nothing
-/// while another dialog covers them. Escape, the device Back key, is left alone in a run.
+/// The desktop pause key: the pause action (P, a gamepad's Start) presses the pause button, and
+/// with the pause dialog open, its resume button. It presses them as a player would, so it does
+/// nothing while another dialog covers them. Escape, the device Back key, does nothing in a run,
+/// so it is left out here although the pause action lists it.
 /// </summary>
 public sealed class PauseKey : Component
 {
-    public const string Key = "P", GamepadButton = "MiddleRight";
-
     public UIScript controller = null!;
-    private bool gamepadWasDown;
+    private bool buttonWasDown;
 
     protected override void Update()
     {
         var input = World.Input;
-        bool gamepadDown = input.GetGamepadButton(GamepadButton);
-        bool pressed = input.GetKeyDown(Key) || (gamepadDown && !gamepadWasDown);
-        gamepadWasDown = gamepadDown;
+        var binding = input.Bindings[InputAction.Pause];
+        bool buttonDown = binding.Buttons.Any(input.IsButtonDown);
+        bool pressed = binding.Keys.Any(key => key != Key.Escape && input.IsKeyPressed(key)) || (buttonDown && !buttonWasDown);
+        buttonWasDown = buttonDown;
         if (!pressed) return;
         var target = controller.dia_pause.ActiveInHierarchy ? ResumeButton() : PauseButton();
         target?.ScriptClick();
