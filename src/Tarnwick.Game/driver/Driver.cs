@@ -14,7 +14,9 @@ public sealed class Driver : Component
     private Skill? current;
     private DriverSenses? senses;
 
-    public Hands Hands { get; } = new();
+    private Hands? hands;
+
+    public Hands Hands => hands ??= new Hands(World);
 
     /// <summary>Whether a plan is being played.</summary>
     public bool Busy => plan is not null;
@@ -40,7 +42,7 @@ public sealed class Driver : Component
         plan = null;
         Hands.LetGo();
         Senses.Steering.Reset();
-        Hands.Report(World);
+        Hands.Report();
     }
 
     protected override void Update()
@@ -66,7 +68,7 @@ public sealed class Driver : Component
             current = null;
         }
         Senses.Steering.EndFrame(Hands, Senses.DeltaTime);
-        Hands.Report(World);
+        Hands.Report();
     }
 
     private void Finished()
@@ -74,7 +76,7 @@ public sealed class Driver : Component
         plan?.Dispose();
         plan = null;
         Hands.LetGo();
-        Hands.Report(World);
+        Hands.Report();
     }
 
     protected override void OnDestroy()

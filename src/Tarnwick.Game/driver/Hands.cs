@@ -5,47 +5,60 @@ namespace Tarnwick.Game.Driver;
 
 /// <summary>
 /// The driver's keyboard and mouse: keys held down until let go, and one pointer that presses,
-/// drags and lifts at screen points. Each frame it reports what it holds to the world's input the
-/// way a device does, through the main-thread queue so that its report lands after the window's
-/// own one and is read at the start of the next frame, like any device report.
+/// drags and lifts at screen points. Actions are worked by the first key the input's bindings
+/// give them, as a player reads the key off the controls. Each frame it reports what it holds to
+/// the world's input the way a device does, through the main-thread queue, so that its report
+/// lands after the window's own one and is read at the start of the next frame.
 /// </summary>
 public sealed class Hands
 {
-    private readonly HashSet<string> held = new(StringComparer.OrdinalIgnoreCase);
-    private readonly HashSet<string> tapped = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private readonly HashSet<Key> held = new();
+    private readonly HashSet<Key> tapped = new();
+    private readonly HashSet<Key> reported = new();
+    private readonly InputState input;
+    private readonly Action report;
     private Vector2 pointer;
-    private bool pointerDown;
-    private bool pointerUsed;
+    private bool pointerDown, pointerUsed, reportedPointerDown;
 
-    public IReadOnlySet<string> HeldKeys => held;
+    public Hands(World world)
+    {
+        input = world.Input;
+        World = world;
+        report = ReportNow;
+    }
+
+    public World World { get; }
+    public IReadOnlySet<Key> HeldKeys => held;
     public bool PointerDown => pointerDown;
-    public Vector2 PointerPosition => pointer;
 
-    public void Hold(string key) => held.Add(key);
-    public void Release(string key) => held.Remove(key);
+    /// <summary>The key that works <paramref name="action"/>: the first one bound to it.</summary>
+    public Key KeyOf(InputAction action) =>
+        input.Bindings[action].Keys is [var first, ..] ? first : throw new InvalidOperationException($"no key works {action}");
+
+    public void Hold(Key key) => held.Add(key);
+    public void Release(Key key) => held.Remove(key);
 
     /// <summary>Holds <paramref name="key"/> when <paramref name="down"/>, lets go of it otherwise.</summary>
-    public void Set(string key, bool down)
+    public void Set(Key key, bool down)
     {
         if (down) held.Add(key);
         else held.Remove(key);
     }
 
+    public void Hold(InputAction action) => Hold(KeyOf(action));
+    public void Release(InputAction action) => Release(KeyOf(action));
+    public void Set(InputAction action, bool down) => Set(KeyOf(action), down);
+    public bool Holds(InputAction action) => held.Contains(KeyOf(action));
+
     /// <summary>Down for one frame, up the next.</summary>
-    public void Tap(string key) => tapped.Add(key);
+    public void Tap(Key key) => tapped.Add(key);
 
     /// <summary>Puts the pointer down at a screen point (or keeps it down and moves it there).</summary>
     public void PressAt(Vector2 screenPoint)
     {
         pointer = screenPoint;
         pointerDown = true;
-        pointerUsed = true;
-    }
-
-    /// <summary>Moves the pointer without changing whether it is pressed.</summary>
-    public void MoveTo(Vector2 screenPoint)
-    {
-        pointer = screenPoint;
         pointerUsed = true;
     }
 
@@ -59,14 +72,28 @@ public sealed class Hands
         pointerDown = false;
     }
 
-    /// <summary>Sends this frame's state to <paramref name="world"/>'s input.</summary>
-    public void Report(World world) => world.MainThread.Post(() => ReportNow(world.Input));
+    /// <summary>Sends this frame's state to the world's input, to be read at the start of the next frame.</summary>
+    public void Report() => World.MainThread.Post(report);
 
-    private void ReportNow(InputState input)
+    /// <summary>
+    /// Whether this frame's input holds something the driver did not report: a key it does not
+    /// hold went down, or the pointer was pressed while the driver's was up. That is a player
+    /// reaching for the controls.
+    /// </summary>
+    public bool SomeoneElseTouched()
     {
-        foreach (var key in held) input.ReportKey(key);
-        foreach (var key in tapped) input.PulseKey(key);
+        foreach (var key in AllKeys)
+            if (input.IsKeyPressed(key) && !reported.Contains(key)) return true;
+        return input.Pointer.Phase == TouchPhase.Began && !reportedPointerDown;
+    }
+
+    private void ReportNow()
+    {
+        reported.Clear();
+        foreach (var key in held) { input.ReportKey(key); reported.Add(key); }
+        foreach (var key in tapped) { input.PulseKey(key); reported.Add(key); }
         tapped.Clear();
+        reportedPointerDown = pointerUsed && pointerDown;
         // Between the driver's touches the window's pointer is the player's again.
         if (!pointerUsed) return;
         input.ReportPointer(pointer, pointerDown);

@@ -1,14 +1,16 @@
+using Tarnwick.Engine;
+
 namespace Tarnwick.Game.Driver;
 
 /// <summary>
-/// Steering with the A and D keys towards a wanted amount. The keys turn the wheel gradually
+/// Steering with the steering keys towards a wanted amount. The keys turn the wheel gradually
 /// (2.5 of its travel a second, 4 back towards the middle when let go or turned the other way), so
 /// the driver keeps its own sense of where the wheel is from what it held, as a player feels
 /// it, and each frame holds whichever key (or none) brings the wheel closest to what it wants.
 /// </summary>
 public sealed class KeySteering
 {
-    public const string LeftKey = "A", RightKey = "D";
+    public const InputAction LeftKey = InputAction.SteerLeft, RightKey = InputAction.SteerRight;
     private const float TurnRate = 2.5f, ReturnRate = 4f;
 
     private bool steered;
@@ -44,7 +46,7 @@ public sealed class KeySteering
     {
         if (!steered)
         {
-            int key = (hands.HeldKeys.Contains(RightKey) ? 1 : 0) - (hands.HeldKeys.Contains(LeftKey) ? 1 : 0);
+            int key = (hands.Holds(RightKey) ? 1 : 0) - (hands.Holds(LeftKey) ? 1 : 0);
             Felt = After(key, dt);
         }
         steered = false;

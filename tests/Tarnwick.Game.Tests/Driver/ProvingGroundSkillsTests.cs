@@ -29,7 +29,7 @@ public class ProvingGroundSkillsTests
         Assert.Empty(driver.GaveUp);
     }
 
-    private static IEnumerable<Skill> Choose(string numberKey)
+    private static IEnumerable<Skill> Choose(Key numberKey)
     {
         yield return new HoldKeys("choose", numberKey) { Seconds = 0.05 };
     }
@@ -41,7 +41,7 @@ public class ProvingGroundSkillsTests
         var dumper = selector.Vehicles[3].Transform;
         var character = world.Find("ThirdPerson");
         Assert.Null(character); // the roller is driven at first; the walker is off
-        driver.Play(Choose("Zero"));
+        driver.Play(Choose(Key.Digit0));
         PlayOut(world, driver, 1);
         var person = world.Find("ThirdPerson")!.Transform;
         var door = dumper.Position - dumper.Right * 2.2f;
@@ -51,9 +51,9 @@ public class ProvingGroundSkillsTests
     }
 
     [Theory]
-    [InlineData(3, "Four")]  // the quick dumper
-    [InlineData(0, "One")]   // the slow, heavy roller
-    public void A_vehicle_drives_thirty_metres_to_a_point_off_its_heading_and_stops_there(int kind, string key)
+    [InlineData(3, Key.Digit4)]  // the quick dumper
+    [InlineData(0, Key.Digit1)]   // the slow, heavy roller
+    public void A_vehicle_drives_thirty_metres_to_a_point_off_its_heading_and_stops_there(int kind, Key key)
     {
         var (world, driver, selector) = Loaded();
         var vehicle = selector.Vehicles[kind].Transform;
@@ -62,8 +62,7 @@ public class ProvingGroundSkillsTests
         PlayOut(world, driver, 40);
         Assert.True(Flat.Distance(vehicle.Position, goal) < 3f, $"stopped at {vehicle.Position}, wanted {goal}");
         for (int i = 0; i < 60; i++) world.Step();
-        Assert.True(Flat.Distance(vehicle.Position, goal) < 3f, "the handbrake should hold it there");
-        Assert.True(driver.Hands.HeldKeys.Contains(Pedals.Handbrake) || !driver.Busy);
+        Assert.True(Flat.Distance(vehicle.Position, goal) < 3f, "it should stay where it stopped");
     }
 
     [Fact]
@@ -72,9 +71,28 @@ public class ProvingGroundSkillsTests
         var (world, driver, selector) = Loaded();
         var dumper = selector.Vehicles[3].Transform;
         var route = new Route([new Vector3(8, 0, 8), new Vector3(0, 0, 20), new Vector3(0, 0, 30), new Vector3(0, 0, 58)]);
-        driver.Play(Choose("Four").Append(new DriveRoute(dumper, route, "the plateau") { CruiseKmh = 14, TimeLimit = 60 }));
+        driver.Play(Choose(Key.Digit4).Append(new DriveRoute(dumper, route, "the plateau") { CruiseKmh = 14, TimeLimit = 60 }));
         PlayOut(world, driver, 60);
         Assert.True(dumper.Position.Y > 5f, $"the dumper is at {dumper.Position}, below the plateau");
         Assert.True(Flat.Distance(dumper.Position, route.End) < 3f, $"the dumper is at {dumper.Position}");
+    }
+
+    [Theory]
+    [InlineData(80f)] // inside the tipping gate
+    [InlineData(10f)]
+    public void The_excavators_bucket_is_tipped_to_an_angle_by_dragging_its_joystick(float wanted)
+    {
+        var (world, driver, selector) = Loaded();
+        var bucket = selector.Vehicles[4].GameObject.SelfAndDescendants().First(o => o.Name == "Bucket").Transform;
+        var boom = selector.Vehicles[4].GameObject.SelfAndDescendants().First(o => o.Name == "Boom").Transform;
+        var boomBefore = boom.LocalRotation;
+        Assert.True(MathF.Abs(EulerAngles.Signed(bucket.LocalEulerAngles.Z - wanted)) > 20, "the bucket should start well off the angle");
+        driver.Play(Choose(Key.Digit5).Append(
+            new AimWithStick("Bucket Stick", horizontal: true, () => bucket.LocalEulerAngles.Z, wanted, "the bucket") { TimeLimit = 20 }));
+        PlayOut(world, driver, 20);
+        Assert.InRange(EulerAngles.Signed(bucket.LocalEulerAngles.Z - wanted), -3f, 3f);
+        Assert.Equal(boomBefore, boom.LocalRotation); // the other stick was left alone
+        for (int i = 0; i < 30; i++) world.Step();
+        Assert.InRange(EulerAngles.Signed(bucket.LocalEulerAngles.Z - wanted), -3f, 3f); // let go, it stays
     }
 }

@@ -1,13 +1,15 @@
+using Tarnwick.Engine;
+
 namespace Tarnwick.Game.Driver;
 
 /// <summary>
-/// Speed by the pedal keys: W for gas, S to brake (which reverses once the vehicle stands, as the
-/// driving controls do), Space for the handbrake. Gas is all or nothing, so the driver pulses it
+/// Speed by the pedal keys: gas, brake (which reverses once the vehicle stands, as the driving
+/// controls do) and the handbrake. Gas is all or nothing, so the driver pulses it
 /// around the speed it wants, as players do on a keyboard.
 /// </summary>
 public static class Pedals
 {
-    public const string Gas = "W", Brake = "S", Handbrake = "Space";
+    public const InputAction Gas = InputAction.Accelerate, Brake = InputAction.Brake, Handbrake = InputAction.Handbrake;
 
     /// <summary>Below this forward speed (km/h) the brake key reverses instead of braking.</summary>
     private const float BrakeReversesBelow = 1.2f;

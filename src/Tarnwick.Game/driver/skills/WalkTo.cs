@@ -4,7 +4,7 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game.Driver;
 
 /// <summary>
-/// Walks the character to a point with W, A and D: turns towards it, walks while roughly facing
+/// Walks the character to a point with the walking keys: turns towards it, walks while roughly facing
 /// it, and stops within <see cref="Within"/> metres. The point is asked for every frame, so it
 /// may move (a vehicle's door).
 /// </summary>
@@ -28,16 +28,16 @@ public sealed class WalkTo(Transform character, Func<Vector3> target, string wha
         float bearing = Flat.Bearing(character, goal);
         // Close in, a wide miss circles the point; turn on the spot instead.
         float aim = distance < 3 ? 12 : 6;
-        hands.Set("D", bearing > aim);
-        hands.Set("A", bearing < -aim);
-        hands.Set("W", MathF.Abs(bearing) < 40);
+        hands.Set(InputAction.TurnRight, bearing > aim);
+        hands.Set(InputAction.TurnLeft, bearing < -aim);
+        hands.Set(InputAction.WalkForward, MathF.Abs(bearing) < 40);
         return SkillState.Running;
     }
 
     public override void Finish(Hands hands)
     {
-        hands.Release("W");
-        hands.Release("A");
-        hands.Release("D");
+        hands.Release(InputAction.WalkForward);
+        hands.Release(InputAction.TurnLeft);
+        hands.Release(InputAction.TurnRight);
     }
 }
