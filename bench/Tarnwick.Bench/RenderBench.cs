@@ -26,6 +26,7 @@ public static unsafe class RenderBench
     private const int Frames = 120;
     private const int Rounds = 5;
     private const int ShadowSize = 1024;
+    private const float GroundNoise = 0.35f;
     private const float ShadowRadius = 30f;
     private static readonly EngineColor[] Palette =
         [EngineColor.FromBytes(220, 90, 50), EngineColor.FromBytes(240, 190, 60), EngineColor.FromBytes(90, 150, 200), EngineColor.FromBytes(120, 170, 90)];
@@ -84,7 +85,7 @@ public static unsafe class RenderBench
     {
         public readonly World World = new();
         public readonly EngineMesh Box = EngineMesh.Box(), Cylinder = EngineMesh.Cylinder(), Plane = EngineMesh.Plane();
-        public readonly List<(EngineMesh mesh, EngineColor color, Matrix4x4[] transforms)> Groups = new();
+        public readonly List<(EngineMesh mesh, EngineColor color, float noise, Matrix4x4[] transforms)> Groups = new();
         public readonly List<(Engine.Rect rect, EngineColor color, string? text)> Widgets = new();
         public Camera Camera = null!;
         public Vector3 SunDirection;
@@ -104,7 +105,7 @@ public static unsafe class RenderBench
 
             var materials = Palette.Select(c => new Material(c)).ToArray();
             var transforms = new Dictionary<(EngineMesh, int), List<Matrix4x4>>();
-            s.Solid("Ground", s.Plane, new Material(EngineColor.FromBytes(236, 240, 245)), -1, Matrix4x4.CreateScale(600, 1, 600), transforms);
+            s.Solid("Ground", s.Plane, new Material(EngineColor.FromBytes(236, 240, 245)) { Noise = GroundNoise }, -1, Matrix4x4.CreateScale(600, 1, 600), transforms);
             var random = new Random(3);
             for (int i = 0; i < Boxes + Cylinders; i++)
             {
@@ -115,7 +116,7 @@ public static unsafe class RenderBench
                 s.Solid($"Solid {i}", i < Boxes ? s.Box : s.Cylinder, materials[i % Palette.Length], i % Palette.Length, pose, transforms);
             }
             foreach (var ((mesh, colorIndex), list) in transforms)
-                s.Groups.Add((mesh, colorIndex < 0 ? EngineColor.FromBytes(236, 240, 245) : Palette[colorIndex], list.Select(m => Matrix4x4.Transpose(m)).ToArray()));
+                s.Groups.Add((mesh, colorIndex < 0 ? EngineColor.FromBytes(236, 240, 245) : Palette[colorIndex], colorIndex < 0 ? GroundNoise : 0f, list.Select(m => Matrix4x4.Transpose(m)).ToArray()));
             s.BuildCanvas();
             return s;
         }
@@ -179,7 +180,7 @@ public static unsafe class RenderBench
         private static readonly Sky SkyDefaults = new();
         private static readonly Light LightDefaults = new();
         private static readonly Vector3 Zenith = SkyDefaults.Zenith.ToVector3(), Horizon = SkyDefaults.Horizon.ToVector3();
-        private static readonly Vector3 SunColor = LightDefaults.Color.ToVector3() * LightDefaults.Intensity, Ambient = LightDefaults.AmbientColor.ToVector3();
+        private static readonly Vector3 SunColor = LightDefaults.Color.ToVector3() * LightDefaults.Intensity, Ambient = LightDefaults.AmbientColor.ToVector3(), Ground = LightDefaults.GroundColor.ToVector3();
         private static readonly float FogDensity = SkyDefaults.FogDensity;
         private readonly BenchScene scene;
         private readonly Shader lit, depth, sky;
@@ -188,6 +189,7 @@ public static unsafe class RenderBench
         private readonly uint shadowFramebuffer, shadowTexture;
         private readonly GpuMeshes meshes = new();
         private readonly Shader fxaa;
+        private readonly Texture2D noise = NoiseTexture.Create();
         private readonly RenderTexture2D target = LoadRenderTexture(1280, 720);
 
         public PlainLoop(BenchScene scene)
@@ -226,7 +228,7 @@ public static unsafe class RenderBench
             Rlgl.SetMatrixModelView(lightView);
             Rlgl.SetMatrixProjection(lightProjection);
             Rlgl.EnableDepthTest();
-            foreach (var (mesh, _, transforms) in scene.Groups) DrawMeshInstanced(meshes.Get(mesh), depthMaterial, transforms, transforms.Length);
+            foreach (var (mesh, _, _, transforms) in scene.Groups) DrawMeshInstanced(meshes.Get(mesh), depthMaterial, transforms, transforms.Length);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableFramebuffer();
             Rlgl.Viewport(0, 0, 1280, 720);
@@ -256,7 +258,9 @@ public static unsafe class RenderBench
             SetShaderValue(lit, GetShaderLocation(lit, "shadowsOn"), 1, ShaderUniformDataType.Int);
             SetShaderValue(lit, GetShaderLocation(lit, "sunColor"), SunColor, ShaderUniformDataType.Vec3);
             SetShaderValue(lit, GetShaderLocation(lit, "ambientColor"), Ambient, ShaderUniformDataType.Vec3);
-            SetShaderValue(lit, GetShaderLocation(lit, "fogColor"), Horizon, ShaderUniformDataType.Vec3);
+            SetShaderValue(lit, GetShaderLocation(lit, "groundColor"), Ground, ShaderUniformDataType.Vec3);
+            SetShaderValue(lit, GetShaderLocation(lit, "zenithColor"), Zenith, ShaderUniformDataType.Vec3);
+            SetShaderValue(lit, GetShaderLocation(lit, "horizonColor"), Horizon, ShaderUniformDataType.Vec3);
             SetShaderValue(lit, GetShaderLocation(lit, "fogDensity"), FogDensity, ShaderUniformDataType.Float);
             float texelWorld = 2 * ShadowRadius / ShadowSize;
             SetShaderValue(lit, GetShaderLocation(lit, "shadowTexel"), 1f / ShadowSize, ShaderUniformDataType.Float);
@@ -265,9 +269,14 @@ public static unsafe class RenderBench
             Rlgl.ActiveTextureSlot(10);
             Rlgl.EnableTexture(shadowTexture);
             SetShaderValue(lit, GetShaderLocation(lit, "shadowMap"), 10, ShaderUniformDataType.Int);
-            foreach (var (mesh, color, transforms) in scene.Groups)
+            Rlgl.ActiveTextureSlot(11);
+            Rlgl.EnableTexture(noise.Id);
+            SetShaderValue(lit, GetShaderLocation(lit, "noiseMap"), 11, ShaderUniformDataType.Int);
+            SetShaderValue(lit, GetShaderLocation(lit, "noiseSize"), new Material(EngineColor.White).NoiseSize, ShaderUniformDataType.Float);
+            foreach (var (mesh, color, groundNoise, transforms) in scene.Groups)
             {
                 litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
+                SetShaderValue(lit, GetShaderLocation(lit, "noiseStrength"), groundNoise, ShaderUniformDataType.Float);
                 DrawMeshInstanced(meshes.Get(mesh), litMaterial, transforms, transforms.Length);
             }
             Rlgl.DrawRenderBatchActive();
@@ -298,6 +307,7 @@ public static unsafe class RenderBench
             UnloadShader(depth);
             UnloadShader(sky);
             UnloadShader(fxaa);
+            UnloadTexture(noise);
             UnloadRenderTexture(target);
         }
     }

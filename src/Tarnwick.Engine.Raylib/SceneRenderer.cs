@@ -6,11 +6,13 @@ namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Draws a world's 3D scene: sky, then every render group in one instanced call (and one more
-/// in the shadow pass), lit per pixel by the sun and the ambient light, fogged with distance.
+/// in the shadow pass), lit per pixel by the sun and the sky and ground light, fogged into the
+/// sky with distance, and graded from light to screen colour.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private const int ShadowSlot = 10;
+    private const int NoiseSlot = 11;
     private const float HugeObjectSize = 60f;
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -22,6 +24,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShaderProgram depth = new(DepthShaderSource.Vertex, DepthShaderSource.Fragment, instanced: true);
     private readonly ShaderProgram sky = new(null, SkyShaderSource.Fragment, instanced: false);
     private readonly ShadowMap shadows;
+    private readonly Texture2D noise = NoiseTexture.Create();
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly Dictionary<RenderGroup, Batch> batches = new(ReferenceEqualityComparer.Instance);
@@ -168,10 +171,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         sky.Set("inverseViewProjection", Raymath.MatrixInvert(Raymath.MatrixMultiply(view, projection)));
         sky.Set("screenSize", new Vector2(width, height));
-        sky.Set("zenithColor", settings.Zenith.ToVector3());
-        sky.Set("horizonColor", settings.Horizon.ToVector3());
-        sky.Set("sunDirection", sunDirection);
-        sky.Set("sunColor", sunColor);
+        SetAtmosphere(sky, settings, sunDirection, sunColor);
         BeginShaderMode(sky.Shader);
         Rlgl.DisableDepthMask();
         Rlgl.Begin(DrawMode.Quads);
@@ -188,11 +188,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void SetLighting(Sky settings, Light light, Vector3 sunDirection, Vector3 sunColor, Vector3 eye, bool castShadows)
     {
-        lit.Set("sunDirection", sunDirection);
-        lit.Set("sunColor", sunColor);
+        SetAtmosphere(lit, settings, sunDirection, sunColor);
         lit.Set("ambientColor", light.AmbientColor.ToVector3());
+        lit.Set("groundColor", light.GroundColor.ToVector3());
         lit.Set("viewPosition", eye);
-        lit.Set("fogColor", settings.Horizon.ToVector3());
         lit.Set("fogDensity", settings.FogDensity);
         lit.Set("shadowsOn", castShadows ? 1 : 0);
         lit.Set("lightVP", shadows.ViewProjection);
@@ -202,6 +201,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadows.DepthTexture);
         lit.Set("shadowMap", ShadowSlot);
+        Rlgl.ActiveTextureSlot(NoiseSlot);
+        Rlgl.EnableTexture(noise.Id);
+        lit.Set("noiseMap", NoiseSlot);
+    }
+
+    private static void SetAtmosphere(ShaderProgram program, Sky settings, Vector3 sunDirection, Vector3 sunColor)
+    {
+        program.Set("zenithColor", settings.Zenith.ToVector3());
+        program.Set("horizonColor", settings.Horizon.ToVector3());
+        program.Set("sunDirection", sunDirection);
+        program.Set("sunColor", sunColor);
     }
 
     private void DrawGroup(RenderGroup group)
@@ -210,6 +220,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         map->Color = group.Material.Color.ToRaylib();
         map->Texture = group.Material.Texture is { } texture ? textures.Get(texture, repeat: true) : WhiteTexture;
         lit.Set("textureScale", group.Material.TextureScale);
+        lit.Set("noiseStrength", group.Material.Noise);
+        lit.Set("noiseSize", Math.Max(group.Material.NoiseSize, 0.01f));
         var batch = batches[group];
         DrawMeshInstanced(meshes.Get(group.Mesh), litMaterial, batch.Transforms, batch.Count);
     }
@@ -238,6 +250,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shadows.Dispose();
+        UnloadTexture(noise);
         lit.Dispose();
         depth.Dispose();
         sky.Dispose();

@@ -5,17 +5,10 @@ namespace Tarnwick.Engine.Raylib.Tests;
 [Trait("Category", "Window")]
 public class WindowRenderTests
 {
-    private static readonly string OutputFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-
     private static (TestScene scene, Screenshot shot) RenderTestScene(int width, int height, TestScene? prepared = null)
     {
         var scene = prepared ?? new TestScene();
-        var path = Path.Combine(OutputFolder, $"test-scene-{width}x{height}.png");
-        Directory.CreateDirectory(OutputFolder);
-        File.Delete(path);
-        var host = new RaylibHost(new WindowOptions { Width = width, Height = height, ScreenshotPath = path, Audio = false, VSync = false });
-        host.Run(scene.World, new RunControl { MaxFrames = 5 });
-        return (scene, new Screenshot(path));
+        return (scene, WindowShot.Take(scene.World, width, height, $"test-scene-{width}x{height}"));
     }
 
     [Theory]

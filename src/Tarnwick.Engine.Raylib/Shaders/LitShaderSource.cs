@@ -1,10 +1,10 @@
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
-/// Per-pixel sun and ambient lighting for instanced meshes, with the sun's shadow map, a soft
-/// highlight and distance fog. The normal is corrected for non-uniform scale by dividing by each
-/// axis' squared scale, which is exact for scale-then-rotate transforms and much cheaper than
-/// inverting a matrix per vertex on a software rasteriser.
+/// Per-pixel sun and sky lighting for instanced meshes, with the sun's shadow map, a soft
+/// highlight, a material's procedural grain and distance fog. The normal is corrected for
+/// non-uniform scale by dividing by each axis' squared scale, which is exact for scale-then-rotate
+/// transforms and much cheaper than inverting a matrix per vertex on a software rasteriser.
 /// The instance transform has a fixed location shared with the depth shader: a mesh's vertex
 /// array keeps the per-instance attribute setup of the last pass, so both passes must agree.
 /// </summary>
@@ -19,6 +19,7 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform float shadowNormalOffset;
+        uniform vec3 sunDirection;
         uniform vec2 textureScale;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -31,8 +32,11 @@ internal static class LitShaderSource
             fragNormal = linear * (vertexNormal / scale2);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * textureScale;
-            // Looking the shadow up a little off the surface keeps it from shadowing itself.
-            fragLightPos = lightVP * vec4(world.xyz + normalize(fragNormal) * shadowNormalOffset, 1.0);
+            // Looking the shadow up off the surface keeps it from shadowing itself; surfaces the sun
+            // grazes need it most, since their depth changes fastest across a shadow texel.
+            vec3 n = normalize(fragNormal);
+            float grazing = 1.0 - abs(dot(n, sunDirection));
+            fragLightPos = lightVP * vec4(world.xyz + n * shadowNormalOffset * (0.6 + 1.4 * grazing), 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -45,53 +49,76 @@ internal static class LitShaderSource
         in vec4 fragLightPos;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
+        uniform sampler2D noiseMap;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
         uniform vec3 ambientColor;
+        uniform vec3 groundColor;
         uniform vec3 viewPosition;
-        uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float shadowTexel;
         uniform float shadowDepthBias;
         uniform int shadowsOn;
+        uniform float noiseStrength;
+        uniform float noiseSize;
         out vec4 finalColor;
+        """ + AtmosphereShaderSource.Functions + """
+
+        float shadowTest(vec2 at, float depth) { return depth > texture(shadowMap, at).r ? 0.0 : 1.0; }
 
         float sunVisibility(float facing) {
             if (shadowsOn == 0) return 1.0;
             vec3 p = fragLightPos.xyz / fragLightPos.w * 0.5 + 0.5;
-            if (p.z > 1.0 || p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0) return 1.0;
-            // Across one texel a surface's depth changes by the tangent of its angle to the sun.
-            float slope = min(sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05), 6.0);
-            float bias = shadowDepthBias * (1.0 + slope);
-            // Bilinear filtering of the four nearest depth tests gives soft edges instead of texel steps.
-            vec2 texel = p.xy / shadowTexel - 0.5;
-            vec2 base = (floor(texel) + 0.5) * shadowTexel;
-            vec2 blend = fract(texel);
-            float a = p.z - bias > texture(shadowMap, base).r ? 0.0 : 1.0;
-            float b = p.z - bias > texture(shadowMap, base + vec2(shadowTexel, 0.0)).r ? 0.0 : 1.0;
-            float c = p.z - bias > texture(shadowMap, base + vec2(0.0, shadowTexel)).r ? 0.0 : 1.0;
-            float d = p.z - bias > texture(shadowMap, base + vec2(shadowTexel)).r ? 0.0 : 1.0;
-            return mix(mix(a, b, blend.x), mix(c, d, blend.x), blend.y);
+            float edge = max(abs(p.x * 2.0 - 1.0), abs(p.y * 2.0 - 1.0));
+            if (p.z > 1.0 || edge >= 1.0) return 1.0;
+            // Across the filter's texels a surface's depth changes by the tangent of its angle to the sun.
+            float slope = min(sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05), 8.0);
+            float depth = p.z - shadowDepthBias * (1.0 + 1.5 * slope);
+            // A 3 × 3 tent round the nearest texel centre: two bilinear lookups half a texel apart,
+            // folded into nine depth tests, so edges are soft ramps instead of texel steps.
+            vec2 texel = p.xy / shadowTexel;
+            vec2 centre = floor(texel);
+            vec2 g = texel - centre;
+            vec3 wx = vec3(1.0 - g.x, 1.0, g.x) * 0.5;
+            vec3 wy = vec3(1.0 - g.y, 1.0, g.y) * 0.5;
+            vec2 base = (centre - 0.5) * shadowTexel;
+            float lit = 0.0;
+            for (int y = 0; y < 3; y++) {
+                vec3 row = vec3(
+                    shadowTest(base + vec2(0.0, y) * shadowTexel, depth),
+                    shadowTest(base + vec2(1.0, y) * shadowTexel, depth),
+                    shadowTest(base + vec2(2.0, y) * shadowTexel, depth));
+                lit += dot(row, wx) * wy[y];
+            }
+            // Fade out towards the map's edge so its end does not show as a line on the ground.
+            return mix(lit, 1.0, smoothstep(0.85, 1.0, edge));
+        }
+
+        float grain(vec3 n) {
+            vec3 a = abs(n);
+            vec2 uv = a.y > max(a.x, a.z) ? fragPosition.xz : (a.x > a.z ? fragPosition.zy : fragPosition.xy);
+            float coarse = texture(noiseMap, uv / noiseSize).r;
+            float fine = texture(noiseMap, uv * 4.0 / noiseSize + 0.37).r;
+            return coarse * 0.65 + fine * 0.35 - 0.5;
         }
 
         void main() {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 n = normalize(fragNormal);
+            if (noiseStrength > 0.0) albedo.rgb *= 1.0 + noiseStrength * grain(n);
             float facing = dot(n, -sunDirection);
             float diffuse = max(facing, 0.0);
             float visible = diffuse > 0.0 ? sunVisibility(facing) : 0.0;
-            // Sky light from above, a little less bounce from below.
-            vec3 ambient = ambientColor * (0.8 + 0.2 * n.y);
-            vec3 toEye = normalize(viewPosition - fragPosition);
+            // Sky light from above, light bounced off the ground from below.
+            vec3 ambient = mix(groundColor, ambientColor, n.y * 0.5 + 0.5);
+            vec3 toEye = viewPosition - fragPosition;
+            float distance = length(toEye);
+            toEye /= distance;
             float highlight = pow(max(dot(n, normalize(toEye - sunDirection)), 0.0), 32.0) * 0.18;
             vec3 colour = albedo.rgb * (ambient + sunColor * diffuse * visible) + sunColor * highlight * visible;
-            // A soft shoulder instead of a hard clip keeps sunlit snow from turning into flat white.
-            vec3 over = max(colour - 0.8, 0.0);
-            colour = min(colour, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
-            float distance = length(viewPosition - fragPosition) * fogDensity;
-            float fog = 1.0 - exp(-distance * distance);
-            finalColor = vec4(mix(colour, fogColor, fog), albedo.a);
+            float fog = 1.0 - exp(-distance * distance * fogDensity * fogDensity);
+            // The fog takes the sky's colour right behind the surface, so far things melt into the horizon.
+            vec3 fogColour = skyColour(normalize(vec3(-toEye.x, max(-toEye.y, 0.0), -toEye.z)));
+            finalColor = vec4(grade(mix(colour, fogColour, fog)), albedo.a);
         }
         """;
 }

@@ -12,9 +12,9 @@ internal static class YardBuilder
     public const float RampDegrees = 15f, RampLength = 24f, RampFootZ = 30f, RampX = 0f;
     public const float YardSize = 300f;
 
-    private static readonly Material Snow = new(new Color(0.92f, 0.94f, 0.98f), name: "Snow");
-    private static readonly Material Packed = new(new Color(0.78f, 0.81f, 0.86f), name: "Packed snow");
-    private static readonly Material Concrete = new(new Color(0.58f, 0.56f, 0.53f), name: "Ramp");
+    private static readonly Material Snow = new(new Color(0.92f, 0.94f, 0.98f), name: "Snow") { Noise = 0.22f, NoiseSize = 9f };
+    private static readonly Material Packed = new(new Color(0.78f, 0.81f, 0.86f), name: "Packed snow") { Noise = 0.3f, NoiseSize = 5f };
+    private static readonly Material Concrete = new(new Color(0.58f, 0.56f, 0.53f), name: "Ramp") { Noise = 0.4f, NoiseSize = 3f };
     private static readonly Material Stripe = new(new Color(0.85f, 0.2f, 0.15f), name: "Pole");
 
     public static void Build()
@@ -23,7 +23,9 @@ internal static class YardBuilder
         sun.Transform.Position = new Vector3(60, 90, -40);
         sun.Transform.LookAt(Vector3.Zero);
         sun.AddComponent<Light>();
-        new GameObject("Sky").AddComponent<Sky>();
+        var sky = new GameObject("Sky").AddComponent<Sky>();
+        sky.Zenith = Color.FromBytes(46, 100, 190);
+        sky.Horizon = Color.FromBytes(188, 206, 226);
 
         Solid("Yard", Snow, new Vector3(0, -0.5f, 0), new Vector3(YardSize, 1, YardSize));
         BuildBanks();

@@ -16,7 +16,7 @@ internal static class Parts
     public static readonly Material Steel = new(new Color(0.46f, 0.48f, 0.5f), name: "Steel");
     public static readonly Material DarkSteel = new(new Color(0.22f, 0.23f, 0.25f), name: "Dark steel");
     public static readonly Material Glass = new(new Color(0.32f, 0.5f, 0.62f), name: "Glass");
-    public static readonly Material Rock = new(new Color(0.48f, 0.45f, 0.42f), name: "Rock");
+    public static readonly Material Rock = new(new Color(0.48f, 0.45f, 0.42f), name: "Rock") { Noise = 0.55f, NoiseSize = 1.2f };
     public static readonly Material Warning = new(new Color(0.95f, 0.62f, 0.08f), name: "Beacon");
 
     public static readonly Quaternion AcrossX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);

@@ -1,0 +1,17 @@
+namespace Tarnwick.Engine.Raylib.Tests;
+
+/// <summary>Runs a world in a real window for a few frames and reads back its last frame.</summary>
+internal static class WindowShot
+{
+    private static readonly string OutputFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    public static Screenshot Take(World world, int width, int height, string name, int frames = 5)
+    {
+        var path = Path.Combine(OutputFolder, $"{name}.png");
+        Directory.CreateDirectory(OutputFolder);
+        File.Delete(path);
+        var host = new RaylibHost(new WindowOptions { Width = width, Height = height, ScreenshotPath = path, Audio = false, VSync = false });
+        host.Run(world, new RunControl { MaxFrames = frames });
+        return new Screenshot(path);
+    }
+}
