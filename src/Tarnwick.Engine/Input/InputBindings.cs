@@ -57,6 +57,6 @@ public sealed class InputBindings
 
         new(InputAction.Confirm, [Key.Enter, Key.Space], [GamepadButton.South]),
         new(InputAction.Back, [Key.Escape, Key.Backspace], [GamepadButton.East]),
-        new(InputAction.Pause, [Key.P, Key.Escape], [GamepadButton.Start]),
+        new(InputAction.Pause, [Key.P], [GamepadButton.Start]), // Escape is the device Back key, which a mission run leaves alone
     ]);
 }

@@ -5,22 +5,15 @@ namespace Tarnwick.Game;
 /// <summary>
 /// The desktop pause key: the pause action (P, a gamepad's Start) presses the pause button, and
 /// with the pause dialog open, its resume button. It presses them as a player would, so it does
-/// nothing while another dialog covers them. Escape, the device Back key, does nothing in a run,
-/// so it is left out here although the pause action lists it.
+/// nothing while another dialog covers them. Escape, the device Back key, does nothing in a run.
 /// </summary>
 public sealed class PauseKey : Component
 {
     public UIScript controller = null!;
-    private bool buttonWasDown;
 
     protected override void Update()
     {
-        var input = World.Input;
-        var binding = input.Bindings[InputAction.Pause];
-        bool buttonDown = binding.Buttons.Any(input.IsButtonDown);
-        bool pressed = binding.Keys.Any(key => key != Key.Escape && input.IsKeyPressed(key)) || (buttonDown && !buttonWasDown);
-        buttonWasDown = buttonDown;
-        if (!pressed) return;
+        if (!World.Input.IsActionPressed(InputAction.Pause)) return;
         var target = controller.dia_pause.ActiveInHierarchy ? ResumeButton() : PauseButton();
         target?.ScriptClick();
     }

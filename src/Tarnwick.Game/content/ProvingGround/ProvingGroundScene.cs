@@ -40,7 +40,7 @@ public static class ProvingGroundScene
         selector.Minimap = minimap;
         (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[4].GameObject);
         YardSounds.Build(selector);
-        HintText.Build("1-5 vehicle  0 walk  W A S D drive  Space handbrake  C controls  V view  B/N parts  E effects  X burst");
+        HintText.Build("1-5 vehicle  0 walk  W A S D drive  Space handbrake  C controls  V view  R/F parts  E effects  X burst");
     }
 
     internal static void Mark(GameObject obj, Color color, float size)
