@@ -22,5 +22,8 @@ public sealed class SceneLoadOperation
     public bool IsBuilt => StepsDone >= Definition.BuildSteps.Count;
     public bool IsDone { get; internal set; }
 
-    public float Progress => IsDone ? 1f : 0.9f * StepsDone / Definition.BuildSteps.Count;
+    /// <summary>Exactly 0.9 once built: loaders compare with it, and 0.9 × n / n need not come back to 0.9 in floats.</summary>
+    public float Progress => IsDone ? 1f : IsBuilt ? ReadyProgress : ReadyProgress * StepsDone / Definition.BuildSteps.Count;
+
+    public const float ReadyProgress = 0.9f;
 }

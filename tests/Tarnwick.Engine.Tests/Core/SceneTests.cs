@@ -81,6 +81,22 @@ public class SceneTests
         Assert.NotNull(world.Find("menu3"));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void A_built_load_waiting_for_permission_reports_exactly_point_nine_whatever_its_step_count(int steps)
+    {
+        var world = new World();
+        world.Scenes.Register(new SceneDefinition("Many", Enumerable.Repeat<Action>(() => new GameObject("piece"), steps).ToArray()));
+        var op = world.Scenes.LoadAsync("Many");
+        op.AllowSceneActivation = false;
+        for (int i = 0; i < steps + 2; i++) world.Step();
+        Assert.True(op.IsBuilt);
+        Assert.Equal(0.9f, op.Progress);
+    }
+
     [Fact]
     public void A_routine_can_wait_for_a_background_load()
     {

@@ -16,7 +16,7 @@ internal static class RatePictures
     private static Texture Star(bool filled) => Picture(filled ? "Star full" : "Star empty", p =>
     {
         float inside = StarDistance(p);
-        if (filled) return inside < 0 ? DialogKit.Gold : Color.Clear;
+        if (filled) return inside < 0 ? Ui.UiKit.Gold : Color.Clear;
         return MathF.Abs(inside) < 0.035f ? Outline : Color.Clear;
     });
 

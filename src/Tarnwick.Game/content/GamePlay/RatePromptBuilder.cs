@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
-using static Tarnwick.Game.Content.GamePlay.DialogKit;
+using static Tarnwick.Game.Content.Ui.UiKit;
 
 namespace Tarnwick.Game.Content.GamePlay;
 
