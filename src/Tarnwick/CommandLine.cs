@@ -11,6 +11,8 @@ public sealed record CommandLine
     public string? Scene { get; init; }
     /// <summary>The mission to open straight away, as players count them (1..16).</summary>
     public int? Mission { get; init; }
+    /// <summary>The built-in driver plays: mission <see cref="Mission"/>, or all of them through the menus.</summary>
+    public bool Autoplay { get; init; }
     public long? Frames { get; init; }
     public double? Seconds { get; init; }
     public string? ScriptFile { get; init; }
@@ -23,6 +25,8 @@ public sealed record CommandLine
           --data-dir DIR     keep the save file, log and analytics in DIR
           --scene NAME       first scene (default: the first scene of the build)
           --mission N        straight into mission N (1..16)
+          --autoplay         the built-in driver plays mission N, or without --mission
+                             every mission in order through the menus
           --frames N         stop after N frames
           --seconds S        stop after S seconds of loop time (simulated when headless)
           --json             log lines and analytics events as JSON lines on standard output
@@ -47,6 +51,7 @@ public sealed record CommandLine
                 "--data-dir" => result with { DataDir = Value() },
                 "--scene" => result with { Scene = Value() },
                 "--mission" => result with { Mission = ParseMission(option, Value()) },
+                "--autoplay" => result with { Autoplay = true },
                 "--frames" => result with { Frames = ParseCount(option, Value()) },
                 "--seconds" => result with { Seconds = ParseSeconds(option, Value()) },
                 "--script" => result with { ScriptFile = Value() },

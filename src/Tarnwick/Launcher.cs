@@ -2,13 +2,14 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Raylib;
 using Tarnwick.Engine.Storage;
 using Tarnwick.Game;
+using Tarnwick.Game.Driver;
 
 namespace Tarnwick;
 
 /// <summary>Sets up a world from the command line, runs it in a window or headless, and turns the outcome into an exit code.</summary>
 public static class Launcher
 {
-    public const int ExitOk = 0, ExitUnhandled = 1, ExitUsage = 2, ExitScript = 3;
+    public const int ExitOk = 0, ExitUnhandled = 1, ExitUsage = 2, ExitScript = 3, ExitMissionLost = 4;
 
     /// <param name="registerContent">The scenes to run; the game's own by default (tests pass fixtures).</param>
     public static int Run(string[] args, Action<World>? registerContent = null)
@@ -68,8 +69,9 @@ public static class Launcher
                 world.Scenes.Load(first);
                 world.EndFrame(); // the first scene is up before the first frame
             }
+            var autoplay = options.Autoplay ? StartAutoplay(world, options, console) : null;
             CreateHost(options, world, dataDir).Run(world, control);
-            return ExitOk;
+            return autoplay is { AllSucceeded: false } ? ExitMissionLost : ExitOk;
         }
         catch (ScriptException e)
         {
@@ -93,6 +95,14 @@ public static class Launcher
             store.Dispose();
             storeWarnings.Connect(world);
         }
+    }
+
+    /// <summary>The driver at the controls; every mission it ends prints its line.</summary>
+    private static Autoplay StartAutoplay(World world, CommandLine options, ConsoleOutput console)
+    {
+        var autoplay = options.Mission is null ? Autoplay.Campaign(world) : Autoplay.ForMission(world);
+        autoplay.MissionEnded += result => console.Record(result.ToJson());
+        return autoplay;
     }
 
     private static ScriptRunner? LoadScript(CommandLine options, ConsoleOutput console, World world)

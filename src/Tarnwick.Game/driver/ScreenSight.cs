@@ -20,7 +20,11 @@ public static class ScreenSight
     public static bool CanPress(GameObject widget)
     {
         if (!widget.ActiveInHierarchy) return false;
-        var (_, control) = UserInterface.Of(widget.World).HitTest(CentreOf(widget));
+        var ui = UserInterface.Of(widget.World);
+        var centre = CentreOf(widget);
+        // A control scrolled or slid off the screen cannot be touched.
+        if (centre.X < 0 || centre.Y < 0 || centre.X > ui.ScreenSize.X || centre.Y > ui.ScreenSize.Y) return false;
+        var (_, control) = ui.HitTest(centre);
         return control is Component c && widget.Transform.IsChildOf(c.Transform);
     }
 

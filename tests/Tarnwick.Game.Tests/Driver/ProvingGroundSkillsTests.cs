@@ -8,20 +8,20 @@ namespace Tarnwick.Game.Tests.Driver;
 /// <summary>The driver's skills on the proving ground, played through its hands only: keys and the pointer.</summary>
 public class ProvingGroundSkillsTests
 {
-    private static (World World, Tarnwick.Game.Driver.Driver Driver, VehicleSelector Selector) Loaded()
+    private static (World World, PlanRunner Driver, VehicleSelector Selector) Loaded()
     {
         var world = new World();
         world.Scenes.Register(ProvingGroundScene.Definition);
         world.Scenes.Load(ProvingGroundScene.Name);
         world.EndFrame();
         for (int i = 0; i < 30; i++) world.Step();
-        var driver = new GameObject(world, "Driver").AddComponent<Tarnwick.Game.Driver.Driver>();
+        var driver = new GameObject(world, "Driver").AddComponent<PlanRunner>();
         var selector = world.AllObjects.Select(o => o.GetComponent<VehicleSelector>()).OfType<VehicleSelector>().Single();
         return (world, driver, selector);
     }
 
     /// <summary>Runs frames until the driver's plan is over; fails when it takes longer than a player would.</summary>
-    private static void PlayOut(World world, Tarnwick.Game.Driver.Driver driver, double gameSeconds)
+    private static void PlayOut(World world, PlanRunner driver, double gameSeconds)
     {
         int frames = (int)(gameSeconds * 60);
         for (int i = 0; i < frames && driver.Busy; i++) world.Step();

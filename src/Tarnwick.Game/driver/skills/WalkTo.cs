@@ -11,6 +11,8 @@ namespace Tarnwick.Game.Driver;
 public sealed class WalkTo(Transform character, Func<Vector3> target, string what) : Skill
 {
     public float Within { get; init; } = 1f;
+    /// <summary>Stops as soon as this is seen (the door button), wherever the character is.</summary>
+    public Func<bool>? Until { get; init; }
 
     public override string Describe() => $"walk to {what}";
 
@@ -20,7 +22,7 @@ public sealed class WalkTo(Transform character, Func<Vector3> target, string wha
         if (character.GameObject.IsDestroyed || !character.GameObject.ActiveInHierarchy) return SkillState.Failed;
         var goal = target();
         float distance = Flat.Distance(character.Position, goal);
-        if (distance <= Within)
+        if (distance <= Within || Until?.Invoke() == true)
         {
             Finish(hands);
             return SkillState.Done;

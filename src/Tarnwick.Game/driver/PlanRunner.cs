@@ -8,10 +8,14 @@ namespace Tarnwick.Game.Driver;
 /// decides on what it sees then (the next rock, the road ahead) rather than on a tape. Each frame
 /// the driver looks, lets the current skill act, and reports its hands to the input.
 /// </summary>
-public sealed class Driver : Component
+public sealed class PlanRunner : Component
 {
+    /// <summary>What pops up over the game and is closed before going on: a test ad, the rate prompt.</summary>
+    public static readonly IReadOnlyList<string> Dismissed = ["Vantrel Ad Close", "NoThanks"];
+
     private IEnumerator<Skill>? plan;
     private Skill? current;
+    private Skill? interruption;
     private DriverSenses? senses;
 
     private Hands? hands;
@@ -38,6 +42,7 @@ public sealed class Driver : Component
     {
         current?.Finish(Hands);
         current = null;
+        interruption = null;
         plan?.Dispose();
         plan = null;
         Hands.LetGo();
@@ -49,6 +54,7 @@ public sealed class Driver : Component
     {
         if (plan is null) return;
         Senses.Look();
+        if (Interrupted()) { Hands.Report(); return; }
         // Quick skills (a glance, a check) end in the frame they start; a handful a frame is plenty.
         for (int started = 0; started < 16; started++)
         {
@@ -69,6 +75,21 @@ public sealed class Driver : Component
         }
         Senses.Steering.EndFrame(Hands, Senses.DeltaTime);
         Hands.Report();
+    }
+
+    /// <summary>Closes whatever popped up before the plan goes on, as a player would.</summary>
+    private bool Interrupted()
+    {
+        if (interruption is null)
+        {
+            foreach (var name in Dismissed)
+                if (Senses.Find(name) is { } popup && ScreenSight.CanPress(popup)) { interruption = new Press(name) { TimeLimit = 5 }; break; }
+            if (interruption is null) return false;
+        }
+        if (interruption.Step(Senses) == SkillState.Running) return true;
+        interruption.Finish(Hands);
+        interruption = null;
+        return true;
     }
 
     private void Finished()

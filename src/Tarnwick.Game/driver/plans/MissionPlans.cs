@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Content.Missions;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Game.Driver;
+
+/// <summary>
+/// A mission from its first frame: read the objective and press OK, walk the character to the
+/// mission's vehicle until the door button shows, get in, then do the mission's work.
+/// </summary>
+public static class MissionPlans
+{
+    public const string OkButton = "BtnOk", DoorButton = "EnterIntoVehicle", Character = "ThirdPerson", DriveCanvas = "DriveCanvas";
+
+    /// <summary>Object names of the vehicles by kind, as the models name them.</summary>
+    public static readonly IReadOnlyList<string> VehicleNames =
+        [Content.Vehicles.SnowRollerModel.Name, Content.Vehicles.CrusherModel.Name, Content.Vehicles.SnowCleanerModel.Name,
+         Content.Vehicles.DumperModel.Name, Content.Vehicles.ExcavatorModel.Name];
+
+    public static IEnumerable<Skill> For(int mission, DriverSenses senses)
+    {
+        var record = MissionCatalog.All[mission];
+        yield return new Press(OkButton) { TimeLimit = 60 };
+        foreach (var skill in Board(record, senses)) yield return skill;
+    }
+
+    /// <summary>Walks up to the vehicle until the door button shows, presses it and waits for the driving controls.</summary>
+    public static IEnumerable<Skill> Board(MissionRecord record, DriverSenses senses)
+    {
+        var character = senses.Find(Character)?.Transform;
+        var vehicle = VehicleOf(record, senses);
+        if (character is null || vehicle is null) yield break;
+        bool DoorShown() => senses.Find(DoorButton) is { } door && ScreenSight.CanPress(door);
+        yield return new WalkTo(character, () => vehicle.Position, "the vehicle") { Until = DoorShown, Within = 1.5f, TimeLimit = 60 };
+        yield return new Press(DoorButton) { TimeLimit = 5 };
+        yield return new WaitUntil(() => senses.Find(DriveCanvas) is not null, "the driving controls") { TimeLimit = 5 };
+    }
+
+    /// <summary>The mission's vehicle: of its kind, with a controller, the nearest one to where it starts.</summary>
+    public static Transform? VehicleOf(MissionRecord record, DriverSenses senses)
+    {
+        string name = VehicleNames[(int)record.Vehicle];
+        var start = record.VehicleStartInWorld.Position;
+        return senses.World.AllObjects
+            .Where(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<VehicleController>() is not null)
+            .MinBy(o => Vector3.DistanceSquared(o.Transform.Position, start))?.Transform;
+    }
+}
