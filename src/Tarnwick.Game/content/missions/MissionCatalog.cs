@@ -4,38 +4,41 @@ namespace Tarnwick.Game.Content.Missions;
 
 /// <summary>
 /// The sixteen missions by 0-based index. Each place lies on its own plot of a 4 × 4 grid, far
-/// enough apart that no mission sees or touches another's content.
+/// enough apart that no mission sees or touches another's content. Every mission starts with its
+/// vehicle on the road a few metres from the road's start, facing along it, and the character
+/// beside the vehicle on its left.
 /// </summary>
-public static class MissionCatalog
+public static partial class MissionCatalog
 {
     public const float PlotSpacing = 600f;
 
-    private static readonly MissionPose CharacterBesideVehicle = new(new Vector3(-6, 0, -6), 0);
-    private static readonly MissionPose VehicleAtOrigin = new(Vector3.Zero, 0);
+    /// <summary>Where on the road the vehicle starts, and where the character stands from there.</summary>
+    private const float VehicleAlong = 6f;
+    private static readonly RoadSpot CharacterFromVehicle = new(-1.5f, -3.4f);
 
     public static readonly IReadOnlyList<MissionRecord> All =
     [
-        Mission(0, VehicleKind.SnowRoller, "Roll the snowed-in village lane flat with the snow roller: 270 road pieces, then drive through the gate at the end.", 500),
-        Mission(1, VehicleKind.Crusher, "Crush the 4 rocks blocking the quarry road with the rock crusher, then drive to the finish.", 600),
-        Mission(2, VehicleKind.SnowCleaner, "Push the 4 loose rocks into their drop zones with the snow cleaner, then drive to the finish.", 700),
-        Mission(3, VehicleKind.Dumper, "Drive the dumper along the haul road to the finish.", 800),
-        Mission(4, VehicleKind.Excavator, "Drive the excavator to its stop spot and load 5 rock bundles from the pile into the dumper.", 900),
-        Mission(5, VehicleKind.Dumper, "Carry the loaded dumper over the mountain road past the landslide to the finish.", 1000),
-        Mission(6, VehicleKind.Excavator, "Drive the excavator to its stop spot and load 5 rock bundles from the pile into the dumper.", 1100),
-        Mission(7, VehicleKind.SnowCleaner, "Push the 4 loose rocks into their drop zones with the snow cleaner, then drive to the finish.", 1200),
-        Mission(8, VehicleKind.SnowRoller, "Roll the hill road flat with the snow roller: 285 road pieces, then drive through the gate at the end.", 1300),
-        Mission(9, VehicleKind.Crusher, "Crush the 5 rocks on the blocked road with the rock crusher, then drive to the finish.", 1400),
-        Mission(10, VehicleKind.SnowCleaner, "Push the 5 loose rocks into their drop zones with the snow cleaner, then drive to the finish.", 1500),
-        Mission(11, VehicleKind.SnowCleaner, "Drive the crane grab to its stop spot and load 2 rock bundles from the pile into the dumper.", 1600),
-        Mission(12, VehicleKind.Dumper, "Stand the dumper under the rock chute until 22 rocks have fallen into its bed.", 1700),
-        Mission(13, VehicleKind.SnowRoller, "Roll the long mountain pass flat with the snow roller: 340 road pieces, then drive through the gate at the end.", 1800),
-        Mission(14, VehicleKind.Dumper, "Carry the loaded dumper over the long mountain road past the landslide to the finish.", 1900),
-        Mission(15, VehicleKind.Crusher, "Crush the 8 rocks on the pass with the rock crusher, then drive to the finish.", 2000),
+        VillageLane(), Quarry(), FarmTrack(), HaulRoad(), GravelYard(), LandslidePass(), DepotYard(), ForestClearing(),
+        HillRoad(), BlockedRoad(), RiverRoad(), CraneYard(), ChuteBay(), MountainPass(), LongLandslide(), HighPass(),
     ];
 
     /// <summary>The place of mission <paramref name="index"/> in the scene.</summary>
     public static Vector3 OriginOf(int index) => new(index % 4 * PlotSpacing, 0, index / 4 * PlotSpacing);
 
-    private static MissionRecord Mission(int index, VehicleKind vehicle, string objective, int score) =>
-        new(index, OriginOf(index), vehicle, CharacterBesideVehicle, VehicleAtOrigin, objective, score);
+    private static MissionRecord Mission(int index, VehicleKind vehicle, int score, MissionGoal goal, RoadPath road, string objective)
+    {
+        var vehicleStart = road.PoseAt(new RoadSpot(VehicleAlong));
+        var characterStart = road.PoseAt(new RoadSpot(VehicleAlong + CharacterFromVehicle.Along, CharacterFromVehicle.Across), turnDegrees: 60f);
+        return new MissionRecord(index, OriginOf(index), vehicle, characterStart, vehicleStart, objective, score) { Road = road, Goal = goal };
+    }
+
+    private static RoadPath Road(float width, params Vector3[] points) => new(points, width);
+
+    /// <summary>Spots every <paramref name="spacing"/> metres along the road from <paramref name="first"/>, <paramref name="across"/> off the centre.</summary>
+    private static RoadSpot[] Every(float first, float spacing, int count, float across = 0f) =>
+        Enumerable.Range(0, count).Select(i => new RoadSpot(first + i * spacing, across)).ToArray();
+
+    /// <summary>Spots that alternate sides of the centre line, for rocks the crusher meets one by one.</summary>
+    private static RoadSpot[] Zigzag(float first, float spacing, int count, float across) =>
+        Enumerable.Range(0, count).Select(i => new RoadSpot(first + i * spacing, i % 2 == 0 ? across : -across)).ToArray();
 }

@@ -4,9 +4,10 @@ namespace Tarnwick.Game.Content.Missions;
 
 /// <summary>
 /// One mission as data: where its place lies in the "GamePlay" scene, the vehicle it is played
-/// with, where the character and the vehicle start (relative to the place's origin), and the
-/// objective text and score the mission controller shows. The missions' builders turn these
-/// records, and the layout they grow to hold, into objects.
+/// with, where the character and the vehicle start (relative to the place's origin), the objective
+/// text and score the mission controller shows, and the layout the missions' builders turn into
+/// objects: the road and its snow, rocks, drop zones, finish, loading yard, landslide, loading bay,
+/// scenery and light. Everything placed along the road is given by distance along it.
 /// </summary>
 public sealed record MissionRecord(
     int Index,
@@ -19,4 +20,22 @@ public sealed record MissionRecord(
 {
     public MissionPose CharacterStartInWorld => CharacterStart.Offset(Origin);
     public MissionPose VehicleStartInWorld => VehicleStart.Offset(Origin);
+
+    public required RoadPath Road { get; init; }
+    public required MissionGoal Goal { get; init; }
+    /// <summary>The count the deciding component needs (pieces, rocks crushed or delivered, rocks in the bed, loads); 0 where none is counted.</summary>
+    public int Target { get; init; }
+    public SnowCover? Snow { get; init; }
+    /// <summary>Rocks on or beside the road: crushable ones for the crusher, loose ones for the cleaner.</summary>
+    public IReadOnlyList<RoadSpot> Rocks { get; init; } = [];
+    public IReadOnlyList<RoadSpot> DropZones { get; init; } = [];
+    public Finish? Finish { get; init; }
+    public LoadingYard? Yard { get; init; }
+    public Landslide? Landslide { get; init; }
+    public LoadingBay? Bay { get; init; }
+    public Scenery Scenery { get; init; } = new();
+    public MissionLook Look { get; init; } = MissionLook.BrightNoon;
+
+    /// <summary>A point of the road in the world.</summary>
+    public Vector3 RoadPointInWorld(RoadSpot spot) => Road.PointAt(spot) + Origin;
 }

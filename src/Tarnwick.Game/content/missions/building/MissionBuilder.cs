@@ -1,0 +1,45 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Content.Missions;
+
+/// <summary>
+/// Turns a mission's record into its content under <c>level</c>, the level container's child
+/// for that mission, which stands at the record's origin: light, land, road, and whatever work
+/// and finish the record holds. All sixteen missions are built this one way.
+/// </summary>
+public static class MissionBuilder
+{
+    /// <summary>Size of the crusher's rocks and the cleaner's loose rocks, in metres across.</summary>
+    public const float CrushRockSize = 1.7f, LooseRockSize = 1.1f;
+
+    public static MissionContent Build(SceneBuildContext ctx, GameObject level, MissionRecord record)
+    {
+        LookBuilder.Build(ctx, level, record.Look);
+        var ground = new Ground(record);
+        TerrainBuilder.Build(ctx, level, record, ground);
+        RoadBuilder.Build(ctx, level, record.Road);
+        var snowyRoad = record.Snow is { } snow ? SnowCoverBuilder.Build(ctx, level, record.Road, snow) : null;
+        var rocks = Rocks(ctx, level, record);
+        var zones = ctx.Create("Drop Zones", level);
+        var dropZones = record.DropZones.Select((spot, i) => MarkerBuilder.DropZone(ctx, zones, i + 1, record.Road.PoseAt(spot))).ToList();
+        var finish = record.Finish is { } f ? MarkerBuilder.FinishGate(ctx, level, record.Road, f) : null;
+        var yard = record.Yard is not null ? LoadingYardBuilder.Build(ctx, level, record) : null;
+        var slide = record.Landslide is { } l ? LandslideBuilder.Build(ctx, level, record.Road, l, ground) : null;
+        var bay = record.Bay is { } b ? LoadingBayBuilder.Build(ctx, level, record.Road, b) : null;
+        SceneryBuilder.Build(ctx, level, record, ground);
+        return new MissionContent
+        {
+            Record = record, Root = level, Finish = finish, SnowyRoad = snowyRoad, Rocks = rocks, DropZones = dropZones,
+            Yard = yard, Landslide = slide, Bay = bay,
+        };
+    }
+
+    private static List<GameObject> Rocks(SceneBuildContext ctx, GameObject level, MissionRecord record)
+    {
+        if (record.Rocks.Count == 0) return [];
+        var group = ctx.Create("Rocks", level);
+        var random = new Random(record.Index * 7 + 3);
+        float size = record.Goal == MissionGoal.CrushRocks ? CrushRockSize : LooseRockSize;
+        return record.Rocks.Select((spot, i) => RockBuilder.Rock(ctx, group, $"Rock {i + 1}", record.Road.PointAt(spot), size, random)).ToList();
+    }
+}

@@ -1,0 +1,46 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Content.Missions;
+
+/// <summary>The missions' surfaces, shared by every mission so alike things are drawn together; snow and road carry a fine grain.</summary>
+internal static class MissionMaterials
+{
+    private static readonly Texture Grain = GrainTexture();
+
+    public static readonly Material Land = Grained("Snowy land", new Color(0.93f, 0.95f, 0.99f), 24f);
+    public static readonly Material Road = Grained("Rolled road", new Color(0.66f, 0.68f, 0.72f), 6f);
+    public static readonly Material Yard = Grained("Packed yard", new Color(0.62f, 0.6f, 0.58f), 6f);
+    public static readonly Material LooseSnow = Grained("Loose snow", new Color(1f, 1f, 1f), 1f);
+    public static readonly Material Rock = Grained("Rock", new Color(0.47f, 0.45f, 0.43f), 1f);
+    public static readonly Material Cliff = Grained("Cliff", new Color(0.52f, 0.5f, 0.5f), 1f);
+    public static readonly Material Bark = new(new Color(0.35f, 0.25f, 0.18f), name: "Bark");
+    public static readonly Material Needles = new(new Color(0.16f, 0.33f, 0.24f), name: "Needles");
+    public static readonly Material SnowCap = new(new Color(0.94f, 0.96f, 1f), name: "Snow cap");
+    public static readonly Material Wood = new(new Color(0.55f, 0.4f, 0.28f), name: "Wood");
+    public static readonly Material Pole = new(new Color(0.85f, 0.2f, 0.15f), name: "Snow pole");
+    public static readonly Material Steel = new(new Color(0.45f, 0.47f, 0.5f), name: "Mission steel");
+    public static readonly Material Wall = new(new Color(0.86f, 0.8f, 0.7f), name: "House wall");
+    public static readonly Material BarnWall = new(new Color(0.62f, 0.18f, 0.14f), name: "Barn wall");
+    public static readonly Material DepotWall = new(new Color(0.55f, 0.6f, 0.66f), name: "Depot wall");
+    public static readonly Material RoofSnow = new(new Color(0.96f, 0.97f, 1f), name: "Roof snow");
+    public static readonly Material Window = new(new Color(0.95f, 0.8f, 0.45f), name: "Lit window");
+    public static readonly Material FinishRed = new(new Color(0.86f, 0.12f, 0.1f), name: "Finish red");
+    public static readonly Material FinishWhite = new(new Color(0.97f, 0.97f, 0.97f), name: "Finish white");
+    public static readonly Material ZoneGreen = new(new Color(0.15f, 0.8f, 0.35f), name: "Drop zone");
+    public static readonly Material StopYellow = new(new Color(0.98f, 0.78f, 0.1f), name: "Stop spot");
+    public static readonly Material Chute = new(new Color(0.35f, 0.36f, 0.38f), name: "Chute");
+
+    private static Material Grained(string name, Color color, float repeat) =>
+        new(color, Grain, name) { TextureScale = new System.Numerics.Vector2(repeat) };
+
+    /// <summary>Light speckle round white, so flat snow and road read as surfaces rather than paint.</summary>
+    private static Texture GrainTexture()
+    {
+        var noise = new ValueNoise(5);
+        return Texture.Generate(128, 128, (x, y) =>
+        {
+            float v = 0.84f + 0.1f * noise.Tiling(x / 8f, y / 8f, 16) + 0.06f * noise.Tiling(x / 2f, y / 2f, 64);
+            return new Color(v, v, v);
+        }, "Snow grain");
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Game.Content.Missions;
+
+/// <summary>Rock bodies tagged "snowyRock", with a minimap dot: loose ones to push, big ones to crush, small ones for the chute.</summary>
+internal static class RockBuilder
+{
+    public const string RockTag = "snowyRock";
+    public static readonly Color RockDot = new(0.45f, 0.42f, 0.4f);
+
+    /// <summary>A rock resting on the ground at <paramref name="ground"/>, <paramref name="size"/> metres across, with a mass to match.</summary>
+    public static GameObject Rock(SceneBuildContext ctx, GameObject parent, string name, Vector3 ground, float size, Random random)
+    {
+        var rock = ctx.Create(name, parent);
+        rock.Tag = RockTag;
+        var shape = new Vector3(size * (0.9f + 0.25f * random.NextSingle()), size * (0.7f + 0.2f * random.NextSingle()), size * (0.9f + 0.25f * random.NextSingle()));
+        rock.Transform.LocalPosition = ground + Vector3.UnitY * (shape.Y / 2 + 0.02f);
+        rock.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
+        rock.Transform.LocalScale = shape;
+        var renderer = rock.AddComponent<MeshRenderer>();
+        renderer.Mesh = MissionMeshes.Rock;
+        renderer.Material = MissionMaterials.Rock;
+        rock.AddComponent<BoxCollider>().Size = new Vector3(0.85f);
+        rock.AddComponent<Rigidbody>().Mass = 700f * shape.X * shape.Y * shape.Z;
+        MarkerBuilder.Dot(rock, RockDot, 9);
+        return rock;
+    }
+}

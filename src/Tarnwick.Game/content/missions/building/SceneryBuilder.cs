@@ -1,0 +1,171 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Game.Content.Missions;
+
+/// <summary>
+/// Trees, buildings, fences, poles and rock walls round a mission, all from the shared meshes and
+/// materials so each kind is one instanced draw. Those near the road are solid; the rest only look.
+/// </summary>
+internal static class SceneryBuilder
+{
+    /// <summary>Trees keep this far from the road's centre line beyond its half width, and from the work places.</summary>
+    private const float TreeGap = 9f, SolidWithin = 40f;
+
+    public static void Build(SceneBuildContext ctx, GameObject root, MissionRecord record, Ground ground)
+    {
+        var scenery = record.Scenery;
+        var group = ctx.Create("Scenery", root);
+        Trees(ctx, ctx.Create("Trees", group), record, ground);
+        var road = record.Road;
+        foreach (var building in scenery.Buildings) Building(ctx, group, road, ground, building);
+        foreach (var run in scenery.Fences) Fence(ctx, ctx.Create("Fence", group), road, ground, run);
+        foreach (var run in scenery.Poles)
+            foreach (var at in Along(road, run)) Pole(ctx, group, at, ground);
+        foreach (var run in scenery.Cliffs) Cliff(ctx, ctx.Create("Cliff", group), road, ground, run, record.Look.LandSeed);
+    }
+
+    private static IEnumerable<Vector3> Along(RoadPath road, RoadSide run)
+    {
+        for (float s = run.From; s <= Math.Min(run.To, road.Length); s += run.Spacing)
+            yield return road.PointAt(new RoadSpot(s, run.Across));
+    }
+
+    private static Vector3 OnGround(Vector3 point, Ground ground) => point with { Y = ground.HeightAt(point.X, point.Z) };
+
+    private static void Trees(SceneBuildContext ctx, GameObject group, MissionRecord record, Ground ground)
+    {
+        var random = new Random(record.Look.LandSeed * 31 + 7);
+        var (min, max) = TerrainBuilder.Reach(record);
+        min -= new Vector2(60);
+        max += new Vector2(60);
+        var keepClear = KeepClear(record);
+        int placed = 0;
+        for (int attempt = 0; placed < record.Scenery.Trees && attempt < record.Scenery.Trees * 20; attempt++)
+        {
+            var at = new Vector3(float.Lerp(min.X, max.X, random.NextSingle()), 0, float.Lerp(min.Y, max.Y, random.NextSingle()));
+            float clearance = keepClear(at);
+            if (clearance < TreeGap) continue;
+            Tree(ctx, group, OnGround(at, ground), 0.8f + 0.8f * random.NextSingle(), clearance < SolidWithin);
+            placed++;
+        }
+    }
+
+    /// <summary>Distance from a point to the nearest thing trees must not stand on: the road beyond its half width, the yard, the bay.</summary>
+    private static Func<Vector3, float> KeepClear(MissionRecord record)
+    {
+        var line = record.Road.Line.Where((_, i) => i % 4 == 0).Select(s => new Vector2(s.Position.X, s.Position.Z)).ToArray();
+        var places = new List<Vector2>();
+        if (record.Yard is { } yard) places.Add(Flat(record.Road.PointAt(yard.WorkSpot with { Along = yard.WorkSpot.Along + yard.DumperAhead })));
+        if (record.Bay is { } bay) places.Add(Flat(record.Road.PointAt(bay.At)));
+        float half = record.Road.Width / 2;
+        return at =>
+        {
+            var p = Flat(at);
+            float best = line.Min(q => Vector2.Distance(p, q)) - half;
+            foreach (var place in places) best = MathF.Min(best, Vector2.Distance(p, place) - 12f);
+            return best;
+        };
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private static void Tree(SceneBuildContext ctx, GameObject group, Vector3 ground, float size, bool solid)
+    {
+        var tree = ctx.Create("Tree", group);
+        tree.Transform.LocalPosition = ground;
+        tree.Transform.LocalScale = new Vector3(size);
+        Part(ctx, tree, "Trunk", MissionMeshes.Cylinder, MissionMaterials.Bark, new(0, 1f, 0), new(0.45f, 2f, 0.45f));
+        Part(ctx, tree, "Crown Low", MissionMeshes.Cone, MissionMaterials.Needles, new(0, 3.4f, 0), new(4.2f, 3.6f, 4.2f));
+        Part(ctx, tree, "Crown High", MissionMeshes.Cone, MissionMaterials.Needles, new(0, 5.4f, 0), new(3f, 3f, 3f));
+        Part(ctx, tree, "Snow", MissionMeshes.Cone, MissionMaterials.SnowCap, new(0, 6.45f, 0), new(1.5f, 1.2f, 1.5f));
+        if (!solid) return;
+        var trunk = tree.AddComponent<BoxCollider>();
+        trunk.Size = new Vector3(0.6f, 4f, 0.6f);
+        trunk.Center = new Vector3(0, 2f, 0);
+    }
+
+    private static void Building(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, Building spec)
+    {
+        var pose = road.PoseAt(spec.At, spec.Turn);
+        var at = OnGround(pose.Position, ground);
+        var house = ctx.Create(spec.Kind.ToString(), group);
+        house.Transform.LocalPosition = at;
+        house.Transform.LocalRotation = pose.Rotation;
+        var walls = spec.Kind switch
+        {
+            BuildingKind.Barn => MissionMaterials.BarnWall,
+            BuildingKind.Depot => MissionMaterials.DepotWall,
+            BuildingKind.Shed => MissionMaterials.Wood,
+            _ => MissionMaterials.Wall,
+        };
+        var size = spec.Size;
+        float wallHeight = size.Y * 0.62f, sunk = 1.5f;
+        // Walls reach below the ground, so a house on a slope never floats.
+        Part(ctx, house, "Walls", MissionMeshes.Box, walls, new(0, (wallHeight - sunk) / 2, 0), new(size.X, wallHeight + sunk, size.Z));
+        Part(ctx, house, "Roof", MissionMeshes.Roof, MissionMaterials.RoofSnow, new(0, wallHeight, 0), new(size.X * 1.1f, size.Y - wallHeight, size.Z * 1.08f));
+        int windows = Math.Max(1, (int)(size.Z / 3.5f));
+        for (int i = 0; i < windows; i++)
+        {
+            float z = (i + 0.5f) / windows * size.Z - size.Z / 2;
+            foreach (float side in new[] { -1f, 1f })
+                Part(ctx, house, "Window", MissionMeshes.Box, MissionMaterials.Window, new(side * (size.X / 2 + 0.02f), wallHeight * 0.55f, z), new(0.06f, 1.1f, 1.2f));
+        }
+        var solid = house.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(size.X, size.Y, size.Z);
+        solid.Center = new Vector3(0, size.Y / 2 - sunk / 2, 0);
+    }
+
+    private static void Fence(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, RoadSide run)
+    {
+        Vector3? last = null;
+        foreach (var point in Along(road, run))
+        {
+            var at = OnGround(point, ground);
+            Part(ctx, group, "Post", MissionMeshes.Box, MissionMaterials.Wood, at + new Vector3(0, 0.6f, 0), new(0.15f, 1.4f, 0.15f));
+            if (last is { } previous)
+            {
+                var middle = (previous + at) / 2;
+                var direction = at - previous;
+                var turn = Transform.LookRotation(Vector3.Normalize(direction), Vector3.UnitY);
+                foreach (float h in new[] { 0.55f, 1.05f })
+                    Part(ctx, group, "Rail", MissionMeshes.Box, MissionMaterials.Wood, middle + new Vector3(0, h, 0), new(0.06f, 0.12f, direction.Length()), turn);
+            }
+            last = at;
+        }
+    }
+
+    private static void Pole(SceneBuildContext ctx, GameObject group, Vector3 point, Ground ground)
+    {
+        var at = OnGround(point, ground);
+        Part(ctx, group, "Snow Pole", MissionMeshes.Cylinder, MissionMaterials.Pole, at + new Vector3(0, 1.1f, 0), new(0.12f, 2.4f, 0.12f));
+        Part(ctx, group, "Pole Tip", MissionMeshes.Cylinder, MissionMaterials.FinishWhite, at + new Vector3(0, 2.4f, 0), new(0.13f, 0.25f, 0.13f));
+    }
+
+    private static void Cliff(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, RoadSide run, int seed)
+    {
+        var random = new Random(seed + (int)run.From);
+        foreach (var point in Along(road, run))
+        {
+            var at = OnGround(point, ground);
+            var size = new Vector3(6 + 4 * random.NextSingle(), 7 + 7 * random.NextSingle(), 6 + 4 * random.NextSingle());
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
+            var rock = Part(ctx, group, "Cliff Rock", MissionMeshes.Rock, MissionMaterials.Cliff, at + new Vector3(0, size.Y * 0.3f, 0), size, turn);
+            rock.AddComponent<BoxCollider>().Size = new Vector3(0.75f);
+        }
+    }
+
+    /// <summary>A drawn part under <paramref name="parent"/>, in its space.</summary>
+    public static GameObject Part(SceneBuildContext ctx, GameObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null)
+    {
+        var part = ctx.Create(name, parent);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        part.Transform.LocalScale = size;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return part;
+    }
+}

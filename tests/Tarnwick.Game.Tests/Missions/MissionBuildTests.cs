@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Missions;
+
+namespace Tarnwick.Game.Tests.Missions;
+
+/// <summary>Each mission's content built on its own, headless: what it holds and that it stands on its land.</summary>
+public class MissionBuildTests
+{
+    public static TheoryData<int> Indices => new(Enumerable.Range(0, General.MissionCount));
+
+    private static (World World, MissionContent Content) Built(int index)
+    {
+        var world = new World();
+        MissionContent? content = null;
+        world.Scenes.Register(new SceneDefinition("Mission", ctx =>
+        {
+            var level = ctx.Create($"Mission {index + 1}");
+            level.Transform.Position = MissionCatalog.OriginOf(index);
+            content = MissionBuilder.Build(ctx, level, MissionCatalog.All[index]);
+        }));
+        world.Scenes.Load("Mission");
+        world.EndFrame();
+        world.Step();
+        return (world, content!);
+    }
+
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void Every_place_a_vehicle_must_reach_stands_on_the_ground(int index)
+    {
+        var sw = Stopwatch.StartNew();
+        var (world, content) = Built(index);
+        Console.WriteLine($"mission {index}: built and stepped in {sw.ElapsedMilliseconds} ms, {world.AllObjects.Count} objects");
+        var physics = PhysicsWorld.Of(world);
+        var goals = new[] { content.Finish, content.Yard?.StopSpot, content.Bay?.Bay }.Concat(content.DropZones).OfType<GameObject>().ToList();
+        Assert.NotEmpty(goals);
+        foreach (var goal in goals)
+        {
+            var box = goal.GetComponent<BoxCollider>()!;
+            Assert.True(box.IsTrigger);
+            var bottom = goal.Transform.TransformPoint(box.Center - new Vector3(0, box.Size.Y / 2, 0));
+            Assert.True(physics.Raycast(bottom + Vector3.UnitY * 0.2f, -Vector3.UnitY, out var hit, 3f), $"{goal.Name} floats over nothing");
+            Assert.InRange(bottom.Y - hit.Point.Y, 0.05f, 1f);
+        }
+        var start = MissionCatalog.All[index].VehicleStartInWorld.Position;
+        Assert.True(physics.Raycast(start + Vector3.UnitY * 2, -Vector3.UnitY, out var ground, 5f), "nothing under the vehicle's start");
+        Assert.True(MathF.Abs(ground.Point.Y - start.Y) < 0.05f, $"the start is {start.Y - ground.Point.Y:F2} m off the road");
+    }
+}
