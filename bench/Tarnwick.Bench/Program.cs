@@ -5,6 +5,7 @@ var benchmarks = new Dictionary<string, Action>
     ["render"] = Tarnwick.Bench.RenderBench.Run,
     ["physics"] = Tarnwick.Bench.PhysicsBench.Run,
     ["vehicles"] = Tarnwick.Bench.VehiclesBench.Run,
+    ["autoplay"] = Tarnwick.Bench.AutoplayBench.Run,
 };
 
 if (args.Length != 1 || !benchmarks.TryGetValue(args[0], out var run))
