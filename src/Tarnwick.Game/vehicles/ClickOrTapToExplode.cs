@@ -29,6 +29,8 @@ public sealed class ClickOrTapToExplode : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        // Named once per contact: a rock resting on the road would otherwise log every step of the mission.
+        World.Log.Info("Name : " + collision.GameObject.Name);
         if (!IsCrusher(collision) || !CrusherRunning) return;
         flag = false;
         Rock?.healthBarGO?.SetActive(true);
@@ -37,7 +39,6 @@ public sealed class ClickOrTapToExplode : Component
 
     protected override void OnCollisionStay(Collision collision)
     {
-        World.Log.Info("Name : " + collision.GameObject.Name);
         if (!IsCrusher(collision) || !CrusherRunning || Rock is not { } rock) return;
         obj!.SetCrushingEffects(true);
         if (GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;

@@ -1,0 +1,40 @@
+using System.Globalization;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The crane's grab, used in the crane mission only: it tips and takes at any angle, with its own
+/// drop effect. In any other mission it switches itself off and ignores everything it touches.
+/// </summary>
+public sealed class CraneJaw : LoadingJaw
+{
+    public const int CraneMission = 11;
+
+    public GameObject? particlesGO;
+    public GameObject? fillBar;
+
+    public override GameObject? FillBar => fillBar;
+    protected override GameObject? Particles => particlesGO;
+
+    protected override bool Works => General.CurrentLevel == CraneMission;
+
+    protected override void Start()
+    {
+        if (!Works)
+        {
+            Enabled = false;
+            return;
+        }
+        FindLoads();
+        if (GetComponent<BoxCollider>() is { } box) box.IsTrigger = true;
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!Works) return;
+        World.Log.Info(Transform.LocalEulerAngles.Z.ToString(CultureInfo.InvariantCulture));
+        base.OnTriggerStay(other);
+    }
+}

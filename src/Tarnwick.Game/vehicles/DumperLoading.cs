@@ -1,0 +1,42 @@
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// A trigger in the dumper's bed: every rock body falling in becomes the next prepared load, and
+/// reaching the mission's target completes it.
+/// </summary>
+public sealed class DumperLoading : Component
+{
+    public int num;
+    public GameObject? dumperRocks;
+    /// <summary>Rocks needed; set by mission for the loading missions, else as authored.</summary>
+    public int counterTarget;
+
+    public static int? TargetOf(int mission) => mission switch
+    {
+        4 or 6 => 3,
+        11 => 2,
+        _ => null,
+    };
+
+    protected override void Start()
+    {
+        dumperRocks = World.Find(ToolTags.RocksDumper);
+        counterTarget = TargetOf(General.CurrentLevel) ?? counterTarget;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var rock = other.GameObject;
+        if (!rock.CompareTag(ToolTags.SnowyRock)) return;
+        World.Log.Info("Rock loaded in dumper..");
+        rock.SetActive(false);
+        SceneLookup.Child(dumperRocks, num)?.SetActive(true);
+        num++;
+        if (num < counterTarget) return;
+        num = counterTarget;
+        MissionSuccess.Report(World);
+    }
+}

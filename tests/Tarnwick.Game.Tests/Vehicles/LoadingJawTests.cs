@@ -1,0 +1,146 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Tests.Vehicles;
+
+[Collection(SelectedMission.Name)]
+public class LoadingJawTests
+{
+    private static readonly Vector3 Away = new(0, 1, -10), AtPile = new(-5, 1, 0), AtDumper = new(5, 1, 0);
+
+    private sealed class Yard
+    {
+        public readonly ToolScene Scene;
+        public readonly GameObject Tool, Pile, Loads, Bar, Effect;
+        public readonly LoadingJaw Jaw;
+
+        public Yard(bool crane, int mission)
+        {
+            Scene = new ToolScene(mission);
+            Pile = Scene.Group("Rocks-Outside", 5, childrenActive: true);
+            Loads = Scene.Group("Rocks-Dumper", 5, childrenActive: false);
+            Scene.Box("Pile", AtPile, new Vector3(3), trigger: true, tag: "rocksBundle");
+            Scene.Box("Dumper Bed", AtDumper, new Vector3(3), trigger: true, tag: "dumperArea");
+            Bar = Scene.Object("fillBar");
+            Bar.AddComponent<Image>().FillAmount = 0;
+            Tool = Scene.Probe(crane ? "Grab" : "Bucket", Away, trigger: !crane);
+            Scene.Object("Load", Tool, active: false);
+            var dust = Scene.Object("Tip Dust", Tool, active: false);
+            if (crane)
+            {
+                var grab = Tool.AddComponent<CraneJaw>();
+                grab.fillBar = Bar;
+                grab.particlesGO = Effect = Scene.Object("Drop Dust", active: false);
+                Jaw = grab;
+            }
+            else
+            {
+                var bucket = Tool.AddComponent<ExcavatorJaw>();
+                bucket.fillBar = Bar;
+                Effect = dust;
+                Jaw = bucket;
+            }
+            Scene.Steps(1);
+        }
+
+        public float Tilt { set => Tool.Transform.LocalEulerAngles = new Vector3(0, 0, value); }
+
+        public void Visit(Vector3 place, int steps = 3)
+        {
+            Tool.Transform.Position = place;
+            Scene.Steps(steps);
+            Tool.Transform.Position = Away;
+            Scene.Steps(1);
+        }
+
+        public bool Carrying => Tool.Transform.GetChild(0).GameObject.ActiveSelf;
+        public int PileLeft => Enumerable.Range(0, 5).Count(k => Pile.Transform.GetChild(k).GameObject.ActiveSelf);
+        public int LoadsShown => Enumerable.Range(0, 5).Count(k => Loads.Transform.GetChild(k).GameObject.ActiveSelf);
+        public float Fill => Bar.GetComponent<Image>()!.FillAmount;
+        public int Successes => Scene.LogCount("LEVEL COMPLETED...");
+    }
+
+    [Theory]
+    [InlineData(74.9f, false)]
+    [InlineData(75f, true)]
+    [InlineData(80f, true)]
+    [InlineData(85f, true)]
+    [InlineData(85.1f, false)]
+    public void The_bucket_tips_only_tilted_between_75_and_85_degrees(float tilt, bool tips)
+    {
+        var yard = new Yard(crane: false, mission: 4);
+        yard.Tilt = tilt;
+        yard.Visit(AtDumper);
+        Assert.Equal(tips ? 1 : 0, yard.Jaw.num);
+        Assert.Equal(tips ? 1 : 0, yard.LoadsShown);
+        Assert.Equal(tips ? 0.2f : 0f, yard.Fill, 4);
+    }
+
+    [Theory]
+    [InlineData(74.9f, true)]
+    [InlineData(75f, true)]
+    [InlineData(80f, false)]
+    [InlineData(85f, true)]
+    [InlineData(120f, true)]
+    public void The_bucket_takes_a_bundle_only_outside_the_tipping_range_bounds_included(float tilt, bool takes)
+    {
+        var yard = new Yard(crane: false, mission: 4);
+        yard.Tilt = tilt;
+        yard.Visit(AtPile);
+        Assert.Equal(takes, yard.Carrying);
+        Assert.Equal(takes ? 4 : 5, yard.PileLeft);
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 11)]
+    public void Five_loads_fill_the_bar_and_only_the_fifth_with_the_pile_empty_completes_the_mission(bool crane, int mission)
+    {
+        var yard = new Yard(crane, mission);
+        for (int load = 1; load <= 5; load++)
+        {
+            yard.Tilt = 30; // the crane grab takes and tips at any angle; the bucket needs its gates
+            yard.Visit(AtPile, steps: 10);
+            Assert.True(yard.Carrying);
+            Assert.Equal(5 - load, yard.PileLeft); // one bundle per visit, however long it stays
+            if (!crane) yard.Tilt = 80;
+            yard.Visit(AtDumper, steps: 10);
+            Assert.False(yard.Carrying);
+            Assert.Equal(load, yard.LoadsShown); // one load per visit, however long it stays
+            Assert.Equal(Math.Min(load, 4), yard.Jaw.num);
+            Assert.Equal(0.2f * load, yard.Fill, 4);
+            Assert.Equal(load == 5 ? 1 : 0, yard.Successes);
+            Assert.True(yard.Effect.ActiveSelf);
+            yard.Scene.Seconds(1.3f);
+            Assert.False(yard.Effect.ActiveSelf);
+        }
+        Assert.Equal(Enumerable.Range(1, 5).Select(n => $"NUM : {n}"), yard.Scene.World.Log.Entries.Where(e => e.Text.StartsWith("NUM")).Select(e => e.Text));
+
+        yard.Visit(AtDumper); // every further tip shows the last load again and reports again
+        Assert.Equal(2, yard.Successes);
+        Assert.Equal(1f, yard.Fill);
+    }
+
+    [Fact]
+    public void Going_back_to_the_pile_without_tipping_takes_the_same_bundle_again()
+    {
+        var yard = new Yard(crane: false, mission: 4);
+        yard.Tilt = 30;
+        yard.Visit(AtPile);
+        yard.Visit(AtPile);
+        Assert.Equal(4, yard.PileLeft);
+        Assert.Equal(0, yard.Jaw.num);
+    }
+
+    [Fact]
+    public void The_crane_grab_does_nothing_outside_the_crane_mission()
+    {
+        var yard = new Yard(crane: true, mission: 4);
+        yard.Visit(AtPile);
+        yard.Visit(AtDumper);
+        Assert.False(yard.Jaw.Enabled);
+        Assert.Equal(5, yard.PileLeft);
+        Assert.Equal(0, yard.LoadsShown);
+        Assert.Equal(0f, yard.Fill);
+    }
+}
