@@ -1,13 +1,17 @@
+using Tarnwick.Engine.Storage;
+
 namespace Tarnwick.Engine;
 
-/// <summary>A store that lives only as long as the process; the default for tests.</summary>
+/// <summary>
+/// A store that lives only as long as the process: the default for tests, and where progress is
+/// kept when the data folder cannot be written. Same value table as the file store.
+/// </summary>
 public sealed class MemoryKeyValueStore : IKeyValueStore
 {
-    private readonly Dictionary<string, int> ints = new();
-    private readonly Dictionary<string, float> floats = new();
+    private readonly StoreValues values = new();
 
-    public int GetInt(string key) => ints.GetValueOrDefault(key);
-    public float GetFloat(string key) => floats.GetValueOrDefault(key);
-    public void SetInt(string key, int value) => ints[key] = value;
-    public void SetFloat(string key, float value) => floats[key] = value;
+    public int GetInt(string key) => values.GetInt(key);
+    public float GetFloat(string key) => values.GetFloat(key);
+    public void SetInt(string key, int value) => values.Set(key, StoredValue.Of(value));
+    public void SetFloat(string key, float value) => values.Set(key, StoredValue.Of(value));
 }

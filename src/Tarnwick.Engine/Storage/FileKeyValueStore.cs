@@ -15,7 +15,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
     static readonly TimeSpan RetryAfterFailure = TimeSpan.FromSeconds(1);
 
     readonly Action<string> warn;
-    readonly Dictionary<string, StoredValue> values;
+    readonly StoreValues values;
     readonly Thread writer;
 
     // Guards values and the counters and flags below; held only for memory work.
@@ -40,7 +40,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
         FilePath = Path.GetFullPath(filePath);
         this.warn = warn;
         var contents = StoreFileReader.Read(FilePath);
-        values = contents.Values;
+        values = new StoreValues(contents.Values);
         if (contents.Fault is not null && KeepCorruptCopy(contents))
             changes = 1; // the salvaged values replace the damaged file on the first write
         writer = new Thread(WriteLoop) { IsBackground = true, Name = "Tarnwick store writer" };
@@ -54,13 +54,13 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
     public int GetInt(string key)
     {
         lock (gate)
-            return values.TryGetValue(key, out var value) && !value.IsFloat ? value.Int : 0;
+            return values.GetInt(key);
     }
 
     public float GetFloat(string key)
     {
         lock (gate)
-            return values.TryGetValue(key, out var value) && value.IsFloat ? value.Float : 0f;
+            return values.GetFloat(key);
     }
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
@@ -102,9 +102,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
         bool writeHere;
         lock (gate)
         {
-            if (values.TryGetValue(key, out var stored) && stored.Equals(value))
+            if (!values.Set(key, value))
                 return;
-            values[key] = value;
             // Wake the writer only when it may be idle; while changes are pending it is already
             // counting down its batch window and an extra wake-up would cut the window short.
             if (changes++ == changesOnDisk)
@@ -149,7 +148,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
             {
                 if (changes == changesOnDisk)
                     return true;
-                snapshot = values.ToArray();
+                snapshot = values.Snapshot();
                 snapshotChanges = changes;
             }
             try
@@ -178,7 +177,9 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
         var kept = $"started with the {readCount} {(readCount == 1 ? "value" : "values")} that could be read";
         try
         {
-            File.Copy(FilePath, CorruptCopyPath, overwrite: true);
+            using var source = File.OpenRead(FilePath);
+            using var copy = DataFiles.CreateFresh(CorruptCopyPath);
+            source.CopyTo(copy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
