@@ -10,6 +10,7 @@ internal static class StoreFileReader
 {
     const string Truncated = "is truncated";
     const int WrongTypesNamed = 3;
+    const string NotUtf8 = "a name that is not UTF-8 text";
 
     public static StoreFileContents Read(string path)
     {
@@ -68,7 +69,7 @@ internal static class StoreFileReader
                 return Truncated;
             if (reader.TokenType == JsonTokenType.EndObject)
                 break;
-            var section = reader.GetString()!;
+            var section = NameOf(ref reader);
             if (!reader.Read())
                 return Truncated;
             bool? isFloat = section switch
@@ -79,7 +80,7 @@ internal static class StoreFileReader
             };
             if (isFloat is null || reader.TokenType != JsonTokenType.StartObject)
             {
-                unusable.Add(isFloat is null ? $"unknown entry \"{section}\"" : $"\"{section}\" is not an object");
+                unusable.Add(section is null ? NotUtf8 : isFloat is null ? $"unknown entry \"{section}\"" : $"\"{section}\" is not an object");
                 if (!reader.TrySkip())
                     return Truncated;
                 continue;
@@ -100,17 +101,31 @@ internal static class StoreFileReader
                 return false;
             if (reader.TokenType == JsonTokenType.EndObject)
                 return true;
-            var key = reader.GetString()!;
+            var key = NameOf(ref reader);
             if (!reader.Read())
                 return false;
-            if (TryReadValue(ref reader, isFloat, out var value))
+            if (key is not null && TryReadValue(ref reader, isFloat, out var value))
             {
                 values[key] = value;
                 continue;
             }
-            unusable.Add($"\"{key}\" is not {(isFloat ? "a float" : "an integer")}");
+            unusable.Add(key is null ? NotUtf8 : $"\"{key}\" is not {(isFloat ? "a float" : "an integer")}");
             if (!reader.TrySkip())
                 return false;
+        }
+    }
+
+    /// <summary>The property name the reader stands on; null when its bytes are not UTF-8, which
+    /// the JSON reader only finds out when asked for the text.</summary>
+    static string? NameOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 

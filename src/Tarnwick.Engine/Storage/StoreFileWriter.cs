@@ -5,7 +5,7 @@ namespace Tarnwick.Engine.Storage;
 /// <summary>
 /// Replaces the save file atomically: the values go to a temporary file in the same folder, which
 /// is flushed to the disk and then renamed over the old file. A crash at any moment leaves either
-/// the old file or the new one, never a mix.
+/// the old file or the new one, never a mix. A link planted under either name is replaced, not followed.
 /// </summary>
 internal static class StoreFileWriter
 {
@@ -13,7 +13,7 @@ internal static class StoreFileWriter
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var stream = DataFiles.CreateFresh(temporary))
         {
             using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 WriteDocument(json, values.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToList());

@@ -38,6 +38,18 @@ public sealed class StoreCorruptionTests : IDisposable
             new() { ["GameRated"] = 1 },
             [],
             []),
+        ["a key that is not UTF-8"] = new(
+            Bytes("{\"ints\":{\"FirstTime\":1,\"bad\xff\":2,\"caf\xe9\":3,\"TotalScore\":40}}"),
+            "not UTF-8",
+            new() { ["FirstTime"] = 1, ["TotalScore"] = 40 },
+            [],
+            []),
+        ["a section name that is not UTF-8"] = new(
+            Bytes("{\"\xffints\":{\"Lost\":1},\"floats\":{\"Volume\":0.6}}"),
+            "not UTF-8",
+            [],
+            new() { ["Volume"] = 0.6f },
+            ["Lost"]),
         ["not an object"] = new(Utf8("[1, 0.5]"), "does not hold a JSON object", [], [], []),
         ["over 1 MiB"] = new(
             Utf8("""{"ints":{"FirstTime":1},"floats":{}}""" + new string(' ', 1024 * 1024)),
@@ -119,4 +131,7 @@ public sealed class StoreCorruptionTests : IDisposable
     }
 
     static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    /// <summary>One byte per character, so "\xff" and a Latin-1 "\xe9" stay the single bytes they are.</summary>
+    static byte[] Bytes(string text) => Encoding.Latin1.GetBytes(text);
 }
