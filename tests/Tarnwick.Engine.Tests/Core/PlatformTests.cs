@@ -16,6 +16,12 @@ public class PlatformTests
     [InlineData("https://", false)]
     [InlineData("https://example.org/\nrm -rf /", false)]
     [InlineData("", false)]
+    [InlineData("https://example.org/a\u2028b", false)]   // line separator
+    [InlineData("https://example.org/a\u2029b", false)]   // paragraph separator
+    [InlineData("https://example.org/\u202Egnp.exe", false)] // right-to-left override
+    [InlineData("https://example.org/\u2066x\u2069", false)] // bidirectional isolates
+    [InlineData("https://example.org/\u200Bx", false)]    // zero-width space
+    [InlineData("https://example.org/caf\u00e9", true)]   // ordinary letters beyond ASCII still pass
     public void Only_web_and_store_links_are_opened(string url, bool opened)
     {
         var backend = new RecordingPlatform();
