@@ -54,7 +54,7 @@ public sealed class ScriptRunner
             case ScriptVerb.Press: Target(world, c).ScriptPress(); return true;
             case ScriptVerb.Release: Target(world, c).ScriptRelease(); return true;
             case ScriptVerb.Load:
-                if (!world.Scenes.Exists(c.Argument)) throw new ScriptException(c.Line, $"no scene named '{c.Argument}'");
+                if (!world.Scenes.Exists(c.Argument)) throw new ScriptException(c.Line, $"no scene named '{Quoted.Cut(c.Argument)}'");
                 world.Scenes.Load(c.Argument);
                 return true;
             case ScriptVerb.Dump: output(ObjectDump.Of(world)); return false;
@@ -65,7 +65,7 @@ public sealed class ScriptRunner
 
     private static IScriptPointerTarget Target(World world, ScriptCommand c)
     {
-        var obj = world.Find(c.Argument) ?? throw new ScriptException(c.Line, $"no active object named '{c.Argument}'");
-        return obj.GetComponent<IScriptPointerTarget>() ?? throw new ScriptException(c.Line, $"'{c.Argument}' has no button to {c.Verb.ToString().ToLowerInvariant()}");
+        var obj = world.Find(c.Argument) ?? throw new ScriptException(c.Line, $"no active object named '{Quoted.Cut(c.Argument)}'");
+        return obj.GetComponent<IScriptPointerTarget>() ?? throw new ScriptException(c.Line, $"'{Quoted.Cut(c.Argument)}' has no button to {c.Verb.ToString().ToLowerInvariant()}");
     }
 }

@@ -48,6 +48,39 @@ public class ScriptTests
         Assert.Contains("no key named", e.Message);
     }
 
+    [Theory]
+    [InlineData("wait 1e308", "3600 seconds")]
+    [InlineData("wait 3600.5", "3600 seconds")]
+    [InlineData("frames 1e19", "216000")]
+    [InlineData("frames 2147483648", "216000")]
+    [InlineData("frames 216001", "216000")]
+    public void Waits_and_frame_counts_beyond_the_limit_are_refused_naming_it(string line, string limit)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse($"frames 1\n{line}"));
+        Assert.Equal(2, e.Line);
+        Assert.Contains(limit, e.Message);
+    }
+
+    [Fact]
+    public void The_longest_wait_and_frame_count_are_accepted()
+    {
+        var commands = ScriptParser.Parse("wait 3600\nframes 216000");
+        Assert.Equal([3600.0, 216000.0], commands.Select(c => c.Number));
+    }
+
+    [Fact]
+    public void A_huge_or_hostile_argument_is_cut_to_a_readable_length_in_the_message()
+    {
+        var world = new World();
+        string name = "\u001b[2J" + new string('x', 5_000_000);
+        var script = new ScriptRunner(ScriptParser.Parse($"click {name}"), _ => { });
+        var e = Assert.Throws<ScriptException>(() => script.BeforeFrame(world, 0));
+        Assert.True(e.Message.Length < 200, e.Message);
+        Assert.Contains("5000004 characters", e.Message);
+        Assert.DoesNotContain('\u001b', e.Message);
+        Assert.Contains("\\u001b", e.Message);
+    }
+
     [Fact]
     public void Keys_tap_for_one_frame_and_hold_until_released()
     {
