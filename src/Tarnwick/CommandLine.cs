@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnwick.Engine;
 
 namespace Tarnwick;
 
@@ -44,21 +45,24 @@ public sealed record CommandLine
         {
             string option = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{option} needs a value");
+            // An empty path would quietly mean the working folder, or the player's own data folder.
+            string PathValue() => Value() is { Length: > 0 } path ? path : throw new UsageException($"{option} needs a path, not an empty text");
             result = option switch
             {
                 "--headless" => result with { Headless = true },
                 "--json" => result with { Json = true },
-                "--data-dir" => result with { DataDir = Value() },
-                "--scene" => result with { Scene = Value() },
+                "--data-dir" => result with { DataDir = PathValue() },
+                // A missing name is checked with the unknown ones, which lists the scenes there are.
+                "--scene" => result with { Scene = i + 1 < args.Count ? args[++i] : "" },
                 "--mission" => result with { Mission = ParseMission(option, Value()) },
                 "--autoplay" => result with { Autoplay = true },
                 "--frames" => result with { Frames = ParseCount(option, Value()) },
                 "--seconds" => result with { Seconds = ParseSeconds(option, Value()) },
-                "--script" => result with { ScriptFile = Value() },
-                "--screenshot" => result with { Screenshot = Value() },
-                "--write-sounds" => result with { WriteSounds = Value() },
+                "--script" => result with { ScriptFile = PathValue() },
+                "--screenshot" => result with { Screenshot = PathValue() },
+                "--write-sounds" => result with { WriteSounds = PathValue() },
                 "--help" or "-h" => throw new UsageException(null),
-                _ => throw new UsageException($"unknown option '{option}'"),
+                _ => throw new UsageException($"unknown option '{Quoted.Cut(option)}'"),
             };
         }
         return result;
@@ -66,15 +70,15 @@ public sealed record CommandLine
 
     private static long ParseCount(string option, string value) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n >= 0 && n <= int.MaxValue
-            ? n : throw new UsageException($"{option} wants a whole number, not '{value}'");
+            ? n : throw new UsageException($"{option} wants a whole number from 0 to {int.MaxValue}, not '{Quoted.Cut(value)}'");
 
     private static int ParseMission(string option, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= Game.General.MissionCount
-            ? n : throw new UsageException($"{option} wants a mission number from 1 to {Game.General.MissionCount}, not '{value}'");
+            ? n : throw new UsageException($"{option} wants a mission number from 1 to {Game.General.MissionCount}, not '{Quoted.Cut(value)}'");
 
     private static double ParseSeconds(string option, string value) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0
-            ? s : throw new UsageException($"{option} wants a number of seconds, not '{value}'");
+            ? s : throw new UsageException($"{option} wants a number of seconds, 0 or more, not '{Quoted.Cut(value)}'");
 }
 
 public sealed class UsageException(string? problem) : Exception(problem ?? "help")

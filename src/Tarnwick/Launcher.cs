@@ -9,10 +9,41 @@ namespace Tarnwick;
 /// <summary>Sets up a world from the command line, runs it in a window or headless, and turns the outcome into an exit code.</summary>
 public static class Launcher
 {
-    public const int ExitOk = 0, ExitUnhandled = 1, ExitUsage = 2, ExitScript = 3, ExitMissionLost = 4;
+    public const int ExitOk = 0, ExitUnhandled = 1, ExitUsage = 2, ExitScript = 3, ExitMissionLost = 4, ExitNoDisplay = 5, ExitAlreadyRunning = 6;
+
+    /// <summary>The shell's convention for a run ended by a signal: 128 + the signal's number.</summary>
+    public const int ExitInterrupted = 130, ExitTerminated = 143;
+
+    /// <summary>The process entry: a fault that escapes everything, even on another thread, still
+    /// ends with the documented code and, with --json, the exit line.</summary>
+    public static int RunAsProcess(string[] args)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            Console.Error.WriteLine($"Tarnwick: unhandled error: {e.ExceptionObject}");
+            if (args.Contains("--json")) new ConsoleOutput(json: true).Exit(ExitUnhandled);
+            Environment.Exit(ExitUnhandled);
+        };
+        return Run(args);
+    }
 
     /// <param name="registerContent">The scenes to run; the game's own by default (tests pass fixtures).</param>
     public static int Run(string[] args, Action<World>? registerContent = null)
+    {
+        bool json = args.Contains("--json");
+        int code;
+        try { code = Launch(args, registerContent ?? GameContent.Register); }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Tarnwick: unhandled error: {e}");
+            code = ExitUnhandled;
+        }
+        // A caller that asked for JSON always gets its closing line, whatever happened before.
+        if (json) new ConsoleOutput(json: true).Exit(code);
+        return code;
+    }
+
+    private static int Launch(string[] args, Action<World> registerContent)
     {
         CommandLine options;
         try { options = CommandLine.Parse(args); }
@@ -20,35 +51,55 @@ public static class Launcher
         {
             if (e.Problem is not null) Console.Error.WriteLine($"Tarnwick: {e.Problem}");
             Console.Error.WriteLine(CommandLine.Usage);
-            int usageCode = e.Problem is null ? ExitOk : ExitUsage;
-            // A caller that asked for JSON still gets its closing line, even when the rest could not be read.
-            if (args.Contains("--json")) new ConsoleOutput(json: true).Exit(usageCode);
-            return usageCode;
+            return e.Problem is null ? ExitOk : ExitUsage;
         }
 
-        if (options.WriteSounds is { } folder)
+        if (options.WriteSounds is { } folder) return WriteSounds(folder);
+
+        // Before anything opens: without a display the window library would take the process down.
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Tarnwick: the game window needs a display ({noDisplay}); --headless runs without one.");
+            return ExitNoDisplay;
+        }
+
+        var data = DataFolderAccess.Open(options.DataDir);
+        if (data.Busy)
+        {
+            Console.Error.WriteLine($"Tarnwick: the game is already running with the data folder {data.Path}; close it first or use another --data-dir.");
+            return ExitAlreadyRunning;
+        }
+        using (data)
+            return RunGame(options, new ConsoleOutput(options.Json), registerContent, data);
+    }
+
+    private static int WriteSounds(string folder)
+    {
+        try
         {
             foreach (var path in Tarnwick.Game.Content.Sounds.GameSounds.WriteWavFiles(folder)) Console.WriteLine(path);
             return ExitOk;
         }
-
-        var console = new ConsoleOutput(options.Json);
-        int code = RunGame(options, console, registerContent ?? GameContent.Register);
-        console.Exit(code);
-        return code;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"Tarnwick: cannot write the sounds into {folder}: {e.Message}");
+            return ExitUsage;
+        }
     }
 
-    private static int RunGame(CommandLine options, ConsoleOutput console, Action<World> registerContent)
+    private static int RunGame(CommandLine options, ConsoleOutput console, Action<World> registerContent, DataFolderAccess data)
     {
-        string dataDir = DataFolder.Resolve(options.DataDir);
         var storeWarnings = new StoreWarnings();
         // Disposed last: its disposal writes what is still pending, which is the flush at quit.
-        using var store = new FileKeyValueStore(Path.Combine(dataDir, "save.json"), storeWarnings.Warn);
+        using var fileStore = data.Writable ? new FileKeyValueStore(Path.Combine(data.Path, "save.json"), storeWarnings.Warn) : null;
+        IKeyValueStore store = fileStore is null ? new MemoryKeyValueStore() : fileStore;
         // Headless runs are for tests and automation: they record links instead of opening a browser.
         IPlatformBackend platform = options.Headless ? new RecordingPlatform() : new DesktopPlatform();
         var world = new World(new WorldOptions { Store = store, Platform = platform });
         console.Attach(world);
-        using var files = new FileSinks(dataDir, world.Log, world.Analytics);
+        if (data.Problem is not null)
+            world.Log.Warning($"The data folder {data.Path} cannot be used ({data.Problem}); this run keeps its progress in memory and cannot save it.");
+        using var files = data.Writable ? new FileSinks(data.Path, world.Log, world.Analytics) : null;
         storeWarnings.Connect(world);
         var control = new RunControl
         {
@@ -58,20 +109,14 @@ public static class Launcher
         };
         if (control.Script is null && options.ScriptFile is not null) return ExitScript;
         platform.QuitRequested += control.RequestStop;
+        using var signals = new StopSignals(control);
         try
         {
             registerContent(world);
-            if (options.Mission is { } mission) General.CurrentLevel = mission - 1;
-            string? first = options.Mission is not null ? UIScript.GamePlayScene : options.Scene ?? world.Scenes.BuildOrder.FirstOrDefault()?.Name;
-            if (first is not null)
-            {
-                if (!world.Scenes.Exists(first)) throw new UsageException($"no scene named '{first}'");
-                world.Scenes.Load(first);
-                world.EndFrame(); // the first scene is up before the first frame
-            }
+            LoadFirstScene(options, world);
             var autoplay = options.Autoplay ? StartAutoplay(world, options, console) : null;
-            CreateHost(options, world, dataDir).Run(world, control);
-            return autoplay is { AllSucceeded: false } ? ExitMissionLost : ExitOk;
+            CreateHost(options, world, data).Run(world, control);
+            return signals.ExitCode ?? (autoplay is { AllSucceeded: false } ? ExitMissionLost : ExitOk);
         }
         catch (ScriptException e)
         {
@@ -81,6 +126,8 @@ public static class Launcher
         catch (UsageException e)
         {
             world.Log.Error(e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine($"scenes: {string.Join(", ", world.Scenes.BuildOrder.Select(s => $"\"{s.Name}\""))}");
             return ExitUsage;
         }
         catch (Exception e)
@@ -92,9 +139,19 @@ public static class Launcher
         {
             // The frame loop is over: the final write's warnings must reach the log straight away.
             storeWarnings.Disconnect();
-            store.Dispose();
+            fileStore?.Dispose();
             storeWarnings.Connect(world);
         }
+    }
+
+    private static void LoadFirstScene(CommandLine options, World world)
+    {
+        if (options.Mission is { } mission) General.CurrentLevel = mission - 1;
+        string? first = options.Mission is not null ? UIScript.GamePlayScene : options.Scene ?? world.Scenes.BuildOrder.FirstOrDefault()?.Name;
+        if (first is null) return;
+        if (!world.Scenes.Exists(first)) throw new UsageException(first.Length == 0 ? "--scene needs the name of a scene" : $"no scene named '{Quoted.Cut(first)}'");
+        world.Scenes.Load(first);
+        world.EndFrame(); // the first scene is up before the first frame
     }
 
     /// <summary>The driver at the controls; every mission it ends prints its line.</summary>
@@ -120,14 +177,14 @@ public static class Launcher
         return null;
     }
 
-    private static IHost CreateHost(CommandLine options, World world, string dataDir)
+    private static IHost CreateHost(CommandLine options, World world, DataFolderAccess data)
     {
         if (!options.Headless)
         {
             string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
             // raylib also saves its own copy on F12 into the working folder: keep it out of the player's folders.
-            Directory.SetCurrentDirectory(dataDir);
-            return new RaylibHost(new WindowOptions { ScreenshotPath = screenshot, DataFolder = dataDir });
+            Directory.SetCurrentDirectory(data.Writable ? data.Path : Path.GetTempPath());
+            return new RaylibHost(new WindowOptions { ScreenshotPath = screenshot, DataFolder = data.Writable ? data.Path : null });
         }
         if (options.Screenshot is not null) world.Log.Warning("--screenshot needs a window; a headless run draws nothing.");
         return new HeadlessHost();

@@ -1,3 +1,3 @@
 using Tarnwick;
 
-return Launcher.Run(args);
+return Launcher.RunAsProcess(args);

@@ -11,9 +11,12 @@ public sealed class RunControl
     public ScriptRunner? Script { get; init; }
     public long Frames { get; private set; }
     public double LoopSeconds { get; private set; }
-    public bool StopRequested { get; private set; }
+    // A stop may be asked for from another thread (a signal handler); the loop must see it.
+    private volatile bool stopRequested;
 
-    public void RequestStop() => StopRequested = true;
+    public bool StopRequested => stopRequested;
+
+    public void RequestStop() => stopRequested = true;
 
     public bool ShouldStop =>
         StopRequested

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Tarnwick.Game.Tests.Host;
+
+/// <summary>The built executable running as a child process, with its own home folder and its
+/// output gathered as it comes.</summary>
+internal sealed class ExecutableRun
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly StringBuilder stdout = new();
+    private readonly StringBuilder stderr = new();
+
+    private ExecutableRun(Process process) => this.process = process;
+
+    public static ExecutableRun Start(IReadOnlyList<string> args, string home, bool withDisplay)
+    {
+        string apphost = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tarnwick.exe" : "Tarnwick");
+        var start = new ProcessStartInfo(apphost)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["HOME"] = home;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        var run = new ExecutableRun(new Process { StartInfo = start });
+        run.process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (run.stdout) run.stdout.Append(e.Data).Append('\n'); };
+        run.process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (run.stderr) run.stderr.Append(e.Data).Append('\n'); };
+        run.process.Start();
+        run.process.BeginOutputReadLine();
+        run.process.BeginErrorReadLine();
+        return run;
+    }
+
+    public void WaitForLine(string text)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!Output().Contains(text))
+        {
+            if (process.HasExited || DateTime.UtcNow > deadline)
+                throw new TimeoutException($"'{text}' never came; output so far:\n{Output()}");
+            Thread.Sleep(20);
+        }
+    }
+
+    public void Signal(string name) => Assert.Equal(0, kill(process.Id, name == "INT" ? 2 : 15));
+
+    public (int Code, string Stdout, string Stderr) WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the run did not end; output so far:\n{Output()}");
+        }
+        process.WaitForExit(); // the output readers finish
+        lock (stdout) lock (stderr) return (process.ExitCode, stdout.ToString(), stderr.ToString());
+    }
+
+    private string Output()
+    {
+        lock (stdout) return stdout.ToString();
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+}
