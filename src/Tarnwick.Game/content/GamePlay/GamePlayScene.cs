@@ -1,4 +1,5 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game.Content.GamePlay;
 
@@ -17,8 +18,11 @@ public static class GamePlayScene
         {
             GamePlayFrame? frame = null;
             return new SceneDefinition(Name,
+            [
                 ctx => frame = GamePlayFrameBuilder.Build(ctx),
-                ctx => GamePlayFrameBuilder.BuildDialogs(ctx, frame!.Controller));
+                ctx => GamePlayFrameBuilder.BuildDialogs(ctx, frame!.Controller),
+                .. MissionSteps.All(() => frame!),
+            ]);
         }
     }
 }

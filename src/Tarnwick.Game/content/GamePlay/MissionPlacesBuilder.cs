@@ -8,27 +8,16 @@ namespace Tarnwick.Game.Content.GamePlay;
 
 /// <summary>
 /// Where the sixteen missions lie: <c>LevelsParent</c> with one inactive child per mission at its
-/// plot's origin ("Mission 1".."Mission 16", in index order), each on a plain snow ground until
-/// its content is built under it, and the <c>POS</c> start markers.
+/// plot's origin ("Mission 1".."Mission 16", in index order), which the missions' steps fill with
+/// their land and content, and the <c>POS</c> start markers.
 /// </summary>
 internal static class MissionPlacesBuilder
 {
-    public const float GroundSize = 400f;
-    private static readonly Mesh Slab = Mesh.Box();
-    private static readonly Material Snow = new(new Color(0.92f, 0.94f, 0.98f), name: "Snow ground");
-
     public static GameObject[] BuildLevels(SceneBuildContext ctx, GameObject levelsParent) =>
         MissionCatalog.All.Select(record =>
         {
             var level = ctx.Create($"Mission {record.Index + 1}", levelsParent);
             level.Transform.Position = record.Origin;
-            var ground = ctx.Create("Ground", level);
-            ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
-            ground.Transform.LocalScale = new Vector3(GroundSize, 1, GroundSize);
-            var renderer = ground.AddComponent<MeshRenderer>();
-            renderer.Mesh = Slab;
-            renderer.Material = Snow;
-            ground.AddComponent<BoxCollider>();
             level.SetActive(false);
             return level;
         }).ToArray();

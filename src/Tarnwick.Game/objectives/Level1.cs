@@ -1,0 +1,33 @@
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The snow roller's finish: once the drum has rolled <see cref="counterTarget"/> road pieces,
+/// the roller's drum ("Roller") driving through it completes the mission and brakes the
+/// "Snow Roller". Every such entry reports again; there is no latch.
+/// </summary>
+public sealed class Level1 : Component
+{
+    public const string RollerBody = "Roller", RollerVehicle = "Snow Roller";
+    public static readonly IReadOnlyDictionary<int, int> TargetByMission = new Dictionary<int, int> { [0] = 270, [8] = 285, [13] = 340 };
+
+    public RollerControl? rc;
+    public int counterTarget;
+
+    protected override void Start()
+    {
+        if (TargetByMission.TryGetValue(General.CurrentLevel, out int target)) counterTarget = target;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (rc!.counter < counterTarget || other.Name != RollerBody) return;
+        World.Log.Info(Stopping.LevelCompleted);
+        World.Find(RollerVehicle)!.GetComponent<VehicleController>()!.Handbrake = 1;
+        World.Find(RollerVehicle)!.GetComponent<VehicleController>()!.Brake = 1;
+        UIScript.instance?.SuccessFunction();
+    }
+}

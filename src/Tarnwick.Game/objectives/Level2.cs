@@ -1,0 +1,34 @@
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The crusher's finish: it names every body that enters; the first to enter once the crusher has
+/// crushed <see cref="counterTarget"/> rocks completes the mission, stopping the crusher dead.
+/// It reports once.
+/// </summary>
+public sealed class Level2 : Component
+{
+    public static readonly IReadOnlyDictionary<int, int> TargetByMission = new Dictionary<int, int> { [1] = 4, [9] = 5, [15] = 8 };
+
+    public Crusher? cr;
+    public bool flag;
+    public int counterTarget;
+
+    protected override void Start()
+    {
+        if (TargetByMission.TryGetValue(General.CurrentLevel, out int target)) counterTarget = target;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        World.Log.Info("Name : " + other.Name);
+        if (cr!.counter < counterTarget || flag) return;
+        flag = true;
+        World.Log.Info(Stopping.LevelCompleted);
+        Stopping.DeadStop(cr.GetComponent<VehicleController>());
+        UIScript.instance?.SuccessFunction();
+    }
+}

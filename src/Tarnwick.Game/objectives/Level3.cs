@@ -1,0 +1,31 @@
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The snow cleaner's finish: once <see cref="counterTarget"/> rocks lie in drop zones, the
+/// cleaner's body ("MainControl") driving in completes the mission and stops it dead. No latch.
+/// </summary>
+public sealed class Level3 : Component
+{
+    public const string CleanerBody = "MainControl";
+    public static readonly IReadOnlyDictionary<int, int> TargetByMission = new Dictionary<int, int> { [2] = 4, [7] = 4, [10] = 5 };
+
+    public Cleaner? cl;
+    public int counterTarget;
+
+    protected override void Start()
+    {
+        if (TargetByMission.TryGetValue(General.CurrentLevel, out int target)) counterTarget = target;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (cl!.counter < counterTarget || other.Name != CleanerBody) return;
+        World.Log.Info(Stopping.LevelCompleted);
+        Stopping.DeadStop(cl.GetComponent<VehicleController>());
+        UIScript.instance?.SuccessFunction();
+    }
+}

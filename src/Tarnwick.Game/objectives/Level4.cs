@@ -1,0 +1,21 @@
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Game;
+
+/// <summary>The dumper's finish: the dumper's "DumperTrigger" driving in completes the mission and brakes the dumper. No count, no latch.</summary>
+public sealed class Level4 : Component
+{
+    public const string DumperBody = "DumperTrigger";
+
+    public Dumper? dmp;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Name != DumperBody) return;
+        World.Log.Info(Stopping.LevelCompleted);
+        Stopping.Brakes(dmp!.GetComponent<VehicleController>());
+        UIScript.instance?.SuccessFunction();
+    }
+}

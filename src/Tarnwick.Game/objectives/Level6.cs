@@ -1,0 +1,28 @@
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Vehicles;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The loading bay: while the dumper's "DumperTrigger" stands in it, the first physics step in
+/// which the bed has taken <see cref="RocksNeeded"/> rocks completes the mission and brakes the
+/// dumper. Arriving alone does nothing; the count may be reached while the dumper waits. Once.
+/// </summary>
+public sealed class Level6 : Component
+{
+    public const int RocksNeeded = 22;
+
+    public Dumper? dmp;
+    public DumperRocksCounter? drc;
+    public bool flag;
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.Name != Level4.DumperBody || drc!.counter < RocksNeeded || flag) return;
+        flag = true;
+        World.Log.Info(Stopping.LevelCompleted);
+        Stopping.Brakes(dmp!.GetComponent<VehicleController>());
+        UIScript.instance?.SuccessFunction();
+    }
+}
