@@ -272,6 +272,7 @@ public static unsafe class RenderBench
             Rlgl.ActiveTextureSlot(11);
             Rlgl.EnableTexture(noise.Id);
             SetShaderValue(lit, GetShaderLocation(lit, "noiseMap"), 11, ShaderUniformDataType.Int);
+            SetShaderValue(lit, GetShaderLocation(lit, "emission"), 0f, ShaderUniformDataType.Float);
             SetShaderValue(lit, GetShaderLocation(lit, "noiseSize"), new Material(EngineColor.White).NoiseSize, ShaderUniformDataType.Float);
             foreach (var (mesh, color, groundNoise, transforms) in scene.Groups)
             {

@@ -221,6 +221,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         map->Texture = group.Material.Texture is { } texture ? textures.Get(texture, repeat: true) : WhiteTexture;
         lit.Set("textureScale", group.Material.TextureScale);
         lit.Set("noiseStrength", group.Material.Noise);
+        lit.Set("emission", group.Material.Emission);
         lit.Set("noiseSize", Math.Max(group.Material.NoiseSize, 0.01f));
         var batch = batches[group];
         DrawMeshInstanced(meshes.Get(group.Mesh), litMaterial, batch.Transforms, batch.Count);

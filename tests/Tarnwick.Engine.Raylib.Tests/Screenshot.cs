@@ -27,6 +27,10 @@ internal sealed unsafe class Screenshot
 
     public static float Luminance(Raylib_cs.Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
+    /// <summary>The largest difference of any one channel.</summary>
+    public static int Difference(Raylib_cs.Color a, Raylib_cs.Color b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+
     /// <summary>Mean luminance over a small square, so one odd pixel does not decide a check.</summary>
     public float LuminanceAround(Vector2 at, int radius = 3)
     {

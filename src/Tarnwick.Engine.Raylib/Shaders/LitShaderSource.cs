@@ -60,6 +60,7 @@ internal static class LitShaderSource
         uniform int shadowsOn;
         uniform float noiseStrength;
         uniform float noiseSize;
+        uniform float emission;
         out vec4 finalColor;
         """ + AtmosphereShaderSource.Functions + """
 
@@ -115,6 +116,7 @@ internal static class LitShaderSource
             toEye /= distance;
             float highlight = pow(max(dot(n, normalize(toEye - sunDirection)), 0.0), 32.0) * 0.18;
             vec3 colour = albedo.rgb * (ambient + sunColor * diffuse * visible) + sunColor * highlight * visible;
+            colour = mix(colour, albedo.rgb, emission);
             float fog = 1.0 - exp(-distance * distance * fogDensity * fogDensity);
             // The fog takes the sky's colour right behind the surface, so far things melt into the horizon.
             vec3 fogColour = skyColour(normalize(vec3(-toEye.x, max(-toEye.y, 0.0), -toEye.z)));

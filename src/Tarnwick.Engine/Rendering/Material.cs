@@ -30,6 +30,12 @@ public sealed class Material
     /// </summary>
     public float Noise { get; set; }
 
+    /// <summary>
+    /// How much of its colour a surface shows whatever the light, 0 (fully lit) to 1 (its colour
+    /// as is): falling flakes and lamps stay bright on their shaded side.
+    /// </summary>
+    public float Emission { get; set; }
+
     /// <summary>Metres across the noise's coarsest blotches; finer detail is mixed in at a quarter of that.</summary>
     public float NoiseSize { get; set; } = 6f;
 

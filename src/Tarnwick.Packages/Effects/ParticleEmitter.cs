@@ -17,14 +17,18 @@ public sealed class ParticleEmitter : Component
         public GameObject Object;
         public Vector3 Position;
         public Vector3 Velocity;
+        public Quaternion Rotation;
+        public Vector3 SpinAxis;
+        public Vector3 Aspect;
         public float Age;
         public float Life;
         public bool Alive;
     }
 
     private Particle[] pool = [];
-    private Material? material;
+    private ParticleSettings? builtFor;
     private float emitDebt;
+    private float liveTime;
     private readonly Random random = new();
 
     public int AliveCount { get; private set; }
@@ -34,8 +38,9 @@ public sealed class ParticleEmitter : Component
     protected override void OnEnable()
     {
         emitDebt = 0;
+        liveTime = 0;
         EmittedCount = 0;
-        if (pool.Length != Settings.MaxParticles) BuildPool();
+        if (builtFor != Settings) BuildPool();
     }
 
     protected override void OnDisable()
@@ -55,7 +60,7 @@ public sealed class ParticleEmitter : Component
         float dt = World.Time.DeltaTime;
         if (dt <= 0) return;
         var s = Settings;
-        if (pool.Length != s.MaxParticles) BuildPool(); // the settings were swapped for others
+        if (builtFor != s) BuildPool(); // the settings were swapped for others
         float keep = MathF.Max(0f, 1f - s.Drag * dt);
         for (int i = 0; i < pool.Length; i++)
         {
@@ -68,6 +73,8 @@ public sealed class ParticleEmitter : Component
             Show(ref p);
         }
 
+        liveTime += dt;
+        if (s.Duration > 0 && liveTime > s.Duration) return;
         emitDebt = MathF.Min(emitDebt + s.RatePerSecond * dt, pool.Length);
         for (int i = 0; i < pool.Length && emitDebt >= 1f; i++)
         {
@@ -81,13 +88,14 @@ public sealed class ParticleEmitter : Component
     {
         OnDestroy();
         AliveCount = 0;
-        if (material is null || material.Color != Settings.Color) material = new Material(Settings.Color, name: $"{Name} particles");
+        var material = EffectMeshes.MaterialFor(Settings.Color, Settings.Emission);
+        builtFor = Settings;
         pool = new Particle[Math.Max(0, Settings.MaxParticles)];
         for (int i = 0; i < pool.Length; i++)
         {
             var obj = new GameObject(World, $"{Name} particle");
             var renderer = obj.AddComponent<MeshRenderer>();
-            renderer.Mesh = EffectMeshes.Cube;
+            renderer.Mesh = EffectMeshes.For(Settings.Shape);
             renderer.Material = material;
             renderer.CastShadows = false;
             obj.SetActive(false);
@@ -102,6 +110,10 @@ public sealed class ParticleEmitter : Component
         float speed = s.Speed * (1f + s.SpeedVariation * (2f * random.NextSingle() - 1f));
         p.Position = Transform.Position;
         p.Velocity = RandomInCone(axis, s.SpreadDegrees) * speed;
+        p.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * MathF.Tau, random.NextSingle() * MathF.Tau, 0);
+        p.SpinAxis = RandomInCone(Vector3.UnitY, 180);
+        // Each one a little squashed its own way, so a cloud of them reads as lumps, not beads.
+        p.Aspect = new Vector3(0.8f + 0.4f * random.NextSingle(), 0.6f + 0.4f * random.NextSingle(), 0.8f + 0.4f * random.NextSingle());
         p.Age = 0;
         p.Life = s.Lifetime * (0.75f + 0.5f * random.NextSingle());
         p.Alive = true;
@@ -116,7 +128,9 @@ public sealed class ParticleEmitter : Component
         float size = float.Lerp(Settings.StartSize, Settings.EndSize, p.Age / p.Life);
         var t = p.Object.Transform;
         t.Position = p.Position;
-        t.LocalScale = new Vector3(size);
+        t.Rotation = Settings.TumbleDegrees == 0 ? p.Rotation
+            : Quaternion.CreateFromAxisAngle(p.SpinAxis, p.Age * Settings.TumbleDegrees * MathF.PI / 180f) * p.Rotation;
+        t.LocalScale = p.Aspect * size;
     }
 
     private void Kill(ref Particle p)

@@ -67,4 +67,38 @@ public class ParticleEmitterTests
         yard.Run(0.1f);
         Assert.DoesNotContain(yard.World.AllObjects, o => o.Name == "Effect particle");
     }
+
+    [Fact]
+    public void A_puff_with_a_duration_emits_only_for_that_long_after_going_live_and_again_when_woken()
+    {
+        var yard = new Yard();
+        var effect = new GameObject("Effect");
+        var emitter = effect.AddComponent<ParticleEmitter>();
+        emitter.Settings = ParticleSettings.Dust with { Duration = 0.2f, RatePerSecond = 50, MaxParticles = 100, Lifetime = 0.3f };
+        yard.Run(0.2f);
+        int puff = emitter.EmittedCount;
+        Assert.InRange(puff, 7, 12);
+        yard.Run(1f);
+        Assert.Equal(puff, emitter.EmittedCount);
+        Assert.Equal(0, emitter.AliveCount);
+
+        effect.SetActive(false);
+        effect.SetActive(true);
+        yard.Run(0.5f);
+        Assert.InRange(emitter.EmittedCount, 7, 12);
+    }
+
+    [Fact]
+    public void Particles_turn_as_they_fly_when_the_settings_tumble_them()
+    {
+        var yard = new Yard();
+        var effect = new GameObject("Effect");
+        effect.AddComponent<ParticleEmitter>().Settings = ParticleSettings.CrushingChips with { MaxParticles = 1, Lifetime = 10, Gravity = 0 };
+        yard.Run(0.05f);
+        var particle = yard.World.AllObjects.Single(o => o.Name == "Effect particle").Transform;
+        var before = particle.Rotation;
+        yard.Run(0.2f);
+        float turned = 2 * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(before, particle.Rotation)))) * 180 / MathF.PI;
+        Assert.InRange(turned, 0.2f * 540 * 0.8f, 0.2f * 540 * 1.2f);
+    }
 }

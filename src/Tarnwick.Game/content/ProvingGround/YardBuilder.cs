@@ -6,7 +6,7 @@ using Tarnwick.Packages.Effects;
 
 namespace Tarnwick.Game.Content.ProvingGround;
 
-/// <summary>The proving ground's land: a snowy yard walled by snow banks, a 15° ramp with a plateau, loose rocks, marker poles, sun and sky.</summary>
+/// <summary>The proving ground's land: a snowy yard walled by snow banks, a 15° ramp with a plateau, loose rocks, marker poles, sun, sky and falling snow.</summary>
 internal static class YardBuilder
 {
     public const float RampDegrees = 15f, RampLength = 24f, RampFootZ = 30f, RampX = 0f;
@@ -26,6 +26,7 @@ internal static class YardBuilder
         var sky = new GameObject("Sky").AddComponent<Sky>();
         sky.Zenith = Color.FromBytes(46, 100, 190);
         sky.Horizon = Color.FromBytes(188, 206, 226);
+        new GameObject("Snowfall").AddComponent<Snowfall>();
 
         Solid("Yard", Snow, new Vector3(0, -0.5f, 0), new Vector3(YardSize, 1, YardSize));
         BuildBanks();

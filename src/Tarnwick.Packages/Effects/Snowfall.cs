@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Packages.Effects;
+
+/// <summary>
+/// Snow falling round whichever camera is drawing: a fixed number of flakes in a box centred on
+/// the camera. Flakes move in world space, so the camera passes through them, and a flake that
+/// leaves the box comes back in on the opposite side: the density never thins out however far
+/// or fast the camera travels, and no flake is ever made or destroyed after the first frame.
+/// Put it on any object of a scene's environment; deactivating that object hides the flakes.
+/// </summary>
+public sealed class Snowfall : Component
+{
+    public int FlakeCount = 500;
+    /// <summary>Half the box's width and depth, in metres.</summary>
+    public float Radius = 16f;
+    /// <summary>Half the box's height, in metres.</summary>
+    public float HalfHeight = 9f;
+    public float FallSpeed = 1.6f;
+    /// <summary>Steady sideways drift in metres per second.</summary>
+    public Vector3 Wind = new(0.6f, 0f, 0.25f);
+    /// <summary>How far each flake sways either side of its path, in metres.</summary>
+    public float Sway = 0.35f;
+    public float FlakeSize = 0.055f;
+    public Color Color = new(0.97f, 0.98f, 1f);
+
+    private Flake[] flakes = [];
+    private readonly Random random = new(5);
+    private float time;
+
+    private struct Flake
+    {
+        public Transform Transform;
+        public Vector3 Position;
+        public float Phase;
+        public float Speed;
+    }
+
+    public int Count => flakes.Length;
+
+    protected override void OnEnable()
+    {
+        if (flakes.Length != FlakeCount) Build();
+        foreach (var flake in flakes) flake.Transform.GameObject.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var flake in flakes)
+            if (!flake.Transform.GameObject.IsDestroyed) flake.Transform.GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var flake in flakes)
+            if (!flake.Transform.GameObject.IsDestroyed) GameObject.Destroy(flake.Transform.GameObject);
+        flakes = [];
+    }
+
+    protected override void LateUpdate()
+    {
+        if (RenderScene.Of(World).ActiveCamera is not { } camera) return;
+        if (flakes.Length != FlakeCount) Build(); // the count was changed after it went live
+        float dt = World.Time.DeltaTime;
+        time += dt;
+        var centre = camera.Transform.Position;
+        var extent = new Vector3(Radius, HalfHeight, Radius);
+        for (int i = 0; i < flakes.Length; i++)
+        {
+            ref var flake = ref flakes[i];
+            flake.Position += (Wind - Vector3.UnitY * flake.Speed) * dt;
+            flake.Position = centre + Wrap(flake.Position - centre, extent);
+            float sway = MathF.Sin(time * 1.3f + flake.Phase) * Sway;
+            flake.Transform.Position = flake.Position + new Vector3(sway, 0, MathF.Cos(time * 0.9f + flake.Phase) * Sway);
+        }
+    }
+
+    /// <summary>Brings an offset back into −extent..extent on each axis, as on a torus.</summary>
+    internal static Vector3 Wrap(Vector3 offset, Vector3 extent) =>
+        new(WrapAxis(offset.X, extent.X), WrapAxis(offset.Y, extent.Y), WrapAxis(offset.Z, extent.Z));
+
+    private static float WrapAxis(float value, float half)
+    {
+        float size = half * 2;
+        return value - size * MathF.Floor((value + half) / size);
+    }
+
+    private void Build()
+    {
+        OnDestroy();
+        // Mostly their own colour: a lit cube this small shows its shaded faces as dark specks.
+        var material = EffectMeshes.MaterialFor(Color, emission: 0.75f);
+        var start = RenderScene.Of(World).ActiveCamera?.Transform.Position ?? Transform.Position;
+        flakes = new Flake[Math.Max(0, FlakeCount)];
+        for (int i = 0; i < flakes.Length; i++)
+        {
+            var obj = new GameObject(World, $"{Name} flake");
+            obj.Transform.LocalScale = new Vector3(FlakeSize);
+            obj.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * MathF.Tau, random.NextSingle() * MathF.Tau, 0);
+            var renderer = obj.AddComponent<MeshRenderer>();
+            renderer.Mesh = EffectMeshes.Cube;
+            renderer.Material = material;
+            renderer.CastShadows = false;
+            var offset = new Vector3(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1);
+            flakes[i] = new Flake
+            {
+                Transform = obj.Transform,
+                Position = start + offset * new Vector3(Radius, HalfHeight, Radius),
+                Phase = random.NextSingle() * MathF.Tau,
+                Speed = FallSpeed * (0.75f + 0.5f * random.NextSingle()),
+            };
+            obj.Transform.Position = flakes[i].Position;
+        }
+    }
+}
