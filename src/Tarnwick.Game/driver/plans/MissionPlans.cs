@@ -23,6 +23,19 @@ public static class MissionPlans
         var record = MissionCatalog.All[mission];
         yield return new Press(OkButton) { TimeLimit = 60 };
         foreach (var skill in Board(record, senses)) yield return skill;
+        if (VehicleOf(record, senses) is not { } vehicle) yield break;
+        var sight = new MissionSight(record, senses);
+        var work = record.Goal switch
+        {
+            MissionGoal.RollRoad => RollerPlan.Work(sight, vehicle),
+            MissionGoal.CrushRocks => CrusherPlan.Work(sight, vehicle),
+            MissionGoal.DeliverRocks => CleanerPlan.Work(sight, vehicle),
+            MissionGoal.DriveDumper => DumperPlan.ToFinish(sight, vehicle),
+            MissionGoal.FillAtChute => DumperPlan.UnderTheChute(sight, vehicle),
+            MissionGoal.LoadDumper => LoadingPlan.Work(sight, vehicle),
+            _ => [],
+        };
+        foreach (var skill in work) yield return skill;
     }
 
     /// <summary>Walks up to the vehicle until the door button shows, presses it and waits for the driving controls.</summary>

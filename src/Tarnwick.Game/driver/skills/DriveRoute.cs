@@ -11,8 +11,7 @@ namespace Tarnwick.Game.Driver;
 /// </summary>
 public sealed class DriveRoute(Transform vehicle, Route route, string what) : Skill
 {
-    /// <summary>Distance between the axles the driver reckons with; close enough for every machine here.</summary>
-    private const float Wheelbase = 3.5f, FullLockDegrees = 30f, ComfortableDecel = 1.3f;
+    private const float ComfortableDecel = 1.3f;
 
     public float CruiseKmh { get; init; } = 12f;
     /// <summary>Come to a stand at the end (handbrake on) rather than drive through it.</summary>
@@ -22,7 +21,7 @@ public sealed class DriveRoute(Transform vehicle, Route route, string what) : Sk
     /// <summary>Seconds without moving, while wanting to, before giving up.</summary>
     public float StuckSeconds { get; init; } = 6f;
 
-    private double stuckSince = double.NaN;
+    private readonly StuckWatch stuck = new();
 
     public Route Route => route;
 
@@ -47,7 +46,7 @@ public sealed class DriveRoute(Transform vehicle, Route route, string what) : Sk
         float lookAhead = Math.Clamp(2.5f + MathF.Abs(speed) / 3.6f * 1.1f, 4f, 12f);
         var aim = route.Ahead(position, lookAhead);
         float bearing = Flat.Bearing(vehicle, aim);
-        float steer = SteerFor(bearing, MathF.Max(Flat.Distance(position, aim), 1f));
+        float steer = Pursuit.Steer(bearing, MathF.Max(Flat.Distance(position, aim), 1f));
         // In the last metres the aim point sits under the bonnet: hold the wheel straight.
         if (StopAtEnd && remaining < 1.5f) steer = 0;
         senses.Steering.Steer(hands, steer, senses.DeltaTime);
@@ -56,28 +55,7 @@ public sealed class DriveRoute(Transform vehicle, Route route, string what) : Sk
         if (StopAtEnd) wanted = MathF.Min(wanted, MathF.Sqrt(2 * ComfortableDecel * MathF.Max(0, remaining - 0.6f * Within)) * 3.6f + 1.5f);
         if (StopAtEnd && remaining <= Within) wanted = 0;
         Pedals.Hold(hands, speed, wanted);
-        return Stuck(senses, speed, wanted) ? SkillState.Failed : SkillState.Running;
-    }
-
-    /// <summary>The wheel that puts the vehicle on an arc through a point at <paramref name="bearing"/> degrees, <paramref name="distance"/> metres away.</summary>
-    private static float SteerFor(float bearing, float distance)
-    {
-        float alpha = bearing * MathF.PI / 180f;
-        float wheel = MathF.Atan(2 * Wheelbase * MathF.Sin(alpha) / distance) * 180f / MathF.PI;
-        // Behind the vehicle the arc's sine shrinks again; keep full lock towards that side.
-        if (MathF.Abs(bearing) > 90) wheel = MathF.Sign(bearing) * FullLockDegrees;
-        return wheel / FullLockDegrees;
-    }
-
-    private bool Stuck(DriverSenses senses, float speed, float wanted)
-    {
-        if (wanted < 1f || MathF.Abs(speed) > 1f)
-        {
-            stuckSince = double.NaN;
-            return false;
-        }
-        if (double.IsNaN(stuckSince)) stuckSince = senses.GameTime;
-        return senses.GameTime - stuckSince > StuckSeconds;
+        return stuck.Stuck(senses, speed, wanted, StuckSeconds) ? SkillState.Failed : SkillState.Running;
     }
 
     public override void Finish(Hands hands)
