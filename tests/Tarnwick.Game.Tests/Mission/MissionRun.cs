@@ -11,9 +11,9 @@ internal sealed class MissionRun
 {
     public const string MenuMarker = "Menu Marker";
 
-    public MissionRun(int missionIndex, Action<World>? beforeLoad = null)
+    public MissionRun(int missionIndex, Action<World>? beforeLoad = null, IKeyValueStore? store = null)
     {
-        World = new World();
+        World = new World(new WorldOptions { Store = store });
         World.Scenes.Register(GamePlayScene.Definition);
         World.Scenes.Register(new SceneDefinition(UIScript.MenuScene, ctx => ctx.Create(MenuMarker)));
         Audio.Device = Sounds;
@@ -35,11 +35,15 @@ internal sealed class MissionRun
         for (int i = 0; i < count; i++) World.Step();
     }
 
-    /// <summary>Steps until <paramref name="seconds"/> of game time have passed (frames of 1/60 s).</summary>
+    /// <summary>
+    /// Steps until <paramref name="seconds"/> of game time have passed (frames of 1/60 s), or as
+    /// many frames as that would take at normal speed when something stops game time on the way.
+    /// </summary>
     public void GameSeconds(double seconds)
     {
         double until = World.Time.TimeAsDouble + seconds;
-        while (World.Time.TimeAsDouble < until - 1e-9) World.Step();
+        int frames = (int)Math.Ceiling(seconds * 60) + 1;
+        for (int i = 0; i < frames && World.Time.TimeAsDouble < until - 1e-9; i++) World.Step();
     }
 
     public GameObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");

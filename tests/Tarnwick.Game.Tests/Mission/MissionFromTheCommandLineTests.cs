@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using Tarnwick.Engine;
+using Tarnwick.Game.Tests.Host;
+
+namespace Tarnwick.Game.Tests.Mission;
+
+/// <summary>A mission opened with --mission N and played by script through the executable, in-process.</summary>
+[Collection(nameof(ConsoleCapture))]
+public class MissionFromTheCommandLineTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-mission-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    /// <summary>The game's scenes, with a stand-in menu for as long as the game has none of its own.</summary>
+    private static void Content(World world)
+    {
+        GameContent.Register(world);
+        if (!world.Scenes.Exists(UIScript.MenuScene))
+            world.Scenes.Register(new SceneDefinition(UIScript.MenuScene, ctx => ctx.Create(MissionRun.MenuMarker)));
+    }
+
+    private (int Code, List<JsonNode> Lines) Run(string script, params string[] args)
+    {
+        string file = Path.Combine(dataDir, "script.txt");
+        File.WriteAllText(file, script);
+        var (code, output) = ConsoleCapture.Run(() =>
+            Launcher.Run([.. args, "--headless", "--json", "--data-dir", dataDir, "--script", file], Content));
+        return (code, output.Split('\n').Where(l => l.StartsWith('{')).Select(l => JsonNode.Parse(l)!).ToList());
+    }
+
+    private static JsonNode Dumped(JsonNode dump, string path) =>
+        dump["objects"]!.AsArray().Single(o => (string?)o!["path"] == path)!;
+
+    [Fact]
+    public void Mission_one_types_its_objective_pauses_resumes_and_goes_back_to_the_main_menu()
+    {
+        EnableRespectivePanel.menuPanelNum = 0;
+        var (code, lines) = Run("""
+            frames 1
+            dump
+            wait 5
+            dump
+            click BtnOk
+            frames 2
+            click Btn_Paused
+            frames 2
+            dump
+            click Btn_Resume
+            frames 2
+            click Btn_Paused
+            click Btn_MainMenu
+            frames 60
+            """, "--mission", "1");
+
+        Assert.Equal(0, code);
+        var start = Assert.Single(lines, l => (string?)l["event"] == "lvl_start");
+        Assert.Equal(1, (int)start["fields"]!["lvl"]!);
+        var dumps = lines.Where(l => (string?)l["kind"] == "dump").ToList();
+        Assert.False((bool)Dumped(dumps[0], "objective/Card/BtnOk")["interactable"]!);
+        string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
+        string early = (string)Dumped(dumps[0], "objective/Card/objText")["text"]!;
+        Assert.True(early.Length > 0 && early.Length < objective.Length && objective.StartsWith(early), $"typed so far: '{early}'");
+        Assert.Equal(objective, (string)Dumped(dumps[1], "objective/Card/objText")["text"]!);
+        Assert.True((bool)Dumped(dumps[1], "objective/Card/BtnOk")["interactable"]!);
+        Assert.True((bool)Dumped(dumps[2], "dia_pause")["active"]!);
+        Assert.Contains(lines, l => (string?)l["text"] == $"Scene loaded: {UIScript.MenuScene}");
+        Assert.Equal(1, EnableRespectivePanel.menuPanelNum);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("17")]
+    [InlineData("one")]
+    public void A_mission_number_outside_1_to_16_is_a_usage_error(string number)
+    {
+        var (code, lines) = Run("", "--mission", number);
+        Assert.Equal(Launcher.ExitUsage, code);
+        Assert.Equal(2, (int)lines[^1]["code"]!);
+    }
+}

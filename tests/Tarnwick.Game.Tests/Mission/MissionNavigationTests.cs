@@ -1,0 +1,124 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Tests.Mission;
+
+[Collection(nameof(ProcessWideValues))]
+public class MissionNavigationTests
+{
+    private static AudioSource Music(MissionRun run) => run.Find(UIScript.MusicName).GetComponent<AudioSource>()!;
+
+    private static void AssertPaused(MissionRun run, bool paused)
+    {
+        var ui = run.Controller;
+        Assert.Equal(paused, ui.dia_pause.ActiveSelf);
+        Assert.Equal(paused ? 0f : 1f, run.World.Time.Scale);
+        Assert.Equal(paused, run.Audio.Paused);
+        Assert.Equal(!paused, Music(run).Enabled);
+        Assert.Equal(!paused, ui.vehicle.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pause_stops_time_sound_music_and_driving_and_resume_gives_them_back()
+    {
+        var run = new MissionRun(2);
+        run.StartPlaying();
+        run.Click("Btn_Paused");
+        AssertPaused(run, true);
+        run.Click("Btn_Resume");
+        AssertPaused(run, false);
+    }
+
+    [Fact]
+    public void P_pauses_and_resumes_while_Escape_does_nothing_in_a_run()
+    {
+        var run = new MissionRun(2);
+        run.StartPlaying();
+        run.World.Input.PulseKey(Key.Escape);
+        run.Frames(2);
+        AssertPaused(run, false);
+
+        run.World.Input.PulseKey(Key.P);
+        run.Frames(2);
+        AssertPaused(run, true);
+        run.World.Input.PulseKey(Key.Escape);
+        run.Frames(2);
+        AssertPaused(run, true);
+        run.World.Input.PulseKey(Key.P);
+        run.Frames(2);
+        AssertPaused(run, false);
+    }
+
+    [Fact]
+    public void P_does_nothing_while_the_objective_or_the_settings_cover_the_buttons_it_would_press()
+    {
+        var run = new MissionRun(2);
+        run.Frames(1);
+        run.World.Input.PulseKey(Key.P);
+        run.Frames(2);
+        Assert.False(run.Controller.dia_pause.ActiveSelf);
+
+        run.StartPlaying();
+        run.Click("Btn_Paused");
+        run.Click("Btn_Settings");
+        Assert.True(run.Controller.dia_settings.ActiveSelf);
+        run.World.Input.PulseKey(Key.P);
+        run.Frames(2);
+        AssertPaused(run, true);
+        run.Click("Settings_Back");
+        Assert.False(run.Controller.dia_settings.ActiveSelf);
+        Assert.True(run.Controller.dia_pause.ActiveSelf);
+    }
+
+    public enum Dialog { Pause, Success, Failure }
+
+    [Theory]
+    [InlineData(Dialog.Pause, "Btn_MainMenu", 1, false)]
+    [InlineData(Dialog.Failure, "Btn_MainMenu", 1, false)]
+    [InlineData(Dialog.Success, "Btn_Next", 1, false)]
+    [InlineData(Dialog.Success, "BtnLevels", 2, false)]
+    [InlineData(Dialog.Failure, "VehicleSelection", 2, true)] // leaves the audio pause on for the menu
+    public void Each_way_out_to_the_menu_names_the_panel_it_opens_on(Dialog dialog, string button, int panel, bool audioStillPaused)
+    {
+        var run = new MissionRun(7);
+        Open(run, dialog);
+        run.Click(button);
+        Assert.True(run.Controller.loadingScreenBG.ActiveSelf);
+        run.UntilMenu();
+        Assert.Equal(panel, EnableRespectivePanel.menuPanelNum);
+        Assert.Equal(audioStillPaused, run.Audio.Paused);
+        Assert.Null(UIScript.instance);
+    }
+
+    [Theory]
+    [InlineData(Dialog.Pause)]
+    [InlineData(Dialog.Failure)]
+    [InlineData(Dialog.Success)]
+    public void Restart_sets_up_the_same_mission_again_with_a_new_controller(Dialog dialog)
+    {
+        var run = new MissionRun(9);
+        Open(run, dialog);
+        var first = run.Controller;
+        run.Click("Btn_Restart");
+        for (int i = 0; i < 60 && UIScript.instance == first; i++) run.World.Step();
+
+        Assert.NotSame(first, run.Controller);
+        Assert.Equal(9, General.CurrentLevel);
+        Assert.True(run.Controller.levels[9].ActiveSelf);
+        Assert.Equal(1f, run.World.Time.Scale);
+        Assert.Equal(0, EnableRespectivePanel.menuPanelNum);
+        var starts = run.World.Analytics.Events.Where(e => e.Name == "lvl_start").ToList();
+        Assert.Equal(2, starts.Count);
+        Assert.All(starts, e => Assert.Equal(10, e.Fields["lvl"]));
+    }
+
+    private static void Open(MissionRun run, Dialog dialog)
+    {
+        run.StartPlaying();
+        switch (dialog)
+        {
+            case Dialog.Pause: run.Click("Btn_Paused"); break;
+            case Dialog.Success: run.Controller.SuccessFunction(); run.GameSeconds(2.1); break;
+            case Dialog.Failure: run.Controller.FailFunction(); run.GameSeconds(1.6); break;
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Tests.Mission;
+
+[Collection(nameof(ProcessWideValues))]
+public class MissionOutcomeTests
+{
+    private static MissionRun Playing(int index, int unlocked = 0, int total = 0, int rated = 0)
+    {
+        var run = new MissionRun(index, world =>
+        {
+            world.Store.SetInt(SavedKeys.UnlockedLevels, unlocked);
+            world.Store.SetInt(SavedKeys.TotalScore, total);
+            world.Store.SetInt(SavedKeys.GameRated, rated);
+        });
+        run.StartPlaying();
+        return run;
+    }
+
+    private static int Events(MissionRun run, string name) => run.World.Analytics.Events.Count(e => e.Name == name);
+
+    [Theory]
+    [InlineData(4, 4, 5)]    // the highest mission reached unlocks the next
+    [InlineData(15, 15, 15)] // the last has no next: written 16, put back to 15
+    [InlineData(2, 6, 6)]    // an earlier mission unlocks nothing
+    public void Success_unlocks_after_the_highest_mission_only_and_always_adds_the_score(int index, int unlockedBefore, int unlockedAfter)
+    {
+        var run = Playing(index, unlockedBefore, total: 1000);
+        run.Controller.SuccessFunction();
+        run.GameSeconds(1.9);
+        Assert.False(run.Controller.dia_success.ActiveSelf);
+        run.GameSeconds(0.2);
+
+        var ui = run.Controller;
+        Assert.True(ui.dia_success.ActiveSelf);
+        Assert.False(ui.btn_pause.ActiveSelf);
+        Assert.Equal(unlockedAfter, run.World.Store.GetInt(SavedKeys.UnlockedLevels));
+        Assert.Equal(1000 + ui.score, run.World.Store.GetInt(SavedKeys.TotalScore));
+        Assert.Equal(ui.score.ToString(), ui.scoreText.Value);
+        Assert.Equal(0f, run.World.Time.Scale);
+        Assert.True(run.Audio.Paused);
+        Assert.True(ui.instantiatedEnv!.IsDestroyed);
+        var finish = Assert.Single(run.World.Analytics.Events, e => e.Name == "lvl_finish");
+        Assert.Equal(index + 1, finish.Fields["lvl"]);
+    }
+
+    [Fact]
+    public void Failure_shows_its_dialog_after_a_second_and_a_half_and_keeps_the_pause_button()
+    {
+        var run = Playing(5);
+        run.Controller.FailFunction();
+        Assert.Equal(1, run.Sounds.Count("failure sting"));
+        run.GameSeconds(1.4);
+        Assert.False(run.Controller.dia_failed.ActiveSelf);
+        run.GameSeconds(0.2);
+        Assert.True(run.Controller.dia_failed.ActiveSelf);
+        Assert.True(run.Controller.btn_pause.ActiveSelf);
+        Assert.Equal(0f, run.World.Time.Scale);
+        Assert.True(run.Audio.Paused);
+        Assert.Equal(6, run.World.Analytics.Events.Single(e => e.Name == "lvl_fail").Fields["lvl"]);
+    }
+
+    [Fact]
+    public void A_failure_after_a_success_is_ignored()
+    {
+        var run = Playing(1);
+        run.Controller.SuccessFunction();
+        run.GameSeconds(0.5);
+        run.Controller.FailFunction();
+        run.GameSeconds(3);
+        Assert.True(run.Controller.dia_success.ActiveSelf);
+        Assert.False(run.Controller.dia_failed.ActiveSelf);
+        Assert.Equal(0, run.Sounds.Count("failure sting"));
+        Assert.Equal(0, Events(run, "lvl_fail"));
+    }
+
+    [Fact]
+    public void A_success_during_the_failure_delay_waits_behind_the_failure_dialog_until_game_time_runs_again()
+    {
+        var run = Playing(1);
+        run.Controller.FailFunction();
+        run.GameSeconds(0.5);
+        run.Controller.SuccessFunction();
+        Assert.Equal(1, run.Sounds.Count("success jingle"));
+        run.GameSeconds(1.1);
+        Assert.True(run.Controller.dia_failed.ActiveSelf);
+        run.Frames(300); // game time stands still: the success step stays due
+        Assert.False(run.Controller.dia_success.ActiveSelf);
+
+        run.World.Time.Scale = 1;
+        run.GameSeconds(1.1);
+        Assert.True(run.Controller.dia_success.ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_success_reports_a_second_apart_sound_twice_but_the_second_waits_while_the_dialog_stops_game_time()
+    {
+        var run = Playing(3, unlocked: 3, total: 0);
+        run.Controller.SuccessFunction();
+        run.GameSeconds(1);
+        run.Controller.SuccessFunction();
+        run.GameSeconds(1.05);
+        Assert.Equal(2, run.Sounds.Count("success jingle"));
+        Assert.True(run.Controller.dia_success.ActiveSelf);
+        run.Frames(300);
+        Assert.Equal(1, Events(run, "lvl_finish"));
+        Assert.Equal(run.Controller.score, run.World.Store.GetInt(SavedKeys.TotalScore));
+
+        run.World.Time.Scale = 1;
+        run.GameSeconds(1.1);
+        Assert.Equal(2, Events(run, "lvl_finish"));
+        Assert.Equal(2 * run.Controller.score, run.World.Store.GetInt(SavedKeys.TotalScore));
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(14, 0, true)]
+    [InlineData(1, 0, false)] // odd indices never offer it
+    [InlineData(2, 1, false)] // rated once: never again
+    public void The_rate_prompt_follows_even_missions_until_rated_and_only_once_game_time_runs(int index, int rated, bool offered)
+    {
+        var run = Playing(index, unlocked: index, rated: rated);
+        run.Controller.SuccessFunction();
+        run.GameSeconds(2.05);
+        run.Frames(300);
+        Assert.False(run.Controller.rateUsPopup.ActiveSelf); // the success dialog stopped game time
+
+        run.World.Time.Scale = 1;
+        run.GameSeconds(1.3);
+        Assert.Equal(offered, run.Controller.rateUsPopup.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void A_rating_thanks_the_player_and_only_high_ones_open_the_store_page_after_the_prompt_closes(int stars, bool storePage)
+    {
+        var run = Playing(0);
+        var ui = run.Controller;
+        ui.rateUsPopup.SetActive(true);
+        run.Click($"Star {stars}");
+
+        Assert.Equal(1, run.World.Store.GetInt(SavedKeys.GameRated));
+        for (int i = 0; i < ui.stars.Length; i++) Assert.Equal(i < stars, ui.stars[i].ActiveSelf);
+        for (int i = 0; i < ui.emojis.Length; i++) Assert.Equal(i == stars - 1, ui.emojis[i].ActiveSelf);
+        Assert.False(ui.rateGroup.ActiveSelf);
+        Assert.Equal("Thank You!", ui.rateUsResponse.Value);
+
+        var opened = ((RecordingPlatform)run.World.Platform.Backend).OpenedUrls;
+        run.GameSeconds(0.55);
+        Assert.Equal(!storePage, ui.rateUsPopup.ActiveSelf);
+        Assert.Empty(opened);
+        run.GameSeconds(0.8);
+        Assert.False(ui.rateUsPopup.ActiveSelf);
+        Assert.Equal(storePage ? [UIScript.StorePage] : [], opened);
+    }
+}
