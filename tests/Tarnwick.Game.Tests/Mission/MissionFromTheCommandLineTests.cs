@@ -36,10 +36,12 @@ public class MissionFromTheCommandLineTests : IDisposable
     public void Mission_one_types_its_objective_pauses_resumes_and_goes_back_to_the_main_menu()
     {
         EnableRespectivePanel.menuPanelNum = 0;
-        var (code, lines) = Run("""
+        string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
+        double typing = objective.Length * Tarnwick.Game.Content.GamePlay.GamePlayFrameBuilder.LetterPause + 0.5;
+        var (code, lines) = Run($"""
             frames 1
             dump
-            wait 5
+            wait {typing.ToString(System.Globalization.CultureInfo.InvariantCulture)}
             dump
             click BtnOk
             frames 2
@@ -58,7 +60,6 @@ public class MissionFromTheCommandLineTests : IDisposable
         Assert.Equal(1, (int)start["fields"]!["lvl"]!);
         var dumps = lines.Where(l => (string?)l["kind"] == "dump").ToList();
         Assert.False((bool)Dumped(dumps[0], "objective/Card/BtnOk")["interactable"]!);
-        string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
         string early = (string)Dumped(dumps[0], "objective/Card/objText")["text"]!;
         Assert.True(early.Length > 0 && early.Length < objective.Length && objective.StartsWith(early), $"typed so far: '{early}'");
         Assert.Equal(objective, (string)Dumped(dumps[1], "objective/Card/objText")["text"]!);
