@@ -2,7 +2,10 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Bench;
 
-/// <summary>Frame cost of many idle components against plain delegate calls, and the cost of loading a big scene.</summary>
+/// <summary>
+/// Frame cost of many idle components against plain delegate calls, the cost of loading a big
+/// scene and of destroying many objects at once, and what the proving ground allocates per frame.
+/// </summary>
 public static class EngineBench
 {
     private const int Count = 10_000;
@@ -35,6 +38,31 @@ public static class EngineBench
             w.EndFrame();
         });
         Measure.Print("build_and_load_10k_objects_ms", loadMs);
+
+        double small = DestroyMicrosecondsPerObject(2_000), large = DestroyMicrosecondsPerObject(20_000);
+        Measure.Print("destroy_2k_objects_us_per_object", small);
+        Measure.Print("destroy_20k_objects_us_per_object", large);
+        Measure.Print("destroy_20k_to_2k_per_object_ratio", large / small);
+
+        ProvingGroundAllocations.Run();
+    }
+
+    /// <summary>Destroying <paramref name="count"/> objects, each with a component, in one frame; best of a few rounds.</summary>
+    private static double DestroyMicrosecondsPerObject(int count)
+    {
+        double best = double.MaxValue;
+        for (int round = 0; round < 5; round++)
+        {
+            var world = new World();
+            var objects = new GameObject[count];
+            for (int i = 0; i < count; i++) (objects[i] = new GameObject($"o{i}")).AddComponent<Idle>();
+            world.Step();
+            foreach (var obj in objects) GameObject.Destroy(obj);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            world.EndFrame();
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds * 1000 / count);
+        }
+        return best;
     }
 
     private static void BuildBig()

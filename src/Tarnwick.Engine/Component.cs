@@ -15,6 +15,9 @@ public abstract partial class Component
     internal bool Live;            // enabled and active in the hierarchy, with OnEnable delivered
     internal bool PendingDestroy;
     internal readonly int[] ListSlots = [-1, -1, -1];
+    /// <summary>Routines of this component still in the world's list, and delayed calls not yet run: zero spares a destroyed component the search.</summary>
+    internal int ListedRoutines;
+    internal int ScheduledCalls;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;

@@ -95,7 +95,7 @@ public static class Launcher
         IKeyValueStore store = fileStore is null ? new MemoryKeyValueStore() : fileStore;
         // Headless runs are for tests and automation: they record links instead of opening a browser.
         IPlatformBackend platform = options.Headless ? new RecordingPlatform() : new DesktopPlatform();
-        var world = new World(new WorldOptions { Store = store, Platform = platform });
+        using var world = new World(new WorldOptions { Store = store, Platform = platform });
         console.Attach(world);
         if (data.Problem is not null)
             world.Log.Warning($"The data folder {data.Path} cannot be used ({data.Problem}); this run keeps its progress in memory and cannot save it.");

@@ -11,6 +11,13 @@ internal sealed class Lifecycle
     private readonly List<Component> startQueue = new();
     private readonly List<GameObject> objectsToDestroy = new();
     private readonly List<Component> componentsToDestroy = new();
+    private readonly List<GameObject> destroyingNow = new();
+    // Lists lent to one pass at a time: callbacks inside a pass may start another.
+    private readonly Stack<List<GameObject>> objectLists = new();
+    private readonly Stack<List<Component>> componentLists = new();
+    private readonly HashSet<Transform> parentsToSweep = new();
+    private readonly HashSet<Scene> scenesToSweep = new();
+    private bool objectsToSweep;
 
     public readonly CallbackList Updates = new(CallbackMask.Update);
     public readonly CallbackList FixedUpdates = new(CallbackMask.FixedUpdate);
@@ -26,19 +33,46 @@ internal sealed class Lifecycle
     /// <summary>Re-evaluates the object and its descendants after an activation change.</summary>
     public void RefreshHierarchy(GameObject root)
     {
-        foreach (var obj in root.SelfAndDescendants().ToList())
+        var tree = Rent(objectLists);
+        var components = Rent(componentLists);
+        CollectTree(root, tree, skipDestroyed: false);
+        foreach (var obj in tree)
         {
             bool parentActive = obj.Transform.Parent?.GameObject.ActiveInHierarchy ?? obj.Scene.IsAwake;
             bool active = obj.ActiveSelf && parentActive && !obj.IsDestroyed;
             if (active == obj.ActiveInHierarchy) continue;
             obj.ActiveInHierarchy = active;
             if (!active) world.Routines.StopAllOn(obj); // routines end with their object's activity
-            foreach (var c in obj.Components.ToArray())
+            components.AddRange(obj.Components); // a callback may add or remove components
+            foreach (var c in components)
             {
                 if (active) Wake(c);
                 else RefreshLive(c);
             }
+            components.Clear();
         }
+        Return(objectLists, tree);
+        Return(componentLists, components);
+    }
+
+    private static List<T> Rent<T>(Stack<List<T>> pool) => pool.Count > 0 ? pool.Pop() : new List<T>();
+
+    private static void Return<T>(Stack<List<T>> pool, List<T> list)
+    {
+        list.Clear();
+        pool.Push(list);
+    }
+
+    /// <summary>
+    /// The tree below <paramref name="root"/>, parents before children, children in order; with
+    /// <paramref name="skipDestroyed"/>, leaving out subtrees destroyed earlier and not yet swept.
+    /// </summary>
+    private static void CollectTree(GameObject obj, List<GameObject> tree, bool skipDestroyed)
+    {
+        tree.Add(obj);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!skipDestroyed || !children[i].GameObject.IsDestroyed) CollectTree(children[i].GameObject, tree, skipDestroyed);
     }
 
     private void Wake(Component c)
@@ -97,36 +131,67 @@ internal sealed class Lifecycle
     {
         while (objectsToDestroy.Count > 0 || componentsToDestroy.Count > 0)
         {
-            var objects = objectsToDestroy.ToArray();
+            // Destructions asked for by OnDestroy wait for the next round, so the lists are taken whole.
+            destroyingNow.AddRange(objectsToDestroy);
             objectsToDestroy.Clear();
-            foreach (var obj in objects) DestroyNow(obj);
+            DestroyNow(destroyingNow);
+            destroyingNow.Clear();
             var comps = componentsToDestroy.ToArray();
             componentsToDestroy.Clear();
             foreach (var c in comps) DestroyNow(c);
         }
     }
 
-    /// <summary>Destroys an object tree at once: all of it is disabled first, then destroyed.</summary>
-    public void DestroyNow(GameObject root)
+    /// <summary>
+    /// Destroys object trees at once: each tree is disabled first, then destroyed. The lists that
+    /// held them (the world's, their scenes' roots, their parents' children) are swept once at
+    /// the end, so destroying many objects costs the same per object as destroying a few.
+    /// </summary>
+    public void DestroyNow(IReadOnlyList<GameObject> roots)
+    {
+        for (int i = 0; i < roots.Count; i++) DestroyTree(roots[i]);
+        SweepDestroyed();
+    }
+
+    private void DestroyTree(GameObject root)
     {
         if (root.IsDestroyed) return;
-        var tree = root.SelfAndDescendants().ToList();
+        var tree = Rent(objectLists);
+        var components = Rent(componentLists);
+        CollectTree(root, tree, skipDestroyed: true);
         foreach (var obj in tree)
         {
             obj.IsDestroyed = true;
             if (!obj.ActiveInHierarchy) continue;
             obj.ActiveInHierarchy = false;
             world.Routines.StopAllOn(obj);
-            foreach (var c in obj.Components.ToArray()) if (c.Live) GoDormant(c);
+            components.AddRange(obj.Components);
+            foreach (var c in components) if (c.Live) GoDormant(c);
+            components.Clear();
         }
         foreach (var obj in tree)
         {
             world.NotifyDestroyed(obj);
-            foreach (var c in obj.Components.ToArray()) Finish(c);
+            components.AddRange(obj.Components);
+            foreach (var c in components) Finish(c);
+            components.Clear();
         }
-        root.Transform.DetachFromParentForDestroy();
-        root.Scene.Roots.Remove(root);
-        foreach (var obj in tree) world.Objects.Remove(obj);
+        Return(objectLists, tree);
+        Return(componentLists, components);
+        if (root.Transform.Parent is { } parent) parentsToSweep.Add(parent);
+        else scenesToSweep.Add(root.Scene);
+        objectsToSweep = true;
+    }
+
+    private void SweepDestroyed()
+    {
+        if (!objectsToSweep) return;
+        objectsToSweep = false;
+        world.Objects.RemoveAll(static o => o.IsDestroyed);
+        foreach (var scene in scenesToSweep) scene.Roots.RemoveAll(static o => o.IsDestroyed);
+        scenesToSweep.Clear();
+        foreach (var parent in parentsToSweep) parent.RemoveDestroyedChildren();
+        parentsToSweep.Clear();
     }
 
     private void DestroyNow(Component c)

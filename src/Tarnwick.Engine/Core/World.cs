@@ -5,12 +5,14 @@ namespace Tarnwick.Engine;
 /// log, analytics, resources and platform services. <see cref="Tick"/> runs one frame:
 /// main-thread queue, input, due physics steps (FixedUpdate, then each system's step), starts,
 /// Update, due delayed calls, routines, background load building, LateUpdate, then at the end of
-/// the frame destruction and any scene switch.
+/// the frame destruction and any scene switch. Disposing it releases what its systems hold
+/// outside the managed heap (the physics simulation); its objects get no further calls.
 /// </summary>
-public sealed class World
+public sealed class World : IDisposable
 {
     [ThreadStatic] private static World? current;
     private readonly List<IWorldSystem> systems = new();
+    private bool disposed;
 
     public World(WorldOptions? options = null)
     {
@@ -51,9 +53,29 @@ public sealed class World
 
     internal Scene SceneForNewObjects => Scenes.Building ?? Scenes.Active;
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        ThrowIfDisposed();
+        current = this;
+    }
 
-    public void AddSystem(IWorldSystem system) => systems.Add(system);
+    public void AddSystem(IWorldSystem system)
+    {
+        ThrowIfDisposed();
+        systems.Add(system);
+    }
+
+    public bool IsDisposed => disposed;
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (current == this) current = null;
+        for (int i = systems.Count - 1; i >= 0; i--) (systems[i] as IDisposable)?.Dispose();
+    }
+
+    internal void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
     /// <summary>The system of a kind; a plain loop, since wheels and cameras ask for physics every step.</summary>
     public T? GetSystem<T>() where T : class, IWorldSystem
@@ -104,6 +126,7 @@ public sealed class World
     /// <summary>End of frame: after drawing, destroy what was destroyed and switch scene if ready.</summary>
     public void EndFrame()
     {
+        ThrowIfDisposed();
         Lifecycle.FlushDestroyed();
         Scenes.SwitchIfReady();
         Lifecycle.FlushDestroyed();

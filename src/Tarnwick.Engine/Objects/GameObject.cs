@@ -14,6 +14,7 @@ public sealed class GameObject
 
     public GameObject(World world, string name)
     {
+        world.ThrowIfDisposed();
         this.name = name;
         World = world;
         Transform = new Transform(this);

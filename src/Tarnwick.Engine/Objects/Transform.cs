@@ -178,7 +178,7 @@ public sealed class Transform
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
-    internal void DetachFromParentForDestroy() => Parent?.children.Remove(this);
+    internal void RemoveDestroyedChildren() => children.RemoveAll(static c => c.GameObject.IsDestroyed);
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 

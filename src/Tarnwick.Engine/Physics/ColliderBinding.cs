@@ -10,7 +10,7 @@ namespace Tarnwick.Engine.Physics;
 /// static body of its own) and the placement they were built for. <see cref="Sync"/> follows
 /// the scene: a new owner, a moved static collider, a child moved on its body, a changed shape.
 /// </summary>
-internal sealed class ColliderBinding
+internal sealed class ColliderBinding : ISlotted
 {
     private readonly PhysicsWorld physics;
     private JBody? staticBody;
@@ -33,6 +33,7 @@ internal sealed class ColliderBinding
     }
 
     public Collider Collider { get; }
+    public int Slot { get; set; } = -1;
     public PhysicsWorld Physics => physics;
     public Rigidbody? Owner { get; private set; }
 

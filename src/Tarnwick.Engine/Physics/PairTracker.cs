@@ -14,7 +14,7 @@ internal sealed class PairTracker
     private int step = 1;
 
     /// <summary>Before <see cref="Finish"/>: the pairs of the step before. After it: this step's.</summary>
-    public IReadOnlyList<ColliderPair> Current => current;
+    public List<ColliderPair> Current => current;
 
     public List<ColliderPair> Ended { get; } = new();
     public List<ColliderPair> Begun { get; } = new();

@@ -17,21 +17,21 @@ namespace Tarnwick.Engine.Physics;
 /// with the next step, like every other; components that are no longer active and enabled
 /// (those of a deactivated or destroyed object) do not receive it, their partners do.
 /// </remarks>
-public sealed class PhysicsWorld : IWorldSystem
+public sealed class PhysicsWorld : IWorldSystem, IDisposable
 {
     /// <summary>A kinematic body that jumps farther than this in one step was placed, not moved: it is set there rather than swept, so it does not fling what it lands among.</summary>
     public const float KinematicTeleportDistance = 1f;
 
     private readonly World world;
-    private readonly List<ColliderBinding> colliders = new();
-    private readonly List<Rigidbody> bodies = new();
+    private readonly SlottedList<ColliderBinding> colliders = new();
+    private readonly SlottedList<Rigidbody> bodies = new();
     private readonly TriggerTracker triggers;
     private readonly ContactTracker contacts;
     private int lastColliderId;
     private bool structureChanged;
 
     private readonly DynamicTree.RayCastFilterPre acceptRayTarget;
-    private (Func<Collider, bool>? Filter, bool HitTriggers) rayRule;
+    private (Func<Collider, bool>? Filter, bool HitTriggers, Rigidbody? Ignoring) rayRule;
 
     internal readonly Jitter2.World Simulation = new();
     internal readonly Dictionary<ulong, ColliderBinding> ShapeOwners = new();
@@ -49,15 +49,13 @@ public sealed class PhysicsWorld : IWorldSystem
         contacts = new ContactTracker(this);
     }
 
-    /// <summary>
-    /// Jitter2 keeps its bodies and contacts in unmanaged memory; a world that is let go (every
-    /// test makes its own) hands it back here, since worlds have no end of their own.
-    /// </summary>
-    ~PhysicsWorld() => Simulation.Dispose();
+    /// <summary>Jitter2 keeps its bodies and contacts in unmanaged memory; the world that owns this hands it back when it is disposed.</summary>
+    public void Dispose() => Simulation.Dispose();
 
     /// <summary>The world's physics, created and plugged in on first use.</summary>
     public static PhysicsWorld Of(World world)
     {
+        world.ThrowIfDisposed();
         var physics = world.GetSystem<PhysicsWorld>();
         if (physics is null)
         {
@@ -76,26 +74,29 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
 
-    internal IReadOnlyList<Rigidbody> Bodies => bodies;
+    internal SlottedList<Rigidbody> Bodies => bodies;
 
     /// <summary>
     /// The first non-trigger collider (or any collider with <paramref name="hitTriggers"/>) that a
-    /// ray meets within <paramref name="maxDistance"/> and that <paramref name="filter"/> accepts.
+    /// ray meets within <paramref name="maxDistance"/> and that <paramref name="filter"/> accepts,
+    /// passing through the colliders of <paramref name="ignoring"/> (the body a wheel or a camera
+    /// casts from; cheaper than a filter, which would be a new closure every cast).
     /// Colliders added, removed, switched or reshaped since the last step count at once; one that
     /// a script moved since then is still found where the last step left it (wheels and ground
     /// checks cast many rays a step, and each would otherwise scan the whole scene).
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.MaxValue,
-        Func<Collider, bool>? filter = null, bool hitTriggers = false)
+        Func<Collider, bool>? filter = null, bool hitTriggers = false, Rigidbody? ignoring = null)
     {
         hit = default;
+        world.ThrowIfDisposed(); // the simulation's memory is gone
         float length = direction.Length();
         if (length < 1e-12f || !(maxDistance > 0f)) return false;
         if (structureChanged) Sync();
         var unit = direction / length;
 
         var outer = rayRule; // a filter may cast rays of its own
-        rayRule = (filter, hitTriggers);
+        rayRule = (filter, hitTriggers, ignoring);
         try
         {
             if (!Simulation.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, acceptRayTarget, null,
@@ -114,7 +115,8 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Whether the cast under way may stop at this proxy; one delegate for every cast, as wheels cast rays every step.</summary>
     private bool AcceptRayTarget(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && ShapeOwners.TryGetValue(shape.ShapeId, out var binding)
-        && (rayRule.HitTriggers || !binding.IsTrigger) && (rayRule.Filter is null || rayRule.Filter(binding.Collider));
+        && (rayRule.HitTriggers || !binding.IsTrigger) && (rayRule.Ignoring is null || binding.Collider.AttachedRigidbody != rayRule.Ignoring)
+        && (rayRule.Filter is null || rayRule.Filter(binding.Collider));
 
     void IWorldSystem.PhysicsStep(float dt)
     {
@@ -193,6 +195,8 @@ public sealed class PhysicsWorld : IWorldSystem
     private void Sync()
     {
         structureChanged = false;
+        colliders.Compact();
+        bodies.Compact();
         foreach (var body in bodies)
             if (!body.IsKinematic && body.Poses.MovedByScript(body.Transform)) body.MoveToTransform(); // a script set its transform
         foreach (var binding in colliders) binding.Sync();

@@ -11,7 +11,7 @@ namespace Tarnwick.Engine.Physics;
 /// kinematic body follows its transform and pushes dynamic bodies out of its way. Switching
 /// between the two keeps the pose that is on screen.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ISlotted
 {
     private float mass = 1f;
     private bool isKinematic;
@@ -26,6 +26,7 @@ public sealed class Rigidbody : Component
     internal bool MassStale;
     internal BodyPoses Poses;
     internal readonly List<ColliderBinding> Colliders = new();
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Whether it was awake after the last step, to notice it falling asleep or waking.</summary>
     internal bool WasAwake = true;

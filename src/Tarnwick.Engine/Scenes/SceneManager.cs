@@ -107,7 +107,7 @@ public sealed class SceneManager
 
     private void Activate(SceneLoadOperation op)
     {
-        foreach (var root in Active.Roots.ToArray()) world.Lifecycle.DestroyNow(root);
+        world.Lifecycle.DestroyNow(Active.Roots.ToArray());
         (world.Store as IFlushableStore)?.RequestFlush();
         Active = op.Scene;
         Active.IsAwake = true;

@@ -2,7 +2,12 @@ using System.Collections;
 
 namespace Tarnwick.Engine;
 
-/// <summary>The step routines of every component, advanced once a frame after the per-frame calls.</summary>
+/// <summary>
+/// The step routines of every component, advanced once a frame after the per-frame calls. A
+/// stopped or finished routine is only marked; the list is swept once a frame, so stopping and
+/// running routines allocates nothing and stopping those of many components costs no search
+/// for components that run none.
+/// </summary>
 public sealed class Routines
 {
     private readonly Clock clock;
@@ -10,7 +15,16 @@ public sealed class Routines
 
     internal Routines(Clock clock) => this.clock = clock;
 
-    public int Count => running.Count;
+    /// <summary>Routines that have not finished.</summary>
+    public int Count
+    {
+        get
+        {
+            int count = 0;
+            foreach (var routine in running) if (!routine.IsFinished) count++;
+            return count;
+        }
+    }
 
     public Routine Start(Component owner, IEnumerator body)
     {
@@ -21,35 +35,48 @@ public sealed class Routines
             return routine;
         }
         running.Add(routine);
+        owner.ListedRoutines++;
         routine.Step(clock);
-        if (routine.IsFinished) running.Remove(routine);
         return routine;
     }
 
-    public void Stop(Routine routine)
+    public void Stop(Routine routine) => routine.IsFinished = true;
+
+    public void StopAll(Component owner)
     {
-        routine.IsFinished = true;
-        running.Remove(routine);
+        if (owner.ListedRoutines == 0) return;
+        foreach (var routine in running)
+            if (routine.Owner == owner) routine.IsFinished = true;
     }
 
-    public void StopAll(Component owner) => StopWhere(r => r.Owner == owner);
-
-    internal void StopAllOn(GameObject obj) => StopWhere(r => r.Owner.GameObject == obj);
-
-    private void StopWhere(Predicate<Routine> match)
+    internal void StopAllOn(GameObject obj)
     {
-        foreach (var r in running) if (match(r)) r.IsFinished = true;
-        running.RemoveAll(match);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) StopAll(components[i]);
     }
 
     internal void RunDue()
     {
         if (running.Count == 0) return;
-        foreach (var routine in running.ToArray())
+        int end = running.Count; // routines started by these steps take their first step next frame
+        for (int i = 0; i < end; i++)
         {
+            var routine = running[i];
             if (routine.IsFinished || !routine.IsDue(clock)) continue;
             routine.Step(clock);
         }
-        running.RemoveAll(r => r.IsFinished);
+        Sweep();
+    }
+
+    private void Sweep()
+    {
+        int write = 0;
+        for (int read = 0; read < running.Count; read++)
+        {
+            var routine = running[read];
+            if (routine.IsFinished) routine.Owner.ListedRoutines--;
+            else running[write++] = routine;
+        }
+        running.RemoveRange(write, running.Count - write);
     }
 }

@@ -31,7 +31,7 @@ public sealed class CharacterCamera : Component
         var wanted = Target.Position - heading * Distance + Vector3.UnitY * Height;
         var toCamera = wanted - look;
         // Walls and vehicles between the character and the camera pull it in front of them.
-        if (PhysicsWorld.Of(World).Raycast(look, toCamera, out var hit, toCamera.Length(), c => c.AttachedRigidbody?.Transform != Target))
+        if (PhysicsWorld.Of(World).Raycast(look, toCamera, out var hit, toCamera.Length(), ignoring: Target.GameObject.GetComponent<Rigidbody>()))
             wanted = look + Vector3.Normalize(toCamera) * MathF.Max(0.5f, hit.Distance - 0.3f);
         float blend = placed ? 1f - MathF.Exp(-Sharpness * World.Time.DeltaTime) : 1f;
         placed = true;

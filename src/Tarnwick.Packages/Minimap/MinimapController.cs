@@ -44,8 +44,11 @@ public sealed class MinimapController : Component
         var unturn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw);
 
         int shown = 0;
-        foreach (var marker in EnabledComponents<MinimapMarker>.Of(World).All)
+        var markers = EnabledComponents<MinimapMarker>.Of(World).All;
+        AddDots(markers.Count); // a dot for every marker at once, rather than one more each time the map fills further
+        for (int i = 0; i < markers.Count; i++) // by index: an interface's enumerator would be a new object every frame
         {
+            var marker = markers[i];
             var offset = Vector3.Transform(marker.Transform.Position - centre.Position, unturn);
             var onMap = new Vector2(offset.X, -offset.Z) / Range * half;
             if (MathF.Abs(onMap.X) > half || MathF.Abs(onMap.Y) > half) continue;
@@ -58,17 +61,22 @@ public sealed class MinimapController : Component
         ShownCount = shown;
     }
 
-    private Image Dot(int index)
+    private void AddDots(int count)
     {
-        while (dots.Count <= index)
+        while (dots.Count < count)
         {
             var obj = new GameObject("Marker");
+            obj.SetActive(false);
             obj.Transform.SetParent(Map!.Transform, worldPositionStays: false);
             obj.AddComponent<RectTransform>();
             var image = obj.AddComponent<Image>();
             image.RaycastTarget = false;
             dots.Add(image);
         }
+    }
+
+    private Image Dot(int index)
+    {
         var dot = dots[index];
         dot.GameObject.SetActive(true);
         return dot;

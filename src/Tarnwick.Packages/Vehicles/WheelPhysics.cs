@@ -54,7 +54,7 @@ internal static class WheelPhysics
             var wheel = wheels[i];
             var mount = origin + Vector3.Transform(wheel.Mount, rotation);
             float reach = v.SuspensionLength + wheel.Radius;
-            bool hit = physics.Raycast(mount, -up, out var result, reach, c => c.AttachedRigidbody != body);
+            bool hit = physics.Raycast(mount, -up, out var result, reach, ignoring: body);
             // Velocities are all read before any wheel pushes, so the order of the wheels does not matter.
             contacts[i] = new Contact { Hit = result, Grounded = hit, PointVelocity = hit ? RelativeVelocity(body, result) : default };
             wheel.Grounded = hit;

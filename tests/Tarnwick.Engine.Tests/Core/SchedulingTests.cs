@@ -112,4 +112,43 @@ public class SchedulingTests
         Frames.Run(world, 30);
         Assert.DoesNotContain("a.step2", journal);
     }
+
+    private sealed class Caller : Component
+    {
+        public List<string> Journal = new();
+        public Caller? Victim;
+        public void A() => Journal.Add("A");
+        public void B() => Journal.Add("B");
+        public void C() => Journal.Add("C");
+        public void D() => Journal.Add("D");
+        /// <summary>Cancels a call of the same batch that has not run yet, and schedules one for at once.</summary>
+        public void Meddle()
+        {
+            Journal.Add("Meddle");
+            Victim!.CancelInvoke(nameof(C));
+            Invoke(nameof(D), 0);
+        }
+    }
+
+    [Fact]
+    public void Due_calls_run_by_due_time_then_scheduling_order_and_a_call_may_cancel_a_later_one_of_its_batch()
+    {
+        var world = new World();
+        var caller = new GameObject("caller").AddComponent<Caller>();
+        caller.Victim = caller;
+        caller.Invoke(nameof(Caller.A), 0.3f);
+        caller.Invoke(nameof(Caller.B), 0.1f);
+        caller.Invoke(nameof(Caller.Meddle), 0.3f);
+        caller.Invoke(nameof(Caller.C), 0.3f);
+        caller.Invoke(nameof(Caller.B), 0.1f);
+        Assert.True(caller.IsInvoking(nameof(Caller.C)));
+
+        world.Step(0.5); // everything is due in this one frame
+        Assert.Equal(["B", "B", "A", "Meddle"], caller.Journal);
+        Assert.False(caller.IsInvoking(nameof(Caller.C)));
+        Assert.True(caller.IsInvoking(nameof(Caller.D))); // scheduled by a running call: the next pass
+        world.Step();
+        Assert.Equal(["B", "B", "A", "Meddle", "D"], caller.Journal);
+        Assert.Equal(0, world.DelayedCalls.PendingCount);
+    }
 }
