@@ -21,6 +21,7 @@ public static class GamePlayScene
             [
                 ctx => frame = GamePlayFrameBuilder.Build(ctx),
                 ctx => GamePlayFrameBuilder.BuildDialogs(ctx, frame!.Controller),
+                ctx => MissionVehiclesBuilder.Build(ctx, frame!),
                 .. MissionSteps.All(() => frame!),
             ]);
         }

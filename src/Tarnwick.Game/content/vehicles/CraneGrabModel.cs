@@ -27,7 +27,14 @@ public static class CraneGrabModel
         Block(jib, "Boom", Paint, new(0, 0, 2.4f), new(0.35f, 0.45f, 5.2f));
         var tip = Node(jib, "Jib Tip", new(0, 0, 4.9f));
 
-        var grab = Node(t, "Grab", t.InverseTransformPoint(tip.Transform.Position) - new Vector3(0, 3.0f, 0));
+        Grab(t, t.InverseTransformPoint(tip.Transform.Position) - new Vector3(0, 3.0f, 0));
+        return crane;
+    }
+
+    /// <summary>The clamshell "Grab" alone on its cable, under <paramref name="parent"/>: a loader can carry one too.</summary>
+    public static GameObject Grab(Transform? parent, Vector3 position)
+    {
+        var grab = Node(parent, "Grab", position);
         var g = grab.Transform;
         var load = Node(g, "Load", new(0, -0.55f, 0));
         Shape(load.Transform, "Rocks", Sphere, Rock, Vector3.Zero, new(0.8f, 0.5f, 0.8f));
@@ -40,6 +47,6 @@ public static class CraneGrabModel
         }
         Block(g, "Head", DarkSteel, new(0, 0.1f, 0), new(0.7f, 0.35f, 0.7f));
         Shape(g, "Cable", Cylinder, DarkSteel, new(0, 1.6f, 0), new(0.05f, 3.0f, 0.05f));
-        return crane;
+        return grab;
     }
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Vehicles;
+using static Tarnwick.Game.Content.Ui.UiKit;
+
+namespace Tarnwick.Game.Content.GamePlay;
+
+/// <summary>
+/// What boarding needs on screen and in the world: the door button (shown in an entry zone; Enter
+/// or the gamepad's top button presses it), the dimming overlay of the hand-over, the driving camera
+/// and the guidance arrow over the character.
+/// </summary>
+internal static class BoardingBuilder
+{
+    public const int DimmingOrder = 25, DoorOrder = 12;
+    private static readonly Color DimColor = new(0.01f, 0.01f, 0.02f, 0.92f);
+    private static readonly Mesh Box = Mesh.Box(), Cone = Mesh.Cone(16);
+    private static readonly Material ArrowPaint = new(new Color(1f, 0.78f, 0.15f), name: "Guidance arrow");
+
+    public static GameObject DoorButton(SceneBuildContext ctx, GameObject parent, DoorEnable door)
+    {
+        var canvas = ctx.Create("Door Canvas", parent);
+        canvas.AddComponent<Canvas>().SortOrder = DoorOrder;
+        var button = CaptionedButton(ctx, canvas.Transform, "EnterIntoVehicle", "GET IN", Right, new Vector2(-40, 40), new Vector2(220, 96), Go, door.EnterIntoVehicle);
+        Label(ctx, button.Transform, "Key", ActionButton.KeyCaption(InputAction.Interact), BottomRight, new Vector2(-10, -6), new Vector2(80, 26), 18, Gold).Wrap = false;
+        var keys = button.GameObject.AddComponent<ActionButton>();
+        keys.action = InputAction.Interact;
+        keys.held = false;
+        button.GameObject.SetActive(false);
+        return button.GameObject;
+    }
+
+    public static GameObject DimmingPanel(SceneBuildContext ctx)
+    {
+        var screen = Screen(ctx, "Dimming Canvas", DimmingOrder);
+        var panel = Fill(ctx, screen, "dimmingPanel", DimColor);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    public static GameObject DriveCam(SceneBuildContext ctx)
+    {
+        var cam = ctx.Create("DriveCam");
+        cam.AddComponent<Camera>();
+        cam.AddComponent<DrivingCamera>();
+        cam.SetActive(false);
+        return cam;
+    }
+
+    /// <summary>"Arrow": a flat arrow over the character's head pointing the way to the mission's vehicle.</summary>
+    public static GameObject Arrow(SceneBuildContext ctx, Transform character, GameObject[] vehicles)
+    {
+        var arrow = ctx.Create("Arrow");
+        var guide = arrow.AddComponent<GuidanceArrow>();
+        guide.character = character;
+        guide.vehicles = vehicles;
+        var shaft = ctx.Create("Shaft", arrow);
+        shaft.Transform.LocalPosition = new Vector3(0, 0, -0.25f);
+        shaft.Transform.LocalScale = new Vector3(0.22f, 0.08f, 0.7f);
+        Draw(shaft, Box);
+        var head = ctx.Create("Head", arrow);
+        head.Transform.LocalPosition = new Vector3(0, 0, 0.35f);
+        head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        head.Transform.LocalScale = new Vector3(0.55f, 0.5f, 0.12f);
+        Draw(head, Cone);
+        return arrow;
+    }
+
+    private static void Draw(GameObject obj, Mesh mesh)
+    {
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = ArrowPaint;
+    }
+}
