@@ -51,9 +51,13 @@ public class ObjectiveTests
             return body;
         }
 
-        /// <summary>A vehicle controller on a free body, far from everything, floating so no wheel or ground interferes.</summary>
+        /// <summary>
+        /// A vehicle controller on a free body, far from everything, floating so no wheel or ground
+        /// interferes; the mission's own vehicle when the scene has one of that name, which objectives find by name.
+        /// </summary>
         public VehicleController Vehicle(string name)
         {
+            if (World.Find(name)?.GetComponent<VehicleController>() is { } inScene) return inScene;
             var vehicle = Object(name, Away + new Vector3(0, 200, 200));
             vehicle.AddComponent<Rigidbody>().UseGravity = false;
             vehicle.AddComponent<BoxCollider>();
@@ -111,6 +115,7 @@ public class ObjectiveTests
         level.cr = tool;
         f.Run.Frames(1);
         Assert.Equal(5, level.counterTarget);
+        f.World.Log.ClearCapture(); // the mission's own rocks name the road they settled on
 
         var rock = f.Body("Rock");
         tool.counter = 4;
