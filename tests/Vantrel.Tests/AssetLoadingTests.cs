@@ -47,10 +47,12 @@ public sealed class AssetLoadingTests : IDisposable
         { null, "not found" },
         { "this is not JSON", "invalid" },
         { """{ "TestMode": "yes" }""", "TestMode" },
-        { """{ "sequence": [ { "interstitial": { "sequence": [10], "failOver": 0 } } ] }""", "sequence[0].interstitial.sequence[0] = 10" },
         { """{ "sequence": [ { "rewarded": { "failOver": 10 }, "banner": { "bannerPosition": 9, "failOver": 20 } } ] }""", "bannerPosition = 9" },
-        { """{ "sequence": [ {} ] }""", "rewarded.failOver = 0 is not a RewardedAdType" },
-        { """{ "logType": 1, "colour": "blue" }""", "colour" },
+        { """{ "sequence": [ { "banner": { "BannerSize": 4 } } ] }""", "BannerSize = 4" },
+        { """{ "sequence": [ { "interstitial": null } ] }""", "interstitial is missing" },
+        { """{ "logType": 1 }""", "sequence has no entries" },
+        { """{ "sequence": [] }""", "sequence has no entries" },
+        { """{ "consent": 7, "sequence": [ {} ] }""", "consent = 7" },
         { "null", "empty document" },
     };
 
@@ -77,6 +79,55 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal(LogLevel.Error, run.World.Log.Entries.Single().Level);
         Assert.False(ready);
         Assert.Empty(run.Admob.Requests);
+    }
+
+    /// <summary>The shipped asset with one of its texts replaced in every entry.</summary>
+    private string Shipped(string from, string to)
+    {
+        Assert.Contains(from, ShippedText);
+        return ShippedText.Replace(from, to);
+    }
+
+    [Fact]
+    public void A_rewarded_fallback_of_0_skips_that_network_with_one_warning_and_interstitials_still_show()
+    {
+        Write(Shipped("\"rewarded\": { \"sequence\": [10, 11], \"failOver\": 10 }", "\"rewarded\": { \"sequence\": [10, 11], \"failOver\": 0 }"));
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+
+        run.Ads.ShowInterstitialAd(1);
+
+        Assert.Equal("AdMob", run.Display.Open?.Network);
+        Assert.True(run.Ads.isrewardloaded(0));
+        Assert.Empty(run.ErrorLines);
+        var warning = Assert.Single(run.World.Log.Entries, e => e.Level == LogLevel.Warning).Text;
+        Assert.Contains("sequence[0].rewarded.failOver = 0, sequence[1].rewarded.failOver = 0", warning);
+    }
+
+    [Fact]
+    public void A_network_value_that_names_no_network_is_skipped_and_the_next_one_serves()
+    {
+        Write(Shipped("\"interstitial\": { \"sequence\": [0, 1], \"failOver\": 0 }", "\"interstitial\": { \"sequence\": [7, 1], \"failOver\": 99 }"));
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+
+        run.Ads.ShowInterstitialAd(0);
+
+        Assert.Equal("Unity Ads", run.Display.Open?.Network);
+        Assert.Empty(run.ErrorLines);
+        Assert.Contains("sequence[0].interstitial.sequence[0] = 7", Assert.Single(run.World.Log.Entries, e => e.Level == LogLevel.Warning).Text);
+    }
+
+    [Fact]
+    public void An_asset_with_fields_a_newer_version_added_loads_and_serves_ads()
+    {
+        Write(Shipped("\"hideAds\": false,", "\"hideAds\": false, \"newSetting\": { \"deep\": [1, 2] },")
+            .Replace("\"sceneName\": 0,", "\"sceneName\": 0, \"frequencyCap\": 3,"));
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+
+        run.Ads.ShowInterstitialAd(0);
+
+        Assert.NotNull(AdSequence.Instance);
+        Assert.Equal("AdMob", run.Display.Open?.Network);
+        Assert.DoesNotContain(run.World.Log.Entries, e => e.Level != LogLevel.Info);
     }
 
     [Fact]

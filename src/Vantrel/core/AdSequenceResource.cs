@@ -5,16 +5,17 @@ using Tarnwick.Engine;
 namespace Vantrel.SO;
 
 /// <summary>
-/// Reads the "Ad Sequence" JSON resource. Any fault (missing, not JSON, a wrong type, an unknown
-/// field, a value outside its enumeration) leaves the package without an asset and writes one
-/// error line; the same fault is not repeated while later accesses keep trying.
+/// Reads the "Ad Sequence" JSON resource. An asset that cannot be used (missing, not JSON, a wrong
+/// type, an incomplete record, a setting outside its enumeration, no plan entries) leaves the
+/// package without an asset and writes one error line; the same fault is not repeated while later
+/// accesses keep trying. Fields it does not know are passed over, so an asset written by a newer
+/// version still serves ads, and network values that name no network get one warning line.
 /// </summary>
 internal static class AdSequenceResource
 {
     private static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new PictureNameConverter() },
     };
@@ -38,6 +39,8 @@ internal static class AdSequenceResource
             return null;
         }
         lastFault = null;
+        if (AdSequenceValidation.UnknownNetworks(asset) is { Count: > 0 } unknown)
+            world.Log.Warning($"Resource \"{AdSequence.databaseName}\" names networks that do not exist, which are skipped: {string.Join(", ", unknown)}");
         return asset;
     }
 

@@ -3,13 +3,14 @@ using Vantrel.Base;
 namespace Vantrel.SO;
 
 /// <summary>
-/// Checks what the JSON reader lets through: every enumeration value must be a member of its own
-/// enumeration (an ad-type list holding another kind's value is a configuration fault), and the
-/// records must be whole.
+/// Checks what the JSON reader lets through. The records must be whole and the settings values
+/// members of their enumerations, or the asset cannot be used. A network value outside its list
+/// (a fallback left at 0, a value a newer version added) only means that network is never found:
+/// it is reported and the rest of the plan serves ads.
 /// </summary>
 internal static class AdSequenceValidation
 {
-    /// <summary>The first fault found, or nothing when the asset is sound.</summary>
+    /// <summary>The first fault that makes the asset unusable, or nothing when it can be used.</summary>
     public static string? FirstFault(AdSequence asset)
     {
         var top = Member(asset.consent, "consent")
@@ -17,6 +18,7 @@ internal static class AdSequenceValidation
             ?? Member(asset.logType, "logType")
             ?? Member(asset.platform, "platform")
             ?? Missing(asset.sequence, "sequence")
+            ?? (asset.sequence.Count == 0 ? "sequence has no entries" : null)
             ?? Missing(asset.adIds, "adIds")
             ?? IdsFault(asset.adIds!);
         if (top is not null) return top;
@@ -25,6 +27,24 @@ internal static class AdSequenceValidation
             if (EntryFault(asset.sequence[i], $"sequence[{i}]") is { } fault) return fault;
         }
         return null;
+    }
+
+    /// <summary>Every network value of a sound asset that names no network of its kind.</summary>
+    public static List<string> UnknownNetworks(AdSequence asset)
+    {
+        var unknown = new List<string>();
+        for (int i = 0; i < asset.sequence.Count; i++)
+        {
+            var (entry, at) = (asset.sequence[i], $"sequence[{i}]");
+            List(unknown, entry.interstitial.sequence, at + ".interstitial.sequence");
+            Network(unknown, entry.interstitial.failOver, at + ".interstitial.failOver");
+            List(unknown, entry.rewarded.sequence, at + ".rewarded.sequence");
+            Network(unknown, entry.rewarded.failOver, at + ".rewarded.failOver");
+            List(unknown, entry.banner.sequence, at + ".banner.sequence");
+            Network(unknown, entry.banner.failOver, at + ".banner.failOver");
+            Network(unknown, entry.nativeAd.sequence, at + ".nativeAd.sequence");
+        }
+        return unknown;
     }
 
     private static string? EntryFault(NetworkType.SceneSequence? entry, string at)
@@ -36,15 +56,11 @@ internal static class AdSequenceValidation
             ?? Missing(entry.banner, at + ".banner")
             ?? Missing(entry.nativeAd, at + ".nativeAd")
             ?? Missing(entry.iconAd, at + ".iconAd")
-            ?? List(entry.interstitial.sequence, at + ".interstitial.sequence")
-            ?? Member(entry.interstitial.failOver, at + ".interstitial.failOver")
-            ?? List(entry.rewarded.sequence, at + ".rewarded.sequence")
-            ?? Member(entry.rewarded.failOver, at + ".rewarded.failOver")
+            ?? Missing(entry.interstitial.sequence, at + ".interstitial.sequence")
+            ?? Missing(entry.rewarded.sequence, at + ".rewarded.sequence")
+            ?? Missing(entry.banner.sequence, at + ".banner.sequence")
             ?? Member(entry.banner.BannerSize, at + ".banner.BannerSize")
             ?? Member(entry.banner.bannerPosition, at + ".banner.bannerPosition")
-            ?? List(entry.banner.sequence, at + ".banner.sequence")
-            ?? Member(entry.banner.failOver, at + ".banner.failOver")
-            ?? Member(entry.nativeAd.sequence, at + ".nativeAd.sequence")
             ?? SizeFault(entry.iconAd._size, at + ".iconAd._size");
     }
 
@@ -69,14 +85,14 @@ internal static class AdSequenceValidation
             ? null
             : $"{at} must be two finite sizes, width then height";
 
-    private static string? List<T>(List<T>? values, string at) where T : struct, Enum
+    private static void List<T>(List<string> unknown, List<T> values, string at) where T : struct, Enum
     {
-        if (values is null) return $"{at} is null";
-        for (int i = 0; i < values.Count; i++)
-        {
-            if (Member(values[i], $"{at}[{i}]") is { } fault) return fault;
-        }
-        return null;
+        for (int i = 0; i < values.Count; i++) Network(unknown, values[i], $"{at}[{i}]");
+    }
+
+    private static void Network<T>(List<string> unknown, T value, string at) where T : struct, Enum
+    {
+        if (!Enum.IsDefined(value)) unknown.Add($"{at} = {Convert.ToInt64(value)}");
     }
 
     private static string? Member<T>(T value, string at) where T : struct, Enum =>
