@@ -1,23 +1,57 @@
 #!/usr/bin/env bash
-# Runs every test of the solution. Window tests need a display: without one, and with
-# xvfb-run installed, the whole run goes under a virtual X server.
+# Runs every test of the solution and ends with one summary line:
+#   Total: N passed, N failed[, N not run (why)]
+# Window tests (trait Category=Window) need a display. Without one they run under xvfb-run; without
+# that either, they are left out, counted as not run, and every other test still runs.
 set -uo pipefail
 cd "$(dirname "$0")"
 
-run() {
-  if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet test Tarnwick.slnx "$@"
-  else
-    dotnet test Tarnwick.slnx "$@"
-  fi
-}
-
 log=$(mktemp)
-run "$@" 2>&1 | tee "$log"
+trap 'rm -f "$log"' EXIT
+window_filter=()
+why=""
+
+if [ -n "${DISPLAY:-}" ]; then
+  runner=()
+elif command -v xvfb-run >/dev/null 2>&1; then
+  runner=(xvfb-run -a -s "-screen 0 1280x720x24")
+else
+  runner=()
+  window_filter=(--filter "Category!=Window")
+  why="no display"
+fi
+
+"${runner[@]}" dotnet test Tarnwick.slnx "${window_filter[@]}" "$@" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
-# One closing line for the whole solution, summed over the test assemblies.
-passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
-failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
-rm -f "$log"
-echo "Total: $passed passed, $failed failed"
+
+sum() { grep -oE "$1: +[0-9]+" "$log" | awk '{s+=$2} END {print s+0}'; }
+passed=$(sum Passed)
+failed=$(sum Failed)
+skipped=$(sum Skipped)
+# A test host that dies (a crash in native code) reports no counts of its own: count each such run as a failure.
+aborted=$(grep -cE "Test Run Aborted|test run was aborted" "$log")
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ] && [ "$aborted" -eq 0 ]; then aborted=1; fi
+if [ "$aborted" -gt 0 ]; then
+  echo "test.sh: $aborted test run(s) ended without reporting their results (a build error, or a test host that crashed: see above)."
+  failed=$((failed + aborted))
+fi
+
+not_run=$skipped
+if [ -n "$why" ]; then
+  # The tests of the classes marked as window tests, as the test runner lists them.
+  classes=$(grep -rh -A1 --include='*.cs' 'Trait("Category", "Window")' tests | grep -oE 'class [A-Za-z_0-9]+' | awk '{print $2}' | paste -sd '|')
+  left_out=0
+  if [ -n "$classes" ]; then
+    left_out=$(dotnet test Tarnwick.slnx --no-build --list-tests 2>/dev/null | grep -cE "^    .*\.($classes)\.")
+  fi
+  not_run=$((not_run + left_out))
+fi
+
+if [ -n "$why" ]; then
+  echo "test.sh: there is no display and no xvfb-run, so the window tests did not run; install the package xvfb (it provides xvfb-run) to run them."
+fi
+summary="Total: $passed passed, $failed failed"
+if [ "$not_run" -gt 0 ]; then summary="$summary, $not_run not run${why:+ ($why)}"; fi
+echo "$summary"
+if [ "$failed" -gt 0 ]; then exit 1; fi
 exit "$status"
