@@ -20,9 +20,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the sound card; without one, one warning and a silent device so the game plays on.</summary>
     public static IAudioDevice Open(Log log)
     {
-        InitAudioDevice();
+        var said = RaylibLog.Holding(() => AlsaMessages.Silenced(InitAudioDevice));
         if (IsAudioDeviceReady()) return new RaylibAudioDevice();
-        log.Warning("No audio device could be opened; the game runs without sound.");
+        string why = said.Count > 0 ? $" ({string.Join("; ", said)})" : "";
+        log.Warning($"No audio device could be opened{why}; the game runs without sound.");
         return new SilentAudioDevice();
     }
 

@@ -16,6 +16,7 @@ public sealed class RaylibHost : IHost
 
     public void Run(World world, RunControl control)
     {
+        using var raylibLog = RaylibLog.RouteTo(world);
         using var window = GameWindow.Open(options);
         var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
         if (audio is not null) AudioSystem.Of(world).Device = audio;
