@@ -88,32 +88,33 @@ public sealed class AssetLoadingTests : IDisposable
         return ShippedText.Replace(from, to);
     }
 
-    [Fact]
-    public void A_rewarded_fallback_of_0_skips_that_network_with_one_warning_and_interstitials_still_show()
+    public static TheoryData<string, string, string, string> UnknownNetworks => new()
     {
-        Write(Shipped("\"rewarded\": { \"sequence\": [10, 11], \"failOver\": 10 }", "\"rewarded\": { \"sequence\": [10, 11], \"failOver\": 0 }"));
+        // A rewarded fallback left at 0: the rewarded ads keep their list, the interstitials are untouched.
+        {
+            "\"rewarded\": { \"sequence\": [10, 11], \"failOver\": 10 }", "\"rewarded\": { \"sequence\": [10, 11], \"failOver\": 0 }",
+            "AdMob", "sequence[0].rewarded.failOver = 0, sequence[1].rewarded.failOver = 0"
+        },
+        // A value no network has, first in the interstitial list: the next network serves.
+        {
+            "\"interstitial\": { \"sequence\": [0, 1], \"failOver\": 0 }", "\"interstitial\": { \"sequence\": [7, 1], \"failOver\": 99 }",
+            "Unity Ads", "sequence[0].interstitial.sequence[0] = 7"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnknownNetworks))]
+    public void A_network_value_that_names_no_network_is_skipped_with_one_warning_and_the_others_serve(string from, string to, string shownBy, string named)
+    {
+        Write(Shipped(from, to));
         var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
 
         run.Ads.ShowInterstitialAd(1);
 
-        Assert.Equal("AdMob", run.Display.Open?.Network);
+        Assert.Equal(shownBy, run.Display.Open?.Network);
         Assert.True(run.Ads.isrewardloaded(0));
         Assert.Empty(run.ErrorLines);
-        var warning = Assert.Single(run.World.Log.Entries, e => e.Level == LogLevel.Warning).Text;
-        Assert.Contains("sequence[0].rewarded.failOver = 0, sequence[1].rewarded.failOver = 0", warning);
-    }
-
-    [Fact]
-    public void A_network_value_that_names_no_network_is_skipped_and_the_next_one_serves()
-    {
-        Write(Shipped("\"interstitial\": { \"sequence\": [0, 1], \"failOver\": 0 }", "\"interstitial\": { \"sequence\": [7, 1], \"failOver\": 99 }"));
-        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
-
-        run.Ads.ShowInterstitialAd(0);
-
-        Assert.Equal("Unity Ads", run.Display.Open?.Network);
-        Assert.Empty(run.ErrorLines);
-        Assert.Contains("sequence[0].interstitial.sequence[0] = 7", Assert.Single(run.World.Log.Entries, e => e.Level == LogLevel.Warning).Text);
+        Assert.Contains(named, Assert.Single(run.World.Log.Entries, e => e.Level == LogLevel.Warning).Text);
     }
 
     [Fact]
