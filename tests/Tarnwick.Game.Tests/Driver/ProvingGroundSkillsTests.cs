@@ -95,4 +95,23 @@ public class ProvingGroundSkillsTests
         for (int i = 0; i < 30; i++) world.Step();
         Assert.InRange(EulerAngles.Signed(bucket.LocalEulerAngles.Z - wanted), -3f, 3f); // let go, it stays
     }
+
+    [Fact]
+    public void The_excavators_bucket_is_brought_to_a_point_ahead_and_below_by_feeling_out_its_controls()
+    {
+        var (world, driver, selector) = Loaded();
+        var excavator = selector.Vehicles[4].Transform;
+        var bucket = selector.Vehicles[4].GameObject.SelfAndDescendants().First(o => o.Name == "Bucket").Transform;
+        // A point the arm can reach: where the bucket goes with the boom and the stick swung a way.
+        var joints = selector.ArmBindings.Where(b => b.GameObject.Name is "Boom" or "Stick").ToArray();
+        foreach (var joint in joints) joint.Angle = -15;
+        var target = bucket.Position;
+        foreach (var joint in joints) joint.Angle = 0;
+        Assert.True(Vector3.Distance(bucket.Position, target) > 1.5f);
+        // The boom by its keys, the stick by dragging its joystick: two hands at once.
+        Actuator[] arm = [new KeyPair(InputAction.ToolDown, InputAction.ToolUp), new StickAxis("Bucket Stick", horizontal: false)];
+        driver.Play(Choose(Key.Digit5).Append(new Reach(arm, () => bucket.Position, () => target, "the point") { Tolerance = 0.4f, TimeLimit = 40 }));
+        PlayOut(world, driver, 40);
+        Assert.True(Vector3.Distance(bucket.Position, target) < 0.5f, $"the bucket is at {bucket.Position}, the point at {target}");
+    }
 }
