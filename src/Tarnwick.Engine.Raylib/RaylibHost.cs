@@ -22,6 +22,8 @@ public sealed class RaylibHost : IHost
         if (audio is not null) AudioSystem.Of(world).Device = audio;
         var frames = new FrameDrawer(options.Antialiasing);
         var input = new RaylibInput();
+        var confinement = new CursorConfinementNote();
+        world.Platform.Clipboard ??= new RaylibClipboard();
         using var screenshots = new Screenshots(options.DataFolder, world.Log);
         try
         {
@@ -34,6 +36,7 @@ public sealed class RaylibHost : IHost
                 if (control.ShouldStop) break; // a script's quit ends the run before another frame, as headless
                 double delta = control.Frames == 0 ? FirstFrameSeconds : GetFrameTime();
                 world.Tick(delta);
+                confinement.Check(world);
 
                 BeginDrawing();
                 frames.Draw(world);

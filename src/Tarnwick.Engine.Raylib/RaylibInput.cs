@@ -34,6 +34,7 @@ internal sealed class RaylibInput
         foreach (var (raylib, key) in Keys)
             if (IsKeyDown(raylib)) input.ReportKey(key);
         input.ReportPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
+        input.ReportScrollWheel(GetMouseWheelMove());
         if (!IsGamepadAvailable(0)) return;
         foreach (var (raylib, button) in Buttons)
             if (IsGamepadButtonDown(0, raylib)) input.ReportButton(button);

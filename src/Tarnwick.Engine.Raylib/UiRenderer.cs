@@ -15,6 +15,7 @@ public sealed unsafe class UiRenderer : IDisposable
     private readonly GpuTextures textures = new();
     private readonly LabelLines labels = new();
     private readonly List<Widget> drawOrder = new();
+    private Rect? clip; // the screen area the widget being drawn may show in, inside a masked list
 
     public void Draw(UserInterface ui)
     {
@@ -26,13 +27,21 @@ public sealed unsafe class UiRenderer : IDisposable
             UserInterface.DrawOrder(canvas, drawOrder);
             foreach (var widget in drawOrder)
             {
+                clip = RectMask.ClipOf(widget)?.Scaled(scale);
+                if (clip is { } area)
+                {
+                    if (area.Width < 1 || area.Height < 1 || !Overlaps(area, widget.Rect.Scaled(scale))) continue;
+                    BeginScissor(area);
+                }
                 switch (widget)
                 {
                     case Image image: DrawImage(image, widget.Rect.Scaled(scale), scale); break;
                     case Text text: DrawText(text, widget.Rect.Scaled(scale), scale); break;
                     case ScrollBar bar: DrawScrollBar(bar, widget.Rect.Scaled(scale), scale); break;
                 }
+                if (clip is not null) EndScissorMode();
             }
+            clip = null;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -51,9 +60,11 @@ public sealed unsafe class UiRenderer : IDisposable
         else if (image.FillAmount < 1f)
         {
             var part = image.FilledPart(rect);
-            BeginScissorMode((int)MathF.Round(part.X), (int)MathF.Round(part.Y), (int)MathF.Round(part.Width), (int)MathF.Round(part.Height));
+            BeginScissor(clip is { } area ? RectMask.Intersect(part, area) : part);
             DrawFullImage(image, rect, color, scale);
-            EndScissorMode();
+            // Back to the list's clip, if the image sits in one.
+            if (clip is { } outer) BeginScissor(outer);
+            else EndScissorMode();
             return;
         }
         DrawFullImage(image, rect, color, scale);
@@ -155,6 +166,11 @@ public sealed unsafe class UiRenderer : IDisposable
         var handleColor = bar.Interactable ? bar.HandleColor : Color.Lerp(bar.HandleColor, Color.Gray, 0.6f);
         DrawRounded(bar.HandleRect(rect), bar.CornerRadius * scale, handleColor);
     }
+
+    private static void BeginScissor(Rect area) =>
+        BeginScissorMode((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
+
+    private static bool Overlaps(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     private static Rectangle ToRectangle(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 

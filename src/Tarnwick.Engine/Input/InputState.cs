@@ -19,6 +19,7 @@ public sealed partial class InputState
     private readonly float[] reportedAxes = new float[AxisCount];
     private readonly float[] axes = new float[AxisCount];
     private Vector2 reportedPointer;
+    private float reportedWheel;
     private bool reportedPointerDown;
     private bool pointerWasDown;
 
@@ -76,6 +77,9 @@ public sealed partial class InputState
     /// <summary>The pointer as a touch; <see cref="TouchPhase.None"/> while nothing touches.</summary>
     public Touch Pointer { get; private set; }
 
+    /// <summary>Mouse wheel notches turned this frame: positive away from the player (scroll up), negative towards.</summary>
+    public float ScrollWheel { get; private set; }
+
     /// <summary>Whether any device has reported a pointer (headless runs without pointer input have none).</summary>
     public bool HasPointer { get; private set; }
 
@@ -97,6 +101,9 @@ public sealed partial class InputState
         HasPointer = true;
     }
 
+    /// <summary>A device reports wheel notches turned since its last report.</summary>
+    public void ReportScrollWheel(float notches) => reportedWheel += notches;
+
     /// <summary>Turns this frame's reports into input states; called by the world at the start of each frame.</summary>
     internal void BeginFrame()
     {
@@ -104,6 +111,8 @@ public sealed partial class InputState
         gamepadButtons.BeginFrame();
         reportedAxes.CopyTo(axes, 0);
         Array.Clear(reportedAxes);
+        ScrollWheel = captor is null ? reportedWheel : 0f;
+        reportedWheel = 0;
         BeginPointerFrame();
     }
 

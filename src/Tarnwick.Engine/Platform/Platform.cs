@@ -32,10 +32,30 @@ public sealed class Platform
         return false;
     }
 
-    /// <summary>Shares a text; without a share sheet the text goes to the log, where the player can copy it.</summary>
+    /// <summary>Where a share goes on a desktop, which has no share sheet; the window host puts one in.</summary>
+    public IClipboard? Clipboard { get; set; }
+
+    /// <summary>A short line for the player ("Link copied"); a screen that can show it listens.</summary>
+    public event Action<string>? Notice;
+
+    public const string CopiedNotice = "Link copied";
+
+    /// <summary>
+    /// Shares a text through the system's share sheet. Without one, "subject: text" goes to the
+    /// clipboard and the player is told; with no clipboard either, the text goes to the log,
+    /// where the player can copy it.
+    /// </summary>
     public void ShareText(string subject, string text)
     {
-        if (!backend.Share(subject, text)) log.Info($"Share \"{subject}\": {text}");
+        if (backend.Share(subject, text)) return;
+        if (Clipboard is { } clipboard)
+        {
+            clipboard.SetText($"{subject}: {text}");
+            log.Info($"Copied to the clipboard: {subject}: {text}");
+            Notice?.Invoke(CopiedNotice);
+            return;
+        }
+        log.Info($"Share \"{subject}\": {text}");
     }
 
     public void Quit() => backend.Quit();

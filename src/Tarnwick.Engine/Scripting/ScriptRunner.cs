@@ -63,9 +63,16 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>
+    /// The button on the first active object of that name that has one, so a part of a 3D model
+    /// that happens to share a button's name ("Back") does not hide the button.
+    /// </summary>
     private static IScriptPointerTarget Target(World world, ScriptCommand c)
     {
         var obj = world.Find(c.Argument) ?? throw new ScriptException(c.Line, $"no active object named '{Quoted.Cut(c.Argument)}'");
-        return obj.GetComponent<IScriptPointerTarget>() ?? throw new ScriptException(c.Line, $"'{Quoted.Cut(c.Argument)}' has no button to {c.Verb.ToString().ToLowerInvariant()}");
+        if (obj.GetComponent<IScriptPointerTarget>() is { } first) return first;
+        foreach (var other in world.AllObjects)
+            if (other.ActiveInHierarchy && other.Name == c.Argument && other.GetComponent<IScriptPointerTarget>() is { } target) return target;
+        throw new ScriptException(c.Line, $"'{Quoted.Cut(c.Argument)}' has no button to {c.Verb.ToString().ToLowerInvariant()}");
     }
 }

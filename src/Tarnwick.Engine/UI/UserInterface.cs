@@ -100,11 +100,13 @@ public sealed class UserInterface : IWorldSystem
             for (int i = hitOrder.Count - 1; i >= 0; i--)
             {
                 var widget = hitOrder[i];
-                if (widget.RaycastTarget && widget.Rect.Contains(point)) return (widget, ControlOf(widget));
+                if (widget.RaycastTarget && widget.Rect.Contains(point) && !ClippedAway(widget, point)) return (widget, ControlOf(widget));
             }
         }
         return (null, null);
     }
+
+    private static bool ClippedAway(Widget widget, Vector2 point) => RectMask.ClipOf(widget) is { } clip && !clip.Contains(point);
 
     private static IPointerHandler? ControlOf(Widget widget)
     {

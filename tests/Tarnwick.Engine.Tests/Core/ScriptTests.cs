@@ -106,4 +106,20 @@ public class ScriptTests
         var e = Assert.Throws<ScriptException>(() => script.BeforeFrame(world, 0));
         Assert.Equal(2, e.Line);
     }
+
+    [Fact]
+    public void A_click_reaches_the_button_of_that_name_past_a_model_part_sharing_it()
+    {
+        var world = new World();
+        new GameObject(world, "Back"); // a part of a 3D model, made first
+        var button = new GameObject(world, "Back");
+        button.AddComponent<Image>();
+        int clicks = 0;
+        button.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var script = new ScriptRunner(ScriptParser.Parse("click Back"), _ => { });
+
+        script.BeforeFrame(world, 0);
+
+        Assert.Equal(1, clicks);
+    }
 }

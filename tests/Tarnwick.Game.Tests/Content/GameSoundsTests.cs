@@ -21,6 +21,7 @@ public class GameSoundsTests
 
     [Theory]
     [InlineData("engine loop")]
+    [InlineData("horn loop")]
     [InlineData("roller crunch")]
     [InlineData("crusher grind")]
     [InlineData("wind loop")]

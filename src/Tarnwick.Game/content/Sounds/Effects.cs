@@ -125,4 +125,21 @@ internal static class Effects
         });
         return b.Normalised(0.45f);
     }
+
+    /// <summary>
+    /// A truck's air horn, half a second that loops for as long as it is held: two reedy tones a
+    /// major third apart, each with odd harmonics. Both fit whole cycles in the loop.
+    /// </summary>
+    public static float[] HornLoop()
+    {
+        var b = new SoundBuffer(0.5, loop: true);
+        b.Add(0, 0.5, t =>
+        {
+            // Read a little way into the loop, so the partials do not all rise steepest together at the seam.
+            double at = t + 0.1234;
+            double Reed(double f) => Sine(f, at) + Sine(3 * f, at) / 3 + Sine(5 * f, at) / 6;
+            return (float)(Reed(350) * 0.6 + Reed(440) * 0.5);
+        });
+        return b.Normalised(0.5f);
+    }
 }

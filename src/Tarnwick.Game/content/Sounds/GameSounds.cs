@@ -11,6 +11,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> click = Make("click", Effects.Click);
     private static readonly Lazy<AudioClip> typingTick = Make("typing tick", Effects.TypingTick);
     private static readonly Lazy<AudioClip> engineLoop = Make("engine loop", Effects.EngineLoop);
+    private static readonly Lazy<AudioClip> hornLoop = Make("horn loop", Effects.HornLoop);
     private static readonly Lazy<AudioClip> rollerCrunch = Make("roller crunch", Effects.RollerCrunch);
     private static readonly Lazy<AudioClip> crusherGrind = Make("crusher grind", Effects.CrusherGrind);
     private static readonly Lazy<AudioClip> successJingle = Make("success jingle", Effects.SuccessJingle);
@@ -22,6 +23,7 @@ public static class GameSounds
     public static AudioClip Click => click.Value;
     public static AudioClip TypingTick => typingTick.Value;
     public static AudioClip EngineLoop => engineLoop.Value;
+    public static AudioClip HornLoop => hornLoop.Value;
     public static AudioClip RollerCrunch => rollerCrunch.Value;
     public static AudioClip CrusherGrind => crusherGrind.Value;
     public static AudioClip SuccessJingle => successJingle.Value;
@@ -31,7 +33,7 @@ public static class GameSounds
     public static AudioClip GameplayMusic => gameplayMusic.Value;
 
     public static IEnumerable<AudioClip> All =>
-        [Click, TypingTick, EngineLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
+        [Click, TypingTick, EngineLoop, HornLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
 
     /// <summary>Writes every clip as "&lt;name&gt;.wav" into a folder, to listen to or inspect.</summary>
     public static IReadOnlyList<string> WriteWavFiles(string folder)

@@ -97,9 +97,9 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A button named after the operation it calls, with a caption on it.</summary>
+    /// <summary>A button named after the operation it calls, with a caption on it; held buttons listen to its press and release instead.</summary>
     public static Button CaptionedButton(SceneBuildContext ctx, Transform parent, string name, string caption, Vector2 anchor, Vector2 offset,
-        Vector2 size, Color color, Action onClick)
+        Vector2 size, Color color, Action? onClick)
     {
         var button = PictureButton(ctx, parent, name, anchor, offset, size, color, onClick);
         button.Image!.CornerRadius = MathF.Min(size.Y * 0.3f, 18);
@@ -110,12 +110,12 @@ public static class UiKit
 
     /// <summary>A button whose face is a picture (or a plain colour until one is set).</summary>
     public static Button PictureButton(SceneBuildContext ctx, Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size,
-        Color color, Action onClick, Texture? picture = null)
+        Color color, Action? onClick, Texture? picture = null)
     {
         var face = Rounded(ctx, parent, name, anchor, offset, size, color, 0);
         face.Picture = picture;
         var button = face.GameObject.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
+        if (onClick is not null) button.OnClick.AddListener(onClick);
         return button;
     }
 

@@ -1,0 +1,129 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The main menu panel: runs the first-run set-up of the saved keys, applies and saves the volume
+/// bars every frame, shows the running score total, and offers play, the showroom, settings, quit
+/// with confirmation, and the store, other-games and privacy links. The Back key closes the
+/// settings and asks whether to quit.
+/// </summary>
+public sealed class Main_Menu : Component, IVolumeButtons
+{
+    public GameObject MainPanel = null!;
+    public GameObject SelectionPanel = null!;
+    public GameObject MissionSelectionPanel = null!;
+    public GameObject quitPanel = null!;
+    public GameObject settingsPanel = null!;
+    public Text TotalEarning = null!;
+    public Image soundB = null!;
+    public Image musicB = null!;
+    public AudioSource? music;
+
+    protected override void OnEnable()
+    {
+        CursorConfinement.Of(World).Confined = true;
+        EnableRespectivePanel.menuPanelNum = EnableRespectivePanel.MainMenu;
+        AdRequests.Banner();
+    }
+
+    protected override void Start()
+    {
+        if (World.Store.GetInt(SavedKeys.FirstTime) != 1) FirstTime();
+        music = SceneSounds.Music(World);
+        VolumeBars.Load(World, soundB, musicB);
+    }
+
+    public void FirstTime()
+    {
+        World.Store.SetInt(SavedKeys.FirstTime, 1);
+        World.Store.SetInt(SavedKeys.UnlockedLevels, 0);
+        World.Store.SetFloat(SavedKeys.Volume, 1f);
+        World.Store.SetFloat(SavedKeys.Music, 1f);
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.BackPressed)
+        {
+            Click();
+            settingsPanel.SetActive(false);
+            quitPanel.SetActive(true);
+        }
+        VolumeBars.ApplyAndSave(World, soundB, musicB, music);
+        TotalEarning.Value = World.Store.GetInt(SavedKeys.TotalScore).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void Play()
+    {
+        EnableRespectivePanel.menuPanelNum = EnableRespectivePanel.MissionSelection;
+        Click();
+        GameObject.SetActive(false);
+        Enabled = false;
+        MissionSelectionPanel.SetActive(true);
+        if (MissionSelectionPanel.GetComponent<MissionSelection>() is { } selection) selection.Enabled = true;
+    }
+
+    public void VEHICLES_SHOW()
+    {
+        AdRequests.Interstitial();
+        Click();
+        SelectionPanel.SetActive(true);
+        MainPanel.SetActive(false);
+    }
+
+    public void More() => OpenLink(GameLinks.Of(World).MoreGames);
+    public void Privacy() => OpenLink(GameLinks.Of(World).Privacy);
+    public void RateUs() => OpenLink(GameLinks.Of(World).StorePage);
+
+    public void Exit()
+    {
+        AdRequests.Interstitial();
+        Click();
+        quitPanel.SetActive(true);
+    }
+
+    public void Quit_Yes()
+    {
+        Click();
+        World.Platform.Quit();
+    }
+
+    public void Quit_No()
+    {
+        Click();
+        quitPanel.SetActive(false);
+    }
+
+    public void Settings()
+    {
+        Click();
+        settingsPanel.SetActive(true);
+        AdRequests.Interstitial();
+    }
+
+    public void BackFromSettings()
+    {
+        Click();
+        settingsPanel.SetActive(false);
+    }
+
+    public void IncSound() => Step(VolumeBars.Raise, soundB);
+    public void DecSound() => Step(VolumeBars.Lower, soundB);
+    public void IncMusic() => Step(VolumeBars.Raise, musicB);
+    public void DecMusic() => Step(VolumeBars.Lower, musicB);
+
+    private void Step(Action<Image> step, Image bar)
+    {
+        Click();
+        step(bar);
+    }
+
+    private void OpenLink(string url)
+    {
+        Click();
+        World.Platform.OpenUrl(url);
+    }
+
+    private void Click() => SceneSounds.PlayClick(World);
+}

@@ -1,0 +1,120 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Tests.Shell;
+
+[Collection(nameof(ShellStatics))]
+public class MainMenuTests
+{
+    [Fact]
+    public void A_fresh_install_runs_the_set_up_shows_full_bars_a_zero_total_and_only_mission_1_usable()
+    {
+        var run = new MenuRun().AtMenu();
+
+        Assert.Equal(1, run.Store.GetInt(SavedKeys.FirstTime));
+        Assert.Equal(0, run.Store.GetInt(SavedKeys.UnlockedLevels));
+        Assert.Equal(1f, run.Store.GetFloat(SavedKeys.Volume));
+        Assert.Equal(1f, run.Store.GetFloat(SavedKeys.Music));
+        Assert.Equal("0", run.Get<Text>("TotalEarning").Value);
+        Assert.Equal(1, EnableRespectivePanel.menuPanelNum);
+        Assert.True(CursorConfinement.Of(run.World).Confined);
+
+        run.Click("Settings");
+        Assert.Equal(1f, run.Get<Image>("soundB").FillAmount);
+        Assert.Equal(1f, run.Get<Image>("musicB").FillAmount);
+        run.Click("BackFromSettings");
+
+        run.Click("Play");
+        var usable = Enumerable.Range(1, 16).Where(n => run.Get<Button>($"Mission {n}").Interactable).ToArray();
+        Assert.Equal([1], usable);
+        Assert.Equal(0, General.CurrentLevel);
+    }
+
+    [Fact]
+    public void FirstTime_holding_anything_but_1_runs_the_set_up_again_and_resets_progress()
+    {
+        var run = new MenuRun(store =>
+        {
+            store.SetInt(SavedKeys.Privacy, 1);
+            store.SetInt(SavedKeys.FirstTime, 2);
+            store.SetInt(SavedKeys.UnlockedLevels, 6);
+            store.SetInt(SavedKeys.TotalScore, 700);
+            store.SetFloat(SavedKeys.Volume, 0.4f);
+        }).AtMenu();
+
+        Assert.Equal(1, run.Store.GetInt(SavedKeys.FirstTime));
+        Assert.Equal(0, run.Store.GetInt(SavedKeys.UnlockedLevels));
+        Assert.Equal(1f, run.Store.GetFloat(SavedKeys.Volume));
+        Assert.Equal("700", run.Get<Text>("TotalEarning").Value);
+    }
+
+    [Theory]
+    [InlineData(0, "MainMenu")]
+    [InlineData(1, "MainMenu")]
+    [InlineData(2, "MissionSelectionPanel")]
+    public void The_menu_scene_opens_on_the_panel_the_last_scene_asked_for_and_notes_it(int panel, string opened)
+    {
+        var run = new MenuRun(store => store.SetInt(SavedKeys.FirstTime, 1), scene: "Menu");
+        EnableRespectivePanel.menuPanelNum = panel;
+        run.World.Time.Scale = 0;
+        run.World.Scenes.Load("Menu"); // as a mission run leaves
+        run.Frames(2);
+
+        Assert.True(run.Active(opened));
+        Assert.Equal(opened == "MainMenu" ? 1 : 2, EnableRespectivePanel.menuPanelNum);
+        Assert.False(run.Active(opened == "MainMenu" ? "MissionSelectionPanel" : "MainMenu"));
+        Assert.Equal(1f, run.World.Time.Scale);
+    }
+
+    [Fact]
+    public void The_Back_key_closes_the_settings_and_asks_to_quit_and_No_keeps_the_menu_running()
+    {
+        var run = new MenuRun().AtMenu();
+        run.Click("Settings");
+        int clicks = run.Clicks;
+
+        run.Key(Key.Escape);
+        Assert.False(run.Active("settingsPanel"));
+        Assert.True(run.Active("quitPanel"));
+        Assert.Equal(clicks + 1, run.Clicks);
+
+        run.Click("Quit_No");
+        Assert.False(run.Active("quitPanel"));
+        run.Key(Key.Escape);
+        Assert.True(run.Active("quitPanel"));
+        run.Click("Quit_Yes");
+        Assert.Equal(1, ((RecordingPlatform)run.World.Platform.Backend).QuitRequests);
+    }
+
+    [Fact]
+    public void The_volume_buttons_step_the_bars_and_the_menu_applies_and_saves_them_every_frame()
+    {
+        var run = new MenuRun().AtMenu();
+        run.Click("Settings");
+        for (int i = 0; i < 5; i++) run.Click("DecSound");
+        float afterFive = run.Get<Image>("soundB").FillAmount;
+        run.Click("DecSound");
+        run.Click("DecMusic");
+        run.Click("DecMusic");
+        run.Click("IncMusic");
+
+        Assert.InRange(afterFive, 1e-9f, 1e-6f);
+        Assert.Equal(0f, run.Store.GetFloat(SavedKeys.Volume));
+        Assert.Equal(0f, Engine.AudioSystem.Of(run.World).MasterVolume);
+        Assert.Equal(0.8f, run.Store.GetFloat(SavedKeys.Music), 5);
+        Assert.Equal(0.8f, run.Get<AudioSource>("AudioSource").Volume, 5);
+        Assert.True(run.Get<AudioSource>("AudioSource").IsPlaying);
+    }
+
+    [Fact]
+    public void The_links_open_the_configured_pages_and_sharing_hands_over_the_store_page()
+    {
+        var run = new MenuRun().AtMenu();
+        var links = GameLinks.Of(run.World);
+        foreach (var name in new[] { "RateUs", "More", "Privacy", "shareText" }) run.Click(name);
+
+        var platform = (RecordingPlatform)run.World.Platform.Backend;
+        Assert.Equal([links.StorePage, links.MoreGames, links.Privacy], platform.OpenedUrls);
+        Assert.All(platform.OpenedUrls, url => Assert.StartsWith("https://", url));
+        Assert.Equal([("Tarnwick", links.StorePage)], platform.Shared);
+    }
+}
