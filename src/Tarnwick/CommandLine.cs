@@ -19,6 +19,8 @@ public sealed record CommandLine
     public string? ScriptFile { get; init; }
     public string? Screenshot { get; init; }
     public string? WriteSounds { get; init; }
+    /// <summary>The window's opening size in pixels; the default when null.</summary>
+    public (int Width, int Height)? Window { get; init; }
 
     public const string Usage = """
         usage: Tarnwick [options]
@@ -33,6 +35,7 @@ public sealed record CommandLine
           --json             log lines and analytics events as JSON lines on standard output
           --script FILE      scripted input, one command a line
           --screenshot FILE  save the last frame of a windowed run as PNG
+          --window WxH       open the window at this size in pixels, e.g. 1600x900
           --write-sounds DIR write the game's sounds as WAV files into DIR and stop
           --help             this text
         """;
@@ -61,6 +64,7 @@ public sealed record CommandLine
                 "--script" => result with { ScriptFile = PathValue() },
                 "--screenshot" => result with { Screenshot = PathValue() },
                 "--write-sounds" => result with { WriteSounds = PathValue() },
+                "--window" => result with { Window = ParseWindow(option, Value()) },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{Quoted.Cut(option)}'"),
             };
@@ -75,6 +79,18 @@ public sealed record CommandLine
     private static int ParseMission(string option, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= Game.General.MissionCount
             ? n : throw new UsageException($"{option} wants a mission number from 1 to {Game.General.MissionCount}, not '{Quoted.Cut(value)}'");
+
+    private const int SmallestWindow = 320, LargestWindow = 7680;
+
+    private static (int, int) ParseWindow(string option, string value)
+    {
+        var parts = value.Split('x');
+        bool Side(string text, out int n) =>
+            int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n >= SmallestWindow && n <= LargestWindow;
+        return parts.Length == 2 && Side(parts[0], out int width) && Side(parts[1], out int height)
+            ? (width, height)
+            : throw new UsageException($"{option} wants a size like 1280x720, each side {SmallestWindow} to {LargestWindow}, not '{Quoted.Cut(value)}'");
+    }
 
     private static double ParseSeconds(string option, string value) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0

@@ -184,7 +184,12 @@ public static class Launcher
             string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
             // raylib also saves its own copy on F12 into the working folder: keep it out of the player's folders.
             Directory.SetCurrentDirectory(data.Writable ? data.Path : Path.GetTempPath());
-            return new RaylibHost(new WindowOptions { ScreenshotPath = screenshot, DataFolder = data.Writable ? data.Path : null });
+            var defaults = new WindowOptions();
+            var (width, height) = options.Window ?? (defaults.Width, defaults.Height);
+            return new RaylibHost(new WindowOptions
+            {
+                ScreenshotPath = screenshot, DataFolder = data.Writable ? data.Path : null, Width = width, Height = height,
+            });
         }
         if (options.Screenshot is not null) world.Log.Warning("--screenshot needs a window; a headless run draws nothing.");
         return new HeadlessHost();

@@ -93,6 +93,8 @@ public class LauncherTests : IDisposable
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "many")]
+    [InlineData("--window", "200x100")]
+    [InlineData("--window", "wide")]
     [InlineData("--frames")]
     public void Unknown_or_malformed_options_print_the_usage_and_exit_with_2(params string[] args)
     {
