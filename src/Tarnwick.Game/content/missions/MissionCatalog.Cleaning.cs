@@ -15,12 +15,12 @@ public static partial class MissionCatalog
 
     private static MissionRecord FarmTrack()
     {
-        const int target = 4;
+        int target = Level3.TargetByMission[2];
         var rocks = Every(first: 28, spacing: 28, count: target + 2, across: WorkLane);
         var road = Road(12f, new(-20, 0, -110), new(-20, 0, -96), new(-12, 0, -66), new(0, 0.4f, -30), new(6, 0.8f, 10),
             new(2, 1f, 50), new(-6, 1f, 80), new(-4, 1f, 105), new(0, 1f, 120));
         return Mission(2, VehicleKind.SnowCleaner, 700, MissionGoal.DeliverRocks, road,
-            $"Loose rocks lie on the farm track. Push them with the snow cleaner into the marked drop zones ahead of them: at least {target} of the {rocks.Length} rocks, one to a zone. Then drive to the finish.")
+            $"Push at least {target} of the {rocks.Length} rocks on the farm track into the green drop zones ahead of them, one to a zone. Then drive to the finish.")
         with
         {
             Target = target, Rocks = rocks, DropZones = ZonesAhead(rocks), Finish = new Finish(new RoadSpot(rocks[^1].Along + RockToZone + 24)),
@@ -37,12 +37,12 @@ public static partial class MissionCatalog
 
     private static MissionRecord ForestClearing()
     {
-        const int target = 4;
+        int target = Level3.TargetByMission[7];
         var rocks = Every(first: 28, spacing: 28, count: target + 2, across: WorkLane);
         var road = Road(12f, new(60, 0, -110), new(60, 0, -96), new(50, 0.5f, -68), new(30, 1.5f, -40), new(12, 2f, -10),
             new(8, 2.4f, 24), new(18, 2.6f, 56), new(24, 2.6f, 90), new(24, 2.6f, 110));
         return Mission(7, VehicleKind.SnowCleaner, 1200, MissionGoal.DeliverRocks, road,
-            $"Clear the forest road for the crane: push at least {target} of the {rocks.Length} loose rocks with the snow cleaner into the marked drop zones just ahead of them, then drive to the finish.")
+            $"Push at least {target} of the {rocks.Length} rocks on the forest road into the green drop zones ahead of them. Then drive to the finish.")
         with
         {
             Target = target, Rocks = rocks, DropZones = ZonesAhead(rocks), Finish = new Finish(new RoadSpot(rocks[^1].Along + RockToZone + 24)),
@@ -53,12 +53,12 @@ public static partial class MissionCatalog
 
     private static MissionRecord RiverRoad()
     {
-        const int target = 5;
+        int target = Level3.TargetByMission[10];
         var rocks = Every(first: 28, spacing: 26, count: target + 2, across: WorkLane);
         var road = Road(12f, new(-100, 0, 20), new(-86, 0, 20), new(-60, 0.5f, 10), new(-30, 1f, -6), new(0, 1.5f, -10),
             new(30, 2f, -2), new(60, 2.5f, 14), new(90, 3f, 24), new(112, 3f, 26), new(126, 3f, 26));
         return Mission(10, VehicleKind.SnowCleaner, 1500, MissionGoal.DeliverRocks, road,
-            $"Rocks have rolled onto the river road. Push at least {target} of the {rocks.Length} rocks with the snow cleaner into the marked drop zones ahead of them, one rock to a zone, then drive to the finish.")
+            $"Push at least {target} of the {rocks.Length} rocks on the river road into the green drop zones, one to a zone. Then drive to the finish.")
         with
         {
             Target = target, Rocks = rocks, DropZones = ZonesAhead(rocks), Finish = new Finish(new RoadSpot(rocks[^1].Along + RockToZone + 24)),

@@ -7,11 +7,11 @@ public static partial class MissionCatalog
 {
     private static MissionRecord Quarry()
     {
-        const int target = 4;
+        int target = Level2.TargetByMission[1];
         var rocks = Zigzag(first: 30, spacing: 16, count: target + 2, across: 0.5f);
         var road = Road(8f, new(0, 0, -80), new(0, 0, -66), new(5, 0, -40), new(2, 0, -10), new(-4, 0.3f, 20), new(0, 0.5f, 50), new(0, 0.5f, 75));
         return Mission(1, VehicleKind.Crusher, 600, MissionGoal.CrushRocks, road,
-            $"Rocks block the quarry road. Start the crusher's rollers and crush at least {target} of the {rocks.Length} rocks, then drive on to the finish at the end of the road.")
+            $"Start the crusher's rollers and crush at least {target} of the {rocks.Length} rocks on the quarry road. Then drive to the finish.")
         with
         {
             Target = target, Rocks = rocks, Finish = new Finish(new RoadSpot(rocks[^1].Along + 30)),
@@ -28,12 +28,12 @@ public static partial class MissionCatalog
 
     private static MissionRecord BlockedRoad()
     {
-        const int target = 5;
+        int target = Level2.TargetByMission[9];
         var rocks = Zigzag(first: 30, spacing: 17, count: target + 2, across: 0.5f);
         var road = Road(8f, new(-40, 0, -95), new(-40, 0, -80), new(-30, 0.8f, -52), new(-10, 2f, -30), new(10, 3f, -4),
             new(16, 3.5f, 26), new(6, 4f, 56), new(0, 4f, 80), new(0, 4f, 95));
         return Mission(9, VehicleKind.Crusher, 1400, MissionGoal.CrushRocks, road,
-            $"A rockfall has blocked the forest road. Crush at least {target} of the {rocks.Length} rocks with the crusher's rollers, then drive to the finish beyond them.")
+            $"Crush at least {target} of the {rocks.Length} fallen rocks on the forest road. Then drive to the finish beyond them.")
         with
         {
             Target = target, Rocks = rocks, Finish = new Finish(new RoadSpot(rocks[^1].Along + 28)),
@@ -50,12 +50,12 @@ public static partial class MissionCatalog
 
     private static MissionRecord HighPass()
     {
-        const int target = 8;
+        int target = Level2.TargetByMission[15];
         var rocks = Zigzag(first: 30, spacing: 16, count: target + 2, across: 0.5f);
         var road = Road(8f, new(-110, 0, 40), new(-96, 0, 40), new(-70, 1.5f, 34), new(-45, 3.5f, 16), new(-20, 5.5f, 0),
             new(8, 7f, -8), new(36, 8.5f, -4), new(60, 10f, 12), new(84, 11f, 30), new(108, 11.5f, 40), new(126, 11.5f, 44), new(140, 11.5f, 46));
         return Mission(15, VehicleKind.Crusher, 2000, MissionGoal.CrushRocks, road,
-            $"The high pass is strewn with fallen rocks. Crush at least {target} of the {rocks.Length} rocks with the crusher, then drive over the pass to the finish.")
+            $"Crush at least {target} of the {rocks.Length} rocks on the high pass. Then drive over the pass to the finish.")
         with
         {
             Target = target, Rocks = rocks, Finish = new Finish(new RoadSpot(rocks[^1].Along + 30)),

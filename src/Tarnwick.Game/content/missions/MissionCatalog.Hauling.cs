@@ -6,14 +6,14 @@ namespace Tarnwick.Game.Content.Missions;
 public static partial class MissionCatalog
 {
     /// <summary>Rocks the bed must take at the chute before the bay lets the dumper go.</summary>
-    public const int ChuteTarget = 22;
+    public const int ChuteTarget = Level6.RocksNeeded;
 
     private static MissionRecord HaulRoad()
     {
         var road = Road(8f, new(-120, 0, -90), new(-106, 0, -90), new(-80, 1.5f, -84), new(-52, 3.5f, -66), new(-30, 5f, -40),
             new(-6, 6f, -20), new(22, 6f, -16), new(50, 4.5f, -4), new(72, 3f, 20), new(88, 2f, 50), new(96, 2f, 80), new(100, 2f, 96));
         return Mission(3, VehicleKind.Dumper, 800, MissionGoal.DriveDumper, road,
-            "Board the dumper and drive it along the haul road, over the hill and round the bends, to the finish gate at the depot.")
+            "Drive the dumper along the haul road, over the hill, to the finish gate at the depot.")
         with
         {
             Finish = new Finish(new RoadSpot(road.Length - 14)),
@@ -33,7 +33,7 @@ public static partial class MissionCatalog
         var road = Road(8f, new(-110, 0, -30), new(-96, 0, -30), new(-70, 1.5f, -22), new(-44, 3.5f, -6), new(-20, 5f, 10),
             new(6, 6f, 18), new(34, 6.5f, 12), new(60, 7f, 0), new(86, 7.5f, 4), new(104, 7.5f, 20), new(112, 7.5f, 36));
         return Mission(5, VehicleKind.Dumper, 1000, MissionGoal.DriveDumper, road,
-            "Carry the loaded dumper over the mountain road to the finish. Watch the slopes: rocks may come down ahead of you. Drive round them and carry on.")
+            "Carry the loaded dumper over the mountain road to the finish. If rocks come down, drive round them.")
         with
         {
             Finish = new Finish(new RoadSpot(road.Length - 12)),
@@ -53,7 +53,7 @@ public static partial class MissionCatalog
         var bay = new LoadingBay(new RoadSpot(52));
         var road = Road(9f, new(-60, 0, -60), new(-60, 0, -46), new(-56, 0.5f, -20), new(-46, 1f, 4), new(-30, 1f, 20), new(-10, 1f, 28), new(10, 1f, 30));
         return Mission(12, VehicleKind.Dumper, 1700, MissionGoal.FillAtChute, road,
-            $"Drive the dumper up the road into the loading bay and stand still under the rock chute until at least {ChuteTarget} rocks have fallen into its bed.")
+            $"Drive the dumper into the loading bay and stand under the chute until {ChuteTarget} rocks have fallen into its bed.")
         with
         {
             Target = ChuteTarget, Bay = bay,
@@ -74,7 +74,7 @@ public static partial class MissionCatalog
             new(-24, 10f, -10), new(4, 11.5f, -4), new(24, 13f, 16), new(48, 14.5f, 26), new(74, 15.5f, 18), new(92, 16f, -6),
             new(112, 16.5f, -28), new(134, 16.5f, -36), new(150, 16.5f, -36));
         return Mission(14, VehicleKind.Dumper, 1900, MissionGoal.DriveDumper, road,
-            "Carry the loaded dumper over the long, steep mountain road to the finish. A landslide may block part of the way: keep to the open lane and do not lose your load.")
+            "Carry the loaded dumper over the long, steep mountain road to the finish, round any landslide on the way.")
         with
         {
             Finish = new Finish(new RoadSpot(road.Length - 12)),

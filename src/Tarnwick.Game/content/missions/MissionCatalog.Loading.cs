@@ -14,7 +14,7 @@ public static partial class MissionCatalog
     {
         var road = Road(8f, new(0, 0, -60), new(0, 0, -46), new(4, 0, -20), new(2, 0, 6), new(0, 0, 30));
         return Mission(4, VehicleKind.Excavator, 900, MissionGoal.LoadDumper, road,
-            $"Drive the excavator to the marked stop spot in the gravel yard. Then work its arm and bucket: take the rock bundles from the pile and tip all {BundleTarget} into the dumper's bed.")
+            $"Drive the excavator to the yellow stop spot. Then tip all {BundleTarget} rock bundles from the pile into the dumper with its bucket.")
         with
         {
             Target = BundleTarget, Yard = RoadEndYard,
@@ -33,7 +33,7 @@ public static partial class MissionCatalog
     {
         var road = Road(8f, new(40, 0, -40), new(40, 0, -26), new(30, 0.5f, -4), new(10, 1f, 10), new(-14, 1f, 14));
         return Mission(6, VehicleKind.Excavator, 1100, MissionGoal.LoadDumper, road,
-            $"Bring the excavator to the stop spot by the depot. Load the parked dumper: take all {BundleTarget} rock bundles from the pile with the bucket and tip each one into the dumper's bed.")
+            $"Bring the excavator to the yellow stop spot by the depot. Then load all {BundleTarget} rock bundles from the pile into the dumper.")
         with
         {
             Target = BundleTarget, Yard = RoadEndYard,
@@ -52,7 +52,7 @@ public static partial class MissionCatalog
         const int target = 2;
         var road = Road(9f, new(-30, 0, 60), new(-30, 0, 46), new(-20, 0.5f, 22), new(-4, 1f, 4), new(14, 1f, -6));
         return Mission(11, VehicleKind.SnowCleaner, 1600, MissionGoal.LoadDumper, road,
-            $"Drive the snow cleaner with its crane grab to the stop spot in the yard. Then work the grab: lift the rock bundles from the pile and drop them into the dumper's bed, all {BundleTarget} of them.")
+            $"Drive the cleaner to the yellow stop spot. Then lift all {BundleTarget} rock bundles from the pile into the dumper with the crane grab.")
         with
         {
             Target = target, Yard = RoadEndYard,
