@@ -7,7 +7,7 @@ namespace Tarnwick.Engine.Raylib;
 /// <summary>
 /// Draws a world's canvases over the 3D scene, bottom canvas first, each widget in hierarchy order.
 /// Buttons get a darker lip below them that closes up while they are pressed, so they read as
-/// something to push.
+/// something to push, and a bright ring while they are held.
 /// </summary>
 public sealed unsafe class UiRenderer : IDisposable
 {
@@ -51,7 +51,8 @@ public sealed unsafe class UiRenderer : IDisposable
     {
         var color = image.DisplayColor;
         if (color.A <= 0 || image.FillAmount <= 0) return;
-        if (image.GetComponent<Button>() is { } button)
+        var button = image.GetComponent<Button>();
+        if (button is not null)
             rect = DrawButtonLip(button, image, rect, scale);
         if (image.FillMethod == FillMethod.Radial)
         {
@@ -68,6 +69,17 @@ public sealed unsafe class UiRenderer : IDisposable
             return;
         }
         DrawFullImage(image, rect, color, scale);
+        if (button is { IsHeld: true, Interactable: true } && image.DisplayPicture is null) DrawHeldRing(image, rect, scale);
+    }
+
+    /// <summary>A bright ring round a button while it is held, so a thumb on it (or a key's press) shows at a glance.</summary>
+    private static void DrawHeldRing(Image image, Rect rect, float scale)
+    {
+        float thickness = MathF.Max(2, MathF.Round(3 * scale));
+        float shortest = MathF.Min(rect.Width, rect.Height);
+        if (shortest <= 0) return;
+        float roundness = Math.Clamp(2 * image.CornerRadius * scale / shortest, 0f, 1f);
+        DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, 8, thickness, new Raylib_cs.Color(255, 255, 255, 215));
     }
 
     /// <summary>Draws the lip and returns where the face goes: lifted when up, pressed onto the lip when held.</summary>

@@ -50,9 +50,12 @@ internal sealed unsafe class Screenshot
         for (int x = fromX; x < toX; x++) yield return pixels[y * Width + x];
     }
 
-    public IEnumerable<Raylib_cs.Color> Area(Engine.Rect rect)
+    public IEnumerable<Raylib_cs.Color> Area(Engine.Rect rect) => Pixels(rect).Select(p => p.Color);
+
+    /// <summary>Each pixel of a rectangle with where it is.</summary>
+    public IEnumerable<(Raylib_cs.Color Color, Vector2 At)> Pixels(Engine.Rect rect)
     {
         for (int y = (int)rect.Y; y < (int)rect.Bottom; y++)
-            foreach (var c in Row(y, (int)rect.X, (int)rect.Right)) yield return c;
+            for (int x = (int)rect.X; x < (int)rect.Right; x++) yield return (pixels[y * Width + x], new Vector2(x, y));
     }
 }

@@ -35,6 +35,7 @@ public sealed class DrivingControls : Component
     private VehicleController? driving;
     private DriverInput last;
     private float keySteer;
+    private bool steeredElsewhere;
 
     /// <summary>Chooses the kind of controls shown for every vehicle driven in the current world from now on; a value that names no kind changes nothing.</summary>
     public static void SetControlKind(DrivingControlKind kind)
@@ -71,6 +72,7 @@ public sealed class DrivingControls : Component
         ShowLayout();
         var controller = DrivenVehicle.Controller(World);
         var wanted = Read(controller);
+        if (steeredElsewhere && ShownKind == DrivingControlKind.SteeringWheel) Wheel?.Follow(wanted.Steering);
         if (controller is not null)
         {
             bool fresh = controller != driving;
@@ -106,6 +108,7 @@ public sealed class DrivingControls : Component
         keySteer = Approach.MoveTowards(keySteer, keyTarget, rate * dt);
 
         float stick = input.ActionAxis(InputAction.SteerRight) - input.ActionAxis(InputAction.SteerLeft);
+        steeredElsewhere = stick != 0 || keySteer != 0;
         float steering = wheelShown && Wheel is { IsHeld: true } w ? w.Value
             : stick != 0 ? stick
             : wheelShown && Wheel is { Degrees: not 0 } returning && keySteer == 0 ? returning.Value

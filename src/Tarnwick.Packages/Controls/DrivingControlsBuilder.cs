@@ -19,11 +19,11 @@ public static class DrivingControlsBuilder
         var buttons = ControlWidgets.Layer(root.Transform, "Arrow Buttons");
         controls.ButtonsLayout = buttons;
         var b = buttons.Transform;
-        controls.LeftButton = ControlWidgets.PadButton(b, "Left", BottomLeft, new(40, -40), new(140, 140), ControlIcons.ArrowLeft);
-        controls.RightButton = ControlWidgets.PadButton(b, "Right", BottomLeft, new(200, -40), new(140, 140), ControlIcons.ArrowRight);
-        controls.AccelerateButton = ControlWidgets.PadButton(b, "Accelerate", BottomRight, new(-40, -40), new(140, 170), ControlIcons.ArrowUp, color: Gas);
-        controls.BrakeButton = ControlWidgets.PadButton(b, "Brake", BottomRight, new(-200, -40), new(140, 140), ControlIcons.ArrowDown, color: Stop);
-        controls.HandbrakeButton = ControlWidgets.PadButton(b, "Handbrake", BottomRight, new(-360, -40), new(110, 110), label: "P");
+        controls.LeftButton = ControlWidgets.PadButton(b, "Left", BottomLeft, new(40, -40), new(140, 140), ControlIcons.ArrowLeft, keys: InputAction.SteerLeft);
+        controls.RightButton = ControlWidgets.PadButton(b, "Right", BottomLeft, new(200, -40), new(140, 140), ControlIcons.ArrowRight, keys: InputAction.SteerRight);
+        controls.AccelerateButton = ControlWidgets.PadButton(b, "Accelerate", BottomRight, new(-40, -40), new(140, 170), ControlIcons.ArrowUp, color: Gas, keys: InputAction.Accelerate);
+        controls.BrakeButton = ControlWidgets.PadButton(b, "Brake", BottomRight, new(-200, -40), new(140, 140), ControlIcons.ArrowDown, color: Stop, keys: InputAction.Brake);
+        controls.HandbrakeButton = ControlWidgets.PadButton(b, "Handbrake", BottomRight, new(-360, -40), new(110, 110), label: "P", keys: InputAction.Handbrake);
 
         var wheelLayout = ControlWidgets.Layer(root.Transform, "Steering Wheel");
         controls.WheelLayout = wheelLayout;
@@ -32,9 +32,10 @@ public static class DrivingControlsBuilder
         wheel.AddComponent<RectTransform>().Place(BottomLeft, new(40, -30), new(270, 270));
         wheel.AddComponent<Image>().Picture = ControlIcons.Wheel(0);
         controls.Wheel = wheel.AddComponent<SteeringWheel>();
-        controls.GasPedal = ControlWidgets.PadButton(w, "Gas Pedal", BottomRight, new(-40, -40), new(120, 190), ControlIcons.Pedal, color: Gas);
-        controls.BrakePedal = ControlWidgets.PadButton(w, "Brake Pedal", BottomRight, new(-180, -40), new(120, 150), ControlIcons.Pedal, color: Stop);
-        controls.WheelHandbrakeButton = ControlWidgets.PadButton(w, "Handbrake", BottomRight, new(-320, -40), new(110, 110), label: "P");
+        ControlWidgets.KeyCap(wheel.Transform, InputAction.SteerLeft, InputAction.SteerRight);
+        controls.GasPedal = ControlWidgets.PadButton(w, "Gas Pedal", BottomRight, new(-40, -40), new(120, 190), ControlIcons.Pedal, color: Gas, keys: InputAction.Accelerate);
+        controls.BrakePedal = ControlWidgets.PadButton(w, "Brake Pedal", BottomRight, new(-180, -40), new(120, 150), ControlIcons.Pedal, color: Stop, keys: InputAction.Brake);
+        controls.WheelHandbrakeButton = ControlWidgets.PadButton(w, "Handbrake", BottomRight, new(-320, -40), new(110, 110), label: "P", keys: InputAction.Handbrake);
         return controls;
     }
 }

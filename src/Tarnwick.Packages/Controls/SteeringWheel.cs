@@ -6,7 +6,9 @@ namespace Tarnwick.Packages.Controls;
 /// <summary>
 /// An on-screen steering wheel: grabbing it and dragging round the centre turns it, up to
 /// <see cref="MaxDegrees"/> either way; let go, it springs back to the middle. <see cref="Value"/>
-/// is −1 (full left) .. +1 (full right). Its picture, the image on its object, turns with it.
+/// is −1 (full left) .. +1 (full right). Its picture, the image on its object, turns with it, and
+/// with steering from keys or a gamepad too (<see cref="Follow"/>), so the wheel always shows
+/// where the vehicle is steering.
 /// </summary>
 public sealed class SteeringWheel : Component, IPointerHandler
 {
@@ -15,6 +17,7 @@ public sealed class SteeringWheel : Component, IPointerHandler
 
     private float grabAngle;
     private float lastPointerAngle;
+    private bool followed;
 
     public bool Interactable => true;
     public bool IsHeld { get; private set; }
@@ -41,6 +44,15 @@ public sealed class SteeringWheel : Component, IPointerHandler
 
     public void PointerUp(bool over) => IsHeld = false;
 
+    /// <summary>Turns the wheel to a steering that comes from elsewhere (−1..1); a wheel held by the pointer stays where it is held.</summary>
+    public void Follow(float value)
+    {
+        if (IsHeld) return;
+        Degrees = Math.Clamp(value, -1f, 1f) * MaxDegrees;
+        followed = true;
+        ShowPicture();
+    }
+
     public void PointerHover(bool over) { }
 
     protected override void OnDisable()
@@ -52,7 +64,9 @@ public sealed class SteeringWheel : Component, IPointerHandler
 
     protected override void Update()
     {
-        if (!IsHeld && Degrees != 0) Degrees = Approach.MoveTowards(Degrees, 0, ReturnDegreesPerSecond * World.Time.UnscaledDeltaTime);
+        // A wheel that follows keys or a stick springs back only once they let go.
+        if (!IsHeld && !followed && Degrees != 0) Degrees = Approach.MoveTowards(Degrees, 0, ReturnDegreesPerSecond * World.Time.UnscaledDeltaTime);
+        followed = false;
         ShowPicture();
     }
 

@@ -22,8 +22,10 @@ public sealed class Snowfall : Component
     public Vector3 Wind = new(0.6f, 0f, 0.25f);
     /// <summary>How far each flake sways either side of its path, in metres.</summary>
     public float Sway = 0.35f;
-    public float FlakeSize = 0.055f;
+    public float FlakeSize = 0.045f;
     public Color Color = new(0.97f, 0.98f, 1f);
+    /// <summary>Flakes closer to the camera than twice this shrink away, so none fills the lens.</summary>
+    public float NearFade = 1.5f;
 
     private Flake[] flakes = [];
     private readonly Random random = new(5);
@@ -35,6 +37,7 @@ public sealed class Snowfall : Component
         public Vector3 Position;
         public float Phase;
         public float Speed;
+        public float Shown;
     }
 
     public int Count => flakes.Length;
@@ -72,7 +75,12 @@ public sealed class Snowfall : Component
             flake.Position += (Wind - Vector3.UnitY * flake.Speed) * dt;
             flake.Position = centre + Wrap(flake.Position - centre, extent);
             float sway = MathF.Sin(time * 1.3f + flake.Phase) * Sway;
-            flake.Transform.Position = flake.Position + new Vector3(sway, 0, MathF.Cos(time * 0.9f + flake.Phase) * Sway);
+            var at = flake.Position + new Vector3(sway, 0, MathF.Cos(time * 0.9f + flake.Phase) * Sway);
+            flake.Transform.Position = at;
+            // Right at the lens a flake would be a big grey square: it melts away as it comes close.
+            float near = Math.Clamp((Vector3.Distance(at, centre) - NearFade) / NearFade, 0f, 1f);
+            if (near != flake.Shown) flake.Transform.LocalScale = new Vector3(FlakeSize * near);
+            flake.Shown = near;
         }
     }
 
@@ -109,6 +117,7 @@ public sealed class Snowfall : Component
                 Position = start + offset * new Vector3(Radius, HalfHeight, Radius),
                 Phase = random.NextSingle() * MathF.Tau,
                 Speed = FallSpeed * (0.75f + 0.5f * random.NextSingle()),
+                Shown = 1f,
             };
             obj.Transform.Position = flakes[i].Position;
         }

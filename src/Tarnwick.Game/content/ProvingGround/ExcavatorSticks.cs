@@ -11,21 +11,24 @@ namespace Tarnwick.Game.Content.ProvingGround;
 /// </summary>
 internal static class ExcavatorSticks
 {
-    /// <summary>Above the driving buttons, which stay on screen here.</summary>
-    public static readonly Vector3 Shown = new(0, -70, 0), Parked = new(0, -1000, 0);
+    public static readonly Vector3 Shown = Vector3.Zero, Parked = new(0, -1000, 0);
 
     public static (GameObject Group, JointBinding[] Bindings) Build(GameObject excavator)
     {
         var canvas = new GameObject("Joysticks Canvas");
-        canvas.AddComponent<Canvas>().SortOrder = 6;
+        var screen = canvas.AddComponent<Canvas>();
+        screen.SortOrder = 6;
         var group = ControlWidgets.Child(canvas.Transform, "Joysticks");
-        group.AddComponent<RectTransform>().SizeDelta = new Vector2(900, 230);
+        // As big as the canvas, so sticks anchored to its corners sit at the screen's edges while shown.
+        group.AddComponent<RectTransform>().SizeDelta = screen.ReferenceResolution;
         group.AddComponent<JoystickGroup>();
         group.Transform.LocalPosition = Parked;
-        var arm = ControlWidgets.Stick(group.Transform, "Arm Stick", new Vector2(0, 0.5f), Vector2.Zero, 200);
-        var tool = ControlWidgets.Stick(group.Transform, "Bucket Stick", new Vector2(1, 0.5f), Vector2.Zero, 200);
-        Caption(arm, "Boom  R / F");
-        Caption(tool, "Stick  T / G    Bucket  Y / H");
+        // At the screen's edges, above the driving buttons, so the middle of the view stays clear.
+        var arm = ControlWidgets.Stick(group.Transform, "Arm Stick", new Vector2(0, 1), new Vector2(40, -200));
+        var tool = ControlWidgets.Stick(group.Transform, "Bucket Stick", new Vector2(1, 1), new Vector2(-40, -200));
+        ControlWidgets.Caption(arm.Transform, "Boom", [InputAction.ToolUp, InputAction.ToolDown], 170);
+        ControlWidgets.Caption(tool.Transform, "Stick", [InputAction.Tool2Up, InputAction.Tool2Down], 170);
+        ControlWidgets.Caption(tool.Transform, "Bucket", [InputAction.Tool3Up, InputAction.Tool3Down], 170, row: 1);
         JointBinding[] bindings =
         [
             // A positive swing takes a part's far end down, so up on a stick turns the other way.
@@ -35,10 +38,6 @@ internal static class ExcavatorSticks
         ];
         return (group, bindings);
     }
-
-    /// <summary>What the stick works and its keys, just above it.</summary>
-    private static void Caption(Joystick stick, string text) =>
-        HintText.Label(stick.Transform, "Caption", text, new Vector2(0.5f, 0), new Vector2(0, -36), new Vector2(360, 30));
 
     private static GameObject Part(GameObject vehicle, string name) => vehicle.SelfAndDescendants().First(o => o.Name == name);
 
