@@ -15,13 +15,7 @@ public class WalkCycleTests
         return MathF.Atan2(hangs.Z, -hangs.Y) * 180 / MathF.PI;
     }
 
-    private static (Yard Yard, WalkingCharacterObjects Walker) Standing()
-    {
-        var yard = new Yard();
-        var walker = WalkingCharacterBuilder.Build(Vector3.Zero, Quaternion.Identity);
-        yard.Run(0.5f);
-        return (yard, walker);
-    }
+    private static (Yard Yard, WalkingCharacterObjects Walker) Standing() => WalkingCharacterTests.Standing();
 
     [Fact]
     public void Walking_swings_each_leg_both_ways_against_the_other_with_the_arms_against_the_legs_and_stopping_brings_them_to_rest()

@@ -17,7 +17,7 @@ public class WalkingCharacterTests
         protected override void OnTriggerExit(Collider other) => Left.Add(other.Tag);
     }
 
-    private static (Yard Yard, WalkingCharacterObjects Walker) Standing()
+    internal static (Yard Yard, WalkingCharacterObjects Walker) Standing()
     {
         var yard = new Yard();
         var walker = WalkingCharacterBuilder.Build(Vector3.Zero, Quaternion.Identity);
