@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Packages;
@@ -8,12 +7,13 @@ namespace Tarnwick.Packages;
 /// The components add and remove themselves as they are enabled and disabled, so readers never
 /// search the scene for them.
 /// </summary>
-public sealed class EnabledComponents<T> where T : Component
+public sealed class EnabledComponents<T> : IWorldService<EnabledComponents<T>> where T : Component
 {
-    private static readonly ConditionalWeakTable<World, EnabledComponents<T>> all = new();
     private readonly List<T> enabled = new();
 
-    public static EnabledComponents<T> Of(World world) => all.GetValue(world, static _ => new EnabledComponents<T>());
+    static EnabledComponents<T> IWorldService<EnabledComponents<T>>.Create(World world) => new();
+
+    public static EnabledComponents<T> Of(World world) => world.Service<EnabledComponents<T>>();
 
     public IReadOnlyList<T> All => enabled;
 

@@ -5,7 +5,7 @@ namespace Tarnwick.Engine;
 /// that makes it audible (silent until a host puts in a real one). Playback time runs in real
 /// time, so a stopped game clock does not hold sounds, but the global pause does.
 /// </summary>
-public sealed class AudioSystem : IWorldSystem
+public sealed class AudioSystem : IWorldSystem, IWorldService<AudioSystem>
 {
     private readonly World world;
     private readonly Dictionary<AudioSource, Voice> voices = new();
@@ -17,16 +17,9 @@ public sealed class AudioSystem : IWorldSystem
 
     private AudioSystem(World world) => this.world = world;
 
-    public static AudioSystem Of(World world)
-    {
-        var audio = world.GetSystem<AudioSystem>();
-        if (audio is null)
-        {
-            audio = new AudioSystem(world);
-            world.AddSystem(audio);
-        }
-        return audio;
-    }
+    static AudioSystem IWorldService<AudioSystem>.Create(World world) => new(world);
+
+    public static AudioSystem Of(World world) => world.Service<AudioSystem>();
 
     public IAudioDevice Device
     {

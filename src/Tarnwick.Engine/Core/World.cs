@@ -11,7 +11,9 @@ namespace Tarnwick.Engine;
 public sealed class World : IDisposable
 {
     [ThreadStatic] private static World? current;
+    private static int serviceKinds;
     private readonly List<IWorldSystem> systems = new();
+    private object?[] services = new object?[8];
     private bool disposed;
 
     public World(WorldOptions? options = null)
@@ -73,16 +75,36 @@ public sealed class World : IDisposable
         disposed = true;
         if (current == this) current = null;
         for (int i = systems.Count - 1; i >= 0; i--) (systems[i] as IDisposable)?.Dispose();
+        foreach (var service in services)
+            if (service is IDisposable disposable and not IWorldSystem) disposable.Dispose();
     }
 
     internal void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
-    /// <summary>The system of a kind; a plain loop, since wheels and cameras ask for physics every step.</summary>
-    public T? GetSystem<T>() where T : class, IWorldSystem
+    /// <summary>
+    /// The world's one <typeparamref name="T"/>, made on first use: the one way to reach a world's
+    /// services. Each kind of service has its own slot, so the lookup is an array read (wheels
+    /// and cameras ask for physics every step).
+    /// </summary>
+    public T Service<T>() where T : class, IWorldService<T>
     {
-        foreach (var system in systems)
-            if (system is T found) return found;
-        return null;
+        ThrowIfDisposed();
+        int slot = ServiceSlot<T>.Index;
+        return slot < services.Length && services[slot] is T made ? made : MakeService<T>(slot);
+    }
+
+    private T MakeService<T>(int slot) where T : class, IWorldService<T>
+    {
+        var service = T.Create(this);
+        if (slot >= services.Length) Array.Resize(ref services, Math.Max(slot + 1, services.Length * 2));
+        services[slot] = service;
+        if (service is IWorldSystem system) systems.Add(system);
+        return service;
+    }
+
+    private static class ServiceSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref serviceKinds) - 1;
     }
 
     public GameObject? Find(string nameOrPath)

@@ -17,7 +17,7 @@ namespace Tarnwick.Engine.Physics;
 /// with the next step, like every other; components that are no longer active and enabled
 /// (those of a deactivated or destroyed object) do not receive it, their partners do.
 /// </remarks>
-public sealed class PhysicsWorld : IWorldSystem, IDisposable
+public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, IDisposable
 {
     /// <summary>A kinematic body that jumps farther than this in one step was placed, not moved: it is set there rather than swept, so it does not fling what it lands among.</summary>
     public const float KinematicTeleportDistance = 1f;
@@ -39,7 +39,7 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     /// <summary>Colliders rebuilt or moved while static since the last trigger pass.</summary>
     internal readonly List<ColliderBinding> ChangedColliders = new();
 
-    public PhysicsWorld(World world)
+    private PhysicsWorld(World world)
     {
         this.world = world;
         Simulation.Gravity = new Vector3(0, -9.81f, 0).ToJitter();
@@ -52,18 +52,10 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     /// <summary>Jitter2 keeps its bodies and contacts in unmanaged memory; the world that owns this hands it back when it is disposed.</summary>
     public void Dispose() => Simulation.Dispose();
 
+    static PhysicsWorld IWorldService<PhysicsWorld>.Create(World world) => new(world);
+
     /// <summary>The world's physics, created and plugged in on first use.</summary>
-    public static PhysicsWorld Of(World world)
-    {
-        world.ThrowIfDisposed();
-        var physics = world.GetSystem<PhysicsWorld>();
-        if (physics is null)
-        {
-            physics = new PhysicsWorld(world);
-            world.AddSystem(physics);
-        }
-        return physics;
-    }
+    public static PhysicsWorld Of(World world) => world.Service<PhysicsWorld>();
 
     public Vector3 Gravity
     {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarnwick.Engine;
 
 /// <summary>
@@ -7,15 +5,16 @@ namespace Tarnwick.Engine;
 /// lights and sky settings. Components enter when they go live and leave when they stop, so a
 /// drawing device only walks what is visible.
 /// </summary>
-public sealed class RenderScene
+public sealed class RenderScene : IWorldService<RenderScene>
 {
-    private static readonly ConditionalWeakTable<World, RenderScene> scenes = new();
     private readonly Dictionary<(Mesh, Material), RenderGroup> groups = new();
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<Sky> skies = new();
 
-    public static RenderScene Of(World world) => scenes.GetValue(world, static _ => new RenderScene());
+    static RenderScene IWorldService<RenderScene>.Create(World world) => new();
+
+    public static RenderScene Of(World world) => world.Service<RenderScene>();
 
     /// <summary>Groups with at least one member: a group is dropped when its last renderer leaves.</summary>
     public IReadOnlyCollection<RenderGroup> Groups => groups.Values;

@@ -7,7 +7,7 @@ namespace Tarnwick.Engine;
 /// routing. At the start of each frame the pointer goes to the control under it on the top-most
 /// canvas; canvases below an open modal one get nothing. Before drawing, buttons put on their looks.
 /// </summary>
-public sealed class UserInterface : IWorldSystem
+public sealed class UserInterface : IWorldSystem, IWorldService<UserInterface>
 {
     private readonly World world;
     private readonly List<Canvas> canvases = new();
@@ -18,16 +18,9 @@ public sealed class UserInterface : IWorldSystem
 
     private UserInterface(World world) => this.world = world;
 
-    public static UserInterface Of(World world)
-    {
-        var ui = world.GetSystem<UserInterface>();
-        if (ui is null)
-        {
-            ui = new UserInterface(world);
-            world.AddSystem(ui);
-        }
-        return ui;
-    }
+    static UserInterface IWorldService<UserInterface>.Create(World world) => new(world);
+
+    public static UserInterface Of(World world) => world.Service<UserInterface>();
 
     /// <summary>Screen size in pixels; the window host keeps it current, headless runs keep 1280×720.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);

@@ -1,14 +1,13 @@
-using System.Runtime.CompilerServices;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Packages.Controls;
 
 /// <summary>The kind of driving controls chosen for a world; it lasts for the world's life, through scene loads.</summary>
-internal sealed class ControlKindSetting
+internal sealed class ControlKindSetting : IWorldService<ControlKindSetting>
 {
-    private static readonly ConditionalWeakTable<World, ControlKindSetting> all = new();
-
     public DrivingControlKind Kind = DrivingControlKind.Buttons;
 
-    public static ControlKindSetting Of(World world) => all.GetValue(world, static _ => new ControlKindSetting());
+    static ControlKindSetting IWorldService<ControlKindSetting>.Create(World world) => new();
+
+    public static ControlKindSetting Of(World world) => world.Service<ControlKindSetting>();
 }
