@@ -10,6 +10,11 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 {
     private readonly StoreValues values = new();
 
+    /// <param name="saveProblem">Why the run keeps its progress here instead of on disk; null for a store that is meant to forget (tests).</param>
+    public MemoryKeyValueStore(string? saveProblem = null) => SaveProblem = saveProblem;
+
+    public string? SaveProblem { get; }
+
     public int GetInt(string key) => values.GetInt(key);
     public float GetFloat(string key) => values.GetFloat(key);
     public void SetInt(string key, int value) => values.Set(key, StoredValue.Of(value));

@@ -27,7 +27,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
     long changesOnDisk;
     bool flushRequested;
     bool closing;
-    bool lastWriteFailed;
+    volatile string? writeFault;
 
     /// <summary>
     /// Opens the store kept in <paramref name="filePath"/> (created on the first change). A file
@@ -48,6 +48,9 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
     }
 
     public string FilePath { get; }
+
+    /// <summary>The last write's failure while writes keep failing; null once one succeeds.</summary>
+    public string? SaveProblem => writeFault;
 
     public string CorruptCopyPath => FilePath + ".corrupt";
 
@@ -157,12 +160,12 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (!lastWriteFailed)
+                if (writeFault is null)
                     warn($"Could not save {FilePath}: {e.Message}; will keep trying.");
-                lastWriteFailed = true;
+                writeFault = $"{FilePath} cannot be written ({e.Message})";
                 return false;
             }
-            lastWriteFailed = false;
+            writeFault = null;
             lock (gate)
                 changesOnDisk = snapshotChanges;
             return true;

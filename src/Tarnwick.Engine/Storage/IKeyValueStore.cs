@@ -7,6 +7,10 @@ public interface IKeyValueStore
     float GetFloat(string key);
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
+
+    /// <summary>Why values written now would not outlast the run (the disk refuses them, or there
+    /// is nowhere to keep them); null while they are saved. A menu shows it as a notice.</summary>
+    string? SaveProblem => null;
 }
 
 /// <summary>A store that commits in the background and can be asked to commit soon.</summary>

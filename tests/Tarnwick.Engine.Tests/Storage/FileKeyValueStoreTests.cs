@@ -122,6 +122,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var warning = Assert.Single(warnings);
         Assert.Contains(StorePath, warning);
         Assert.Equal(5, store.GetInt("UnlockedLevels"));
+        Assert.Contains(StorePath, store.SaveProblem);
 
         // Let the writer thread fail too (its batch window is far shorter); it must survive that
         // and try again by itself.
@@ -130,6 +131,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
         WaitForFile();
         Assert.Equal(5, StoreAssert.IntOnDisk(StorePath, "UnlockedLevels"));
         Assert.Single(warnings);
+        Assert.Null(store.SaveProblem);
     }
 
     /// <summary>Generous bound: callers check that the writer acts by itself, not how fast.</summary>

@@ -69,6 +69,7 @@ public sealed class StoreContractTests : IDisposable
         Assert.Equal(0, store.GetInt("Absent"));
         Assert.Equal(0f, store.GetFloat("Absent"));
         Assert.Empty(warnings);
+        Assert.Null(store.SaveProblem);
     }
 
     [Theory]

@@ -19,12 +19,15 @@ internal sealed class ExecutableRun
     public static ExecutableRun Start(IReadOnlyList<string> args, string home, bool withDisplay)
     {
         string apphost = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tarnwick.exe" : "Tarnwick");
-        var start = new ProcessStartInfo(apphost)
+        // A test runner started in the background of a script ignores Ctrl+C, and its children
+        // would inherit that: env gives the run the default Ctrl+C a player's terminal gives it.
+        var start = new ProcessStartInfo(OperatingSystem.IsLinux() ? "env" : apphost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (OperatingSystem.IsLinux()) foreach (var arg in new[] { "--default-signal=INT", apphost }) start.ArgumentList.Add(arg);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["HOME"] = home;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
