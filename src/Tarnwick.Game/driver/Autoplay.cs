@@ -12,7 +12,7 @@ namespace Tarnwick.Game.Driver;
 /// </summary>
 public sealed class Autoplay : Component
 {
-    public const string ObjectName = "Driver";
+    public const string ObjectName = "Autoplay";
 
     private readonly MissionWatch watch = new();
     private PlanRunner driver = null!;

@@ -19,7 +19,8 @@ public sealed class Hands
     private readonly InputState input;
     private readonly Action report;
     private Vector2 pointer;
-    private bool pointerDown, pointerUsed, reportedPointerDown;
+    private Vector2? pressAfterLift;
+    private bool pointerDown, pointerUsed, reportedPointerDown, liftedThisFrame;
 
     public Hands(World world)
     {
@@ -31,6 +32,9 @@ public sealed class Hands
     public World World { get; }
     public IReadOnlySet<Key> HeldKeys => held;
     public bool PointerDown => pointerDown;
+
+    /// <summary>Whether the input has been told the pointer is down: a press counts from then on.</summary>
+    public bool PointerReportedDown => reportedPointerDown;
 
     /// <summary>The key that works <paramref name="action"/>: the first one bound to it.</summary>
     public Key KeyOf(InputAction action) =>
@@ -54,22 +58,36 @@ public sealed class Hands
     /// <summary>Down for one frame, up the next.</summary>
     public void Tap(Key key) => tapped.Add(key);
 
-    /// <summary>Puts the pointer down at a screen point (or keeps it down and moves it there).</summary>
+    /// <summary>
+    /// Puts the pointer down at a screen point (or keeps it down and moves it there). Right after
+    /// a lift the press waits a frame, so that the lift is seen first: a click ends where it began,
+    /// instead of the pointer sliding on to the next button while still down.
+    /// </summary>
     public void PressAt(Vector2 screenPoint)
     {
+        if (liftedThisFrame)
+        {
+            pressAfterLift = screenPoint;
+            return;
+        }
         pointer = screenPoint;
         pointerDown = true;
         pointerUsed = true;
     }
 
-    public void Lift() => pointerDown = false;
+    public void Lift()
+    {
+        if (pointerDown) liftedThisFrame = true;
+        pointerDown = false;
+        pressAfterLift = null;
+    }
 
     /// <summary>Lets go of every key and lifts the pointer.</summary>
     public void LetGo()
     {
         held.Clear();
         tapped.Clear();
-        pointerDown = false;
+        Lift();
     }
 
     /// <summary>Sends this frame's state to the world's input, to be read at the start of the next frame.</summary>
@@ -94,9 +112,17 @@ public sealed class Hands
         foreach (var key in tapped) { input.PulseKey(key); reported.Add(key); }
         tapped.Clear();
         reportedPointerDown = pointerUsed && pointerDown;
+        liftedThisFrame = false;
         // Between the driver's touches the window's pointer is the player's again.
-        if (!pointerUsed) return;
-        input.ReportPointer(pointer, pointerDown);
-        if (!pointerDown) pointerUsed = false;
+        if (pointerUsed)
+        {
+            input.ReportPointer(pointer, pointerDown);
+            if (!pointerDown) pointerUsed = false;
+        }
+        if (pressAfterLift is { } next)
+        {
+            pressAfterLift = null;
+            PressAt(next);
+        }
     }
 }

@@ -9,8 +9,8 @@ namespace Tarnwick.Game.Driver;
 /// </summary>
 public sealed class Press(string button) : Skill
 {
-    private bool down;
-    private double downAt;
+    private bool down, lifted;
+    private double downAt = double.NaN;
 
     public double HoldSeconds { get; init; }
     public Func<bool>? Until { get; init; }
@@ -20,18 +20,22 @@ public sealed class Press(string button) : Skill
     protected override SkillState Act(DriverSenses senses)
     {
         var hands = senses.Hands;
+        if (lifted) return hands.PointerReportedDown ? SkillState.Running : SkillState.Done;
         if (!down)
         {
             if (senses.Find(button) is not { } obj || !ScreenSight.CanPress(obj)) return SkillState.Running;
             hands.PressAt(ScreenSight.CentreOf(obj));
             down = true;
-            downAt = senses.GameTime;
             return SkillState.Running;
         }
+        // The hold counts from when the input has seen the press.
+        if (!hands.PointerReportedDown) return SkillState.Running;
+        if (double.IsNaN(downAt)) downAt = senses.GameTime;
         bool held = senses.GameTime - downAt < HoldSeconds || (Until is { } until && !until());
         if (held && senses.Find(button) is { ActiveInHierarchy: true }) return SkillState.Running;
         hands.Lift();
-        return SkillState.Done;
+        lifted = true;
+        return SkillState.Running;
     }
 
     public override void Finish(Hands hands) => hands.Lift();
