@@ -14,7 +14,7 @@ public sealed partial class UIScript
         vehicle.SetActive(false);
         PlayClick();
         Audio.Paused = true;
-        SoundSourceNamed(MusicName)!.Enabled = false;
+        SceneSounds.Music(World)!.Enabled = false;
         PauseFunction();
     }
 
@@ -30,7 +30,7 @@ public sealed partial class UIScript
         vehicle.SetActive(true);
         Audio.Paused = false;
         PlayClick();
-        SoundSourceNamed(MusicName)!.Enabled = true;
+        SceneSounds.Music(World)!.Enabled = true;
         World.Time.Scale = 1;
         dia_pause.SetActive(false);
     }

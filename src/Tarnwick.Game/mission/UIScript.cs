@@ -12,8 +12,6 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed partial class UIScript : Component
 {
-    public const string ClickSoundName = "ClickSound", MusicName = "AudioSource";
-
     /// <summary>The controller of the loaded gameplay scene; none once that scene is gone.</summary>
     public static UIScript? instance;
 
@@ -119,13 +117,12 @@ public sealed partial class UIScript : Component
         PlayClick();
         World.Time.Scale = 1;
         objective.SetActive(false);
-        SoundSourceNamed(MusicName)!.Enabled = true;
+        SceneSounds.Music(World)!.Enabled = true;
     }
 
     public void NotePanelOKay() => notePanel.SetActive(false);
 
-    /// <summary>Looked up at every press, as each button's click sound is.</summary>
-    private void PlayClick() => SoundSourceNamed(ClickSoundName)?.Play();
+    private void PlayClick() => SceneSounds.PlayClick(World);
 
     private AudioSource? SoundSourceNamed(string name) => World.Find(name)?.GetComponent<AudioSource>();
 }

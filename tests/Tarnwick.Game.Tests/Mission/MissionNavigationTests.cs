@@ -5,7 +5,7 @@ namespace Tarnwick.Game.Tests.Mission;
 [Collection(nameof(ProcessWideValues))]
 public class MissionNavigationTests
 {
-    private static AudioSource Music(MissionRun run) => run.Find(UIScript.MusicName).GetComponent<AudioSource>()!;
+    private static AudioSource Music(MissionRun run) => run.Find(SceneSounds.MusicName).GetComponent<AudioSource>()!;
 
     private static void AssertPaused(MissionRun run, bool paused)
     {
@@ -67,6 +67,33 @@ public class MissionNavigationTests
         run.Click("Settings_Back");
         Assert.False(run.Controller.dia_settings.ActiveSelf);
         Assert.True(run.Controller.dia_pause.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_settings_dialog_steps_and_saves_the_volumes_and_switches_the_driving_controls()
+    {
+        var run = new MissionRun(2, world =>
+        {
+            world.Store.SetFloat(SavedKeys.Volume, 1f);
+            world.Store.SetFloat(SavedKeys.Music, 0.6f);
+        });
+        ChangeControls.controlType = ChangeControls.Arrows;
+        run.StartPlaying();
+        run.Click("Btn_Paused");
+        run.Click("Btn_Settings");
+        run.Frames(1);
+        run.Click("DecSound");
+        run.Click("IncMusic");
+        run.Frames(1);
+        Assert.Equal(0.8f, run.World.Store.GetFloat(SavedKeys.Volume), 4);
+        Assert.Equal(0.8f, run.World.Store.GetFloat(SavedKeys.Music), 4);
+        Assert.Equal(0.8f, run.Audio.MasterVolume, 4);
+        Assert.Equal(0.8f, Music(run).Volume, 4);
+
+        run.Click("ChangeControlsBtn");
+        Assert.Equal(ChangeControls.Wheel, ChangeControls.controlType);
+        run.Click("ChangeControlsBtn");
+        Assert.Equal(ChangeControls.Arrows, ChangeControls.controlType);
     }
 
     public enum Dialog { Pause, Success, Failure }

@@ -94,7 +94,7 @@ public class MissionSetUpTests
     public void OK_hides_the_objective_and_starts_the_music_and_the_note_panel_closes_on_its_own_OK()
     {
         var run = new MissionRun(1);
-        var music = run.Find(UIScript.MusicName).GetComponent<AudioSource>()!;
+        var music = run.Find(SceneSounds.MusicName).GetComponent<AudioSource>()!;
         Assert.False(music.Enabled);
         run.StartPlaying();
         Assert.False(run.Controller.objective.ActiveSelf);

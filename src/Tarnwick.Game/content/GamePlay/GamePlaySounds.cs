@@ -8,10 +8,10 @@ internal static class GamePlaySounds
 {
     public static void Build(SceneBuildContext ctx)
     {
-        Source(ctx, UIScript.ClickSoundName, GameSounds.Click, 0.8f);
+        Source(ctx, SceneSounds.ClickSoundName, GameSounds.Click, 0.8f);
         Source(ctx, UIScript.SuccessSoundName, GameSounds.SuccessJingle, 0.9f);
         Source(ctx, UIScript.FailSoundName, GameSounds.FailureSting, 0.9f);
-        var music = Source(ctx, UIScript.MusicName, GameSounds.GameplayMusic, 0.3f);
+        var music = Source(ctx, SceneSounds.MusicName, GameSounds.GameplayMusic, 0.3f);
         music.Loop = true;
         music.PlayOnEnable = true;
         music.Enabled = false;
