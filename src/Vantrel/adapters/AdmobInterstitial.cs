@@ -9,54 +9,30 @@ public sealed class AdmobInterstitial : InterstitialBase
 {
     public const string TestUnitId = "ca-app-pub-3940256099942544/1033173712";
 
-    private bool _isAdLoaded;
-    private InterstitialAd? interstitial;
-    private NetworkType.Consent Adconsent;
+    private readonly AdmobFullScreenSlot<InterstitialAd> interstitial = new("Interstitial Video", "Interstitial Ad", TestUnitId);
 
     public override void Initialize(string id, string appId, NetworkType.Consent consent)
     {
-        admobAdaptersInitilization();
-        bool testMode = AdmobConsent.TestMode;
-        Logs.ShowLog(testMode ? "Admob Interstitial Video with TestMode : " : "Admob Interstitial Video with LiveAdsMode : ", LogType.Log);
-        interstitial = new InterstitialAd(testMode ? TestUnitId : id);
-        Adconsent = consent;
-        interstitial.OnAdLoaded += HandleOnAdLoaded;
-        interstitial.OnAdFailedToLoad += HandleOnAdFailedToLoad;
-        interstitial.OnAdOpening += HandleOnAdOpened;
-        interstitial.OnAdClosed += HandleOnAdClosed;
+        var ad = interstitial.Initialize(id, consent, unit => new InterstitialAd(unit));
+        ad.OnAdOpening += HandleOnAdOpened;
+        ad.OnAdClosed += HandleOnAdClosed;
     }
 
-    public override void LoadAd() => interstitial?.LoadAd(SetConsent(Adconsent));
+    public override void LoadAd() => interstitial.LoadAd();
 
-    public override void ShowAd()
-    {
-        if (isAdLoaded()) interstitial?.Show();
-    }
+    public override void ShowAd() => interstitial.ShowAd();
 
-    public override bool isAdLoaded() => _isAdLoaded;
-
-    private static void admobAdaptersInitilization() => AdmobConsent.StartSdk();
-
-    private static AdRequest SetConsent(NetworkType.Consent consent) => AdmobConsent.Request(consent);
-
-    private void HandleOnAdLoaded(object? sender, EventArgs args)
-    {
-        _isAdLoaded = true;
-        Logs.ShowLog("Admob Interstitial Ad Loaded", LogType.Log);
-    }
-
-    private void HandleOnAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
-        Logs.ShowLog("Admob Interstitial Ad fail to load", LogType.Log);
+    public override bool isAdLoaded() => interstitial._isAdLoaded;
 
     private void HandleOnAdOpened(object? sender, EventArgs args)
     {
-        _isAdLoaded = false;
+        interstitial._isAdLoaded = false;
         Logs.ShowLog("Admob Interstitial Ad Shown", LogType.Log);
     }
 
     private void HandleOnAdClosed(object? sender, EventArgs args)
     {
-        interstitial?.Destroy();
+        interstitial.Ad?.Destroy();
         LoadAd();
         Logs.ShowLog("Admob Interstitial Ad Closed", LogType.Log);
     }

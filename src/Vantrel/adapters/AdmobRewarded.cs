@@ -15,48 +15,23 @@ public sealed class AdmobRewarded : RewardedBase
     public const string TestUnitId = "ca-app-pub-3940256099942544/5224354917";
     private const float SkipCheckSeconds = 0.2f;
 
-    private bool _isAdLoaded;
-    private RewardedAd? rewardedAd;
-    private NetworkType.Consent Adconsent;
+    private readonly AdmobFullScreenSlot<RewardedAd> rewardedAd = new("Rewarded Video", "Rewarded Video", TestUnitId);
     private bool checkSkipped;
 
     public override void Initialize(string id, string appId, NetworkType.Consent consent)
     {
-        admobAdaptersInitilization();
-        bool testMode = AdmobConsent.TestMode;
-        Logs.ShowLog(testMode ? "Admob Rewarded Video with TestMode : " : "Admob Rewarded Video with LiveAdsMode : ", LogType.Log);
-        rewardedAd = new RewardedAd(testMode ? TestUnitId : id);
-        Adconsent = consent;
-        rewardedAd.OnAdLoaded += HandleRewardedAdLoaded;
-        rewardedAd.OnAdFailedToLoad += HandleRewardedAdFailedToLoad;
-        rewardedAd.OnAdOpening += HandleRewardedAdOpening;
-        rewardedAd.OnAdFailedToShow += HandleRewardedAdFailedToShow;
-        rewardedAd.OnUserEarnedReward += HandleUserEarnedReward;
-        rewardedAd.OnAdClosed += HandleRewardedAdClosed;
+        var ad = rewardedAd.Initialize(id, consent, unit => new RewardedAd(unit), loaded: RaiseAdLoaded);
+        ad.OnAdOpening += HandleRewardedAdOpening;
+        ad.OnAdFailedToShow += HandleRewardedAdFailedToShow;
+        ad.OnUserEarnedReward += HandleUserEarnedReward;
+        ad.OnAdClosed += HandleRewardedAdClosed;
     }
 
-    public override void LoadAd() => rewardedAd?.LoadAd(SetConsent(Adconsent));
+    public override void LoadAd() => rewardedAd.LoadAd();
 
-    public override void ShowAd()
-    {
-        if (isAdLoaded()) rewardedAd?.Show();
-    }
+    public override void ShowAd() => rewardedAd.ShowAd();
 
-    public override bool isAdLoaded() => _isAdLoaded;
-
-    private static void admobAdaptersInitilization() => AdmobConsent.StartSdk();
-
-    private static AdRequest SetConsent(NetworkType.Consent consent) => AdmobConsent.Request(consent);
-
-    private void HandleRewardedAdLoaded(object? sender, EventArgs args)
-    {
-        _isAdLoaded = true;
-        RaiseAdLoaded();
-        Logs.ShowLog("Admob Rewarded Video Loaded", LogType.Log);
-    }
-
-    private void HandleRewardedAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
-        Logs.ShowLog("Admob Rewarded Video fail to load", LogType.Log);
+    public override bool isAdLoaded() => rewardedAd._isAdLoaded;
 
     private void HandleRewardedAdOpening(object? sender, EventArgs args) =>
         Logs.ShowLog("Admob Rewarded Video opened", LogType.Log);
@@ -66,7 +41,7 @@ public sealed class AdmobRewarded : RewardedBase
 
     private void HandleUserEarnedReward(object? sender, Reward reward)
     {
-        _isAdLoaded = false;
+        rewardedAd._isAdLoaded = false;
         checkSkipped = true;
         RaiseAdCompleted();
         Logs.ShowLog("Admob Rewarded Video giving reward", LogType.Log);

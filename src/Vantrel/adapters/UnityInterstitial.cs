@@ -7,33 +7,26 @@ namespace Vantrel.Adpater.UnityAds;
 /// <summary>Unity Ads behind the interstitial contract; the network decides readiness.</summary>
 public sealed class UnityInterstitial : InterstitialBase, IUnityAdsListener
 {
-    private string placementID = "";
+    private readonly UnityFullScreenPlacement placement = new("Interstitial");
 
-    public override void Initialize(string id, string appId, NetworkType.Consent consent)
-    {
-        UnityAdsSdk.Current.AddListener(this);
-        UnityAdsStart.StartOnce(appId, consent);
-        placementID = UnityAdsStart.Ids.InterstitialPlacementID;
-    }
+    public override void Initialize(string id, string appId, NetworkType.Consent consent) =>
+        placement.Initialize(this, appId, consent, UnityAdsStart.Ids.InterstitialPlacementID);
 
-    public override void LoadAd() => UnityAdsSdk.Current.Load(placementID);
+    public override void LoadAd() => placement.LoadAd();
 
-    public override void ShowAd()
-    {
-        if (isAdLoaded()) UnityAdsSdk.Current.Show(placementID);
-    }
+    public override void ShowAd() => placement.ShowAd(isAdLoaded());
 
     /// <summary>Asks the network each time, and says so in the log each time.</summary>
     public override bool isAdLoaded()
     {
-        bool ready = UnityAdsSdk.Current.IsReady(placementID);
+        bool ready = UnityAdsSdk.Current.IsReady(placement.placementID);
         Logs.ShowLog(ready ? "Unity Ads Interstitial Loaded" : "Unity Ads Interstitial not Loaded", LogType.Log);
         return ready;
     }
 
     public void OnUnityAdsReady(string placementId)
     {
-        if (placementId == placementID) Logs.ShowLog("UnityAds Interstitial Ad Available", LogType.Log);
+        if (placementId == placement.placementID) Logs.ShowLog("UnityAds Interstitial Ad Available", LogType.Log);
     }
 
     // The rewarded adapter logs the network's errors.
@@ -41,21 +34,6 @@ public sealed class UnityInterstitial : InterstitialBase, IUnityAdsListener
 
     public void OnUnityAdsDidStart(string placementId) { }
 
-    public void OnUnityAdsDidFinish(string placementId, ShowResult showResult)
-    {
-        switch (showResult)
-        {
-            case ShowResult.Failed:
-                Logs.ShowLog("UnityAds Interstitial Ad Failed to Complete", LogType.Log);
-                break;
-            case ShowResult.Skipped:
-                LoadAd();
-                Logs.ShowLog("UnityAds Interstitial Ad Skipped", LogType.Log);
-                break;
-            case ShowResult.Finished when placementId == placementID:
-                LoadAd();
-                Logs.ShowLog("UnityAds Interstitial Ad Completed", LogType.Log);
-                break;
-        }
-    }
+    public void OnUnityAdsDidFinish(string placementId, ShowResult showResult) =>
+        placement.Finished(placementId, showResult, skipped: LoadAd, completed: LoadAd);
 }

@@ -10,28 +10,21 @@ namespace Vantrel.Adpater.UnityAds;
 /// </summary>
 public sealed class UnityRewarded : RewardedBase, IUnityAdsListener
 {
+    private readonly UnityFullScreenPlacement placement = new("Rewarded");
     private bool _isAdLoaded;
-    private string placementID = "";
 
-    public override void Initialize(string id, string appId, NetworkType.Consent consent)
-    {
-        UnityAdsSdk.Current.AddListener(this);
-        UnityAdsStart.StartOnce(appId, consent);
-        placementID = UnityAdsStart.Ids.RewardedPlacementID;
-    }
+    public override void Initialize(string id, string appId, NetworkType.Consent consent) =>
+        placement.Initialize(this, appId, consent, UnityAdsStart.Ids.RewardedPlacementID);
 
-    public override void LoadAd() => UnityAdsSdk.Current.Load(placementID);
+    public override void LoadAd() => placement.LoadAd();
 
-    public override void ShowAd()
-    {
-        if (isAdLoaded()) UnityAdsSdk.Current.Show(placementID);
-    }
+    public override void ShowAd() => placement.ShowAd(isAdLoaded());
 
     public override bool isAdLoaded() => _isAdLoaded;
 
     public void OnUnityAdsReady(string placementId)
     {
-        if (placementId != placementID) return;
+        if (placementId != placement.placementID) return;
         _isAdLoaded = true;
         RaiseAdLoaded();
         Logs.ShowLog("UnityAds Rewarded Ad Available", LogType.Log);
@@ -41,23 +34,11 @@ public sealed class UnityRewarded : RewardedBase, IUnityAdsListener
 
     public void OnUnityAdsDidStart(string placementId) { }
 
-    public void OnUnityAdsDidFinish(string placementId, ShowResult showResult)
-    {
-        switch (showResult)
+    public void OnUnityAdsDidFinish(string placementId, ShowResult showResult) =>
+        placement.Finished(placementId, showResult, skipped: RaiseAdSkipped, completed: () =>
         {
-            case ShowResult.Failed:
-                Logs.ShowLog("UnityAds Rewarded Ad Failed to Complete", LogType.Log);
-                break;
-            case ShowResult.Skipped:
-                RaiseAdSkipped();
-                Logs.ShowLog("UnityAds Rewarded Ad Skipped", LogType.Log);
-                break;
-            case ShowResult.Finished when placementId == placementID:
-                _isAdLoaded = false;
-                LoadAd();
-                RaiseAdCompleted();
-                Logs.ShowLog("UnityAds Rewarded Ad Completed", LogType.Log);
-                break;
-        }
-    }
+            _isAdLoaded = false;
+            LoadAd();
+            RaiseAdCompleted();
+        });
 }

@@ -29,6 +29,9 @@ public abstract class FullScreenAdUnit
     private protected bool IsShowing => showing is { IsOpen: true };
     private protected bool FailsToShow => sdk.BehaviourFor(AdUnitId).FailsToShow;
 
+    /// <summary>Covers the screen with the loaded ad, as its kind does it.</summary>
+    public abstract void Show();
+
     public void LoadAd(AdRequest request)
     {
         pending.Add(sdk.Fetch(format, AdUnitId, request,

@@ -6,7 +6,7 @@ public sealed class InterstitialAd : FullScreenAdUnit
     public InterstitialAd(string adUnitId) : base(AdFormats.Interstitial, adUnitId) { }
 
     /// <summary>Covers the screen with the loaded ad; does nothing without one or when the network refuses.</summary>
-    public void Show()
+    public override void Show()
     {
         if (!IsLoaded || IsShowing || FailsToShow) return;
         Present(rewarded: false, onReward: () => { });

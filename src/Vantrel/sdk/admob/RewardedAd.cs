@@ -11,7 +11,7 @@ public sealed class RewardedAd : FullScreenAdUnit
     public event EventHandler<Reward>? OnUserEarnedReward;
 
     /// <summary>Shows the loaded ad; without one, or when the network refuses, reports the failure instead.</summary>
-    public void Show()
+    public override void Show()
     {
         if (IsShowing) return;
         if (!IsLoaded || FailsToShow)
