@@ -3,6 +3,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Missions;
 using Tarnwick.Game.Tests.Mission;
+using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Tests.Missions;
 
@@ -14,10 +15,10 @@ public class GamePlayMissionsTests
 
     [Theory]
     [MemberData(nameof(Indices))]
-    public void The_mission_alone_is_awake_with_its_work_its_names_and_tags_and_a_finish_on_the_ground(int index)
+    public void The_mission_alone_is_awake_with_its_vehicle_at_rest_on_its_wheels_its_wired_work_and_a_finish_on_the_ground(int index)
     {
         var run = new MissionRun(index);
-        run.Frames(5);
+        run.Frames(90);
         var record = MissionCatalog.All[index];
         var levels = run.Controller.levels;
         Assert.Single(levels, level => level.ActiveSelf);
@@ -32,16 +33,44 @@ public class GamePlayMissionsTests
         Assert.True(physics.Raycast(character, -Vector3.UnitY, out var underFoot, 3f, c => !c.Transform.IsChildOf(person)), "nothing under the character");
         Assert.True(underFoot.Collider.GameObject.Transform.IsChildOf(level.Transform), $"the character stands on {underFoot.Collider.GameObject.Path} at {underFoot.Point}, {character}");
 
+        var vehicle = Assert.Single(run.World.AllObjects, o => o.ActiveInHierarchy && o.Transform.Parent is null
+            && o.GetComponent<VehicleController>() is not null && o.Name != "Parked Dumper");
+        Assert.Equal(VehicleNames[(int)record.Vehicle], vehicle.Name);
+        var controller = vehicle.GetComponent<VehicleController>()!;
+        float rest = VehiclePresets.All[(int)record.Vehicle].RestHeight;
+        var start = record.VehicleStartInWorld;
+        Assert.True(Vector3.Distance(start.Position + Vector3.UnitY * rest, vehicle.Transform.Position) < 0.3f, $"the vehicle stands at {vehicle.Transform.Position}, not {start.Position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(start.Rotation, vehicle.Transform.Rotation)) > 0.999f, "the vehicle does not face along its road");
+        Assert.True(WheelsOnGround(controller, physics), "the parked vehicle is not resting on its wheels");
+        Assert.NotNull(vehicle.SelfAndDescendants().FirstOrDefault(o => o.Name == BodyNames[(int)record.Vehicle]));
+
         switch (record.Goal)
         {
             case MissionGoal.RollRoad:
+                Assert.True(Only<Level1>(inLevel).rc!.Transform.IsChildOf(vehicle.Transform));
                 Assert.True(inLevel.Count(o => o.CompareTag("snowyRoad") && o.GetComponent<MeshCollider>() is { IsActiveAndEnabled: true }) >= record.Target * 1.1f);
                 break;
-            case MissionGoal.CrushRocks or MissionGoal.DeliverRocks:
+            case MissionGoal.CrushRocks:
+                Assert.Same(vehicle, Only<Level2>(inLevel).cr!.GameObject);
+                var crushable = inLevel.Where(o => o.GetComponent<ClickOrTapToExplode>() is { obj: not null } && o.GetComponent<CrusherRock>()?.healthBar is not null).ToList();
+                Assert.True(crushable.Count >= record.Target + 2);
+                Assert.All(crushable, rock => Assert.True(rock.CompareTag("snowyRock") && rock.GetComponent<Rigidbody>() is not null));
+                break;
+            case MissionGoal.DeliverRocks:
+                Assert.Same(vehicle, Only<Level3>(inLevel).cl!.GameObject);
                 Assert.True(inLevel.Count(o => o.CompareTag("snowyRock") && o.GetComponent<Rigidbody>() is not null) >= record.Target + 2);
+                Assert.Equal(record.DropZones.Count, inLevel.Count(o => o.GetComponent<CleanerRockCounter>() is { cl: not null }));
+                break;
+            case MissionGoal.DriveDumper:
+                Assert.Same(vehicle, Only<Level4>(inLevel).dmp!.GameObject);
+                if (record.Landslide is not null) Assert.Same(vehicle, Only<LandSlidingLevel>(inLevel).vehicle);
                 break;
             case MissionGoal.FillAtChute:
-                var chute = Assert.Single(inLevel.Select(o => o.GetComponent<RockChute>()).OfType<RockChute>());
+                var bay = Only<Level6>(inLevel);
+                Assert.Same(vehicle, bay.dmp!.GameObject);
+                Assert.True(bay.drc!.Transform.IsChildOf(vehicle.Transform));
+                var chute = Only<RockChute>(inLevel);
+                Assert.Same(bay.drc.Transform, chute.target);
                 Assert.True(chute.rocks.Length >= record.Target + 2);
                 Assert.All(chute.rocks, rock => Assert.True(rock.CompareTag("snowyRock")));
                 break;
@@ -49,11 +78,12 @@ public class GamePlayMissionsTests
                 Assert.True(run.World.Find("Rocks-Outside")!.Transform.ChildCount >= 5);
                 Assert.True(run.World.Find("Rocks-Dumper")!.Transform.ChildCount >= 6);
                 Assert.Single(inLevel, o => o.CompareTag("rocksBundle"));
-                Assert.Single(inLevel, o => o.CompareTag("dumperArea"));
+                Assert.Single(inLevel, o => o.CompareTag("dumperArea") && o.GetComponent<DumperLoading>() is not null);
+                var spot = Only<ExcavatorStopSpot>(inLevel);
+                Assert.Same(vehicle, spot.excavator);
+                Assert.Same(vehicle.Transform.Parent, spot.excPosition!.Transform.Parent);
                 break;
         }
-        if (record.Goal == MissionGoal.DeliverRocks)
-            Assert.Equal(record.DropZones.Count, inLevel.Count(o => o.Name.StartsWith("Drop Zone ")));
         if (record.Landslide is not null)
             Assert.NotNull(level.SelfAndDescendants().FirstOrDefault(o => o.Name == "LandSlidingViewCam" && !o.ActiveSelf));
 
@@ -69,4 +99,18 @@ public class GamePlayMissionsTests
         }
         Assert.DoesNotContain(run.World.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    private static readonly string[] VehicleNames = ["Snow Roller", "Snow Crusher", "Snow Cleaner", "Dumper", "Excavator"];
+    private static readonly string[] BodyNames = ["Roller", "Snow Crusher", "MainControl", "DumperTrigger", "Body"];
+
+    private static T Only<T>(List<GameObject> objects) where T : class => Assert.Single(objects.Select(o => o.GetComponent<T>()).OfType<T>());
+
+    /// <summary>Every wheel's ray finds the ground within its spring's reach below its mount.</summary>
+    private static bool WheelsOnGround(VehicleController controller, PhysicsWorld physics) =>
+        controller.Wheels.All(wheel =>
+        {
+            var mount = controller.Transform.TransformPoint(wheel.Mount);
+            return physics.Raycast(mount, -controller.Transform.Up, out var hit, controller.SuspensionLength + wheel.Radius + 0.05f,
+                c => !c.Transform.IsChildOf(controller.Transform));
+        });
 }

@@ -1,55 +1,70 @@
+using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Packages.Effects;
+using static Tarnwick.Game.Content.Ui.UiKit;
 
 namespace Tarnwick.Game.Content.Missions;
 
 /// <summary>
-/// Puts each mission's deciding components on its content and wires them to the vehicles' tools,
-/// as a level editor fills in fields: the finish's objective, the drop zones' counters, the
-/// crushable rocks, the landslide, the loading bay. A tool the scene does not hold leaves its
-/// objective off rather than half wired.
+/// Puts each mission's deciding components on its content and wires them to the mission
+/// vehicles' tools, as a level editor fills in fields: the finish's objective, the drop zones'
+/// counters, the crushable rocks and their health bars, the landslide, the loading bay, the stop
+/// spot and the loading counter in the parked dumper's bed.
 /// </summary>
 public static class ObjectiveWiring
 {
-    public static void Wire(MissionContent content, MissionVehicles vehicles)
+    private static readonly Vector2 HealthBarSize = new(120, 16);
+
+    public static void Wire(SceneBuildContext ctx, MissionContent content, MissionFleet fleet)
     {
         var record = content.Record;
         switch (record.Goal)
         {
-            case MissionGoal.RollRoad when vehicles.Tool<RollerControl>(VehicleKind.SnowRoller) is { } roller:
+            case MissionGoal.RollRoad:
                 var level1 = content.Finish!.AddComponent<Level1>();
-                level1.rc = roller;
+                level1.rc = fleet.Tool<RollerControl>(VehicleKind.SnowRoller);
                 level1.counterTarget = record.Target;
                 break;
-            case MissionGoal.CrushRocks when vehicles.Tool<Crusher>(VehicleKind.Crusher) is { } crusher:
-                foreach (var rock in content.Rocks) Crushable(rock, crusher);
+            case MissionGoal.CrushRocks:
+                var crusher = fleet.Tool<Crusher>(VehicleKind.Crusher)!;
+                foreach (var rock in content.Rocks) Crushable(ctx, rock, crusher, fleet.HealthBars!);
                 var level2 = content.Finish!.AddComponent<Level2>();
                 level2.cr = crusher;
                 level2.counterTarget = record.Target;
                 break;
-            case MissionGoal.DeliverRocks when vehicles.Tool<Cleaner>(VehicleKind.SnowCleaner) is { } cleaner:
+            case MissionGoal.DeliverRocks:
+                var cleaner = fleet.Tool<Cleaner>(VehicleKind.SnowCleaner);
                 foreach (var zone in content.DropZones) zone.AddComponent<CleanerRockCounter>().cl = cleaner;
                 var level3 = content.Finish!.AddComponent<Level3>();
                 level3.cl = cleaner;
                 level3.counterTarget = record.Target;
                 break;
-            case MissionGoal.DriveDumper when vehicles.Tool<Dumper>(VehicleKind.Dumper) is { } dumper:
+            case MissionGoal.DriveDumper:
+                var dumper = fleet.Tool<Dumper>(VehicleKind.Dumper)!;
                 content.Finish!.AddComponent<Level4>().dmp = dumper;
                 if (content.Landslide is { } slide) Landslide(slide, dumper.GameObject);
                 break;
-            case MissionGoal.FillAtChute when vehicles.Tool<Dumper>(VehicleKind.Dumper) is { } dumper
-                                              && vehicles.Tool<DumperRocksCounter>(VehicleKind.Dumper) is { } bed:
+            case MissionGoal.FillAtChute:
                 var level6 = content.Bay!.Bay.AddComponent<Level6>();
-                level6.dmp = dumper;
-                level6.drc = bed;
-                content.Bay.Chute.target = bed.Transform;
+                level6.dmp = fleet.Tool<Dumper>(VehicleKind.Dumper);
+                level6.drc = fleet.Tool<DumperRocksCounter>(VehicleKind.Dumper);
+                content.Bay.Chute.target = level6.drc!.Transform;
+                break;
+            case MissionGoal.LoadDumper:
+                Yard(content.Yard!, fleet[record.Vehicle], fleet, record.Target);
                 break;
         }
     }
 
-    private static void Crushable(GameObject rock, Crusher crusher)
+    private static void Crushable(SceneBuildContext ctx, GameObject rock, Crusher crusher, GameObject healthBars)
     {
-        rock.AddComponent<CrusherRock>();
+        var strength = rock.AddComponent<CrusherRock>();
+        var bar = Group(ctx, healthBars.Transform, "healthBarGO", TopLeft, Vector2.Zero, HealthBarSize);
+        bar.AddComponent<ScreenAnchor>().target = rock.Transform;
+        strength.healthBar = Bar(ctx, bar.Transform, "healthBar", Centre, Vector2.Zero, HealthBarSize, Warn);
+        strength.healthBarGO = bar;
+        bar.SetActive(false);
         rock.AddComponent<MeshExplosion>();
         rock.AddComponent<ClickOrTapToExplode>().obj = crusher;
     }
@@ -61,5 +76,19 @@ public static class ObjectiveWiring
         level.particles = slide.Dust;
         level.LandSlidingViewCam = slide.ViewCamera;
         level.vehicle = vehicle;
+    }
+
+    private static void Yard(LoadingYardContent yard, GameObject tool, MissionFleet fleet, int rocksToLoad)
+    {
+        // The stop spot sets the vehicle's local position from the marker's, so both need the same parent.
+        yard.WorkPosition.Transform.SetParent(tool.Transform.Parent, worldPositionStays: true);
+        var spot = yard.StopSpot.AddComponent<ExcavatorStopSpot>();
+        spot.excavator = tool;
+        spot.excPosition = yard.WorkPosition;
+        spot.dimmingPanel = fleet.dimmingPanel;
+        spot.drive_canvas = fleet.DriveCanvas;
+        spot.joysticks = fleet.Joysticks;
+        spot.completionBar = fleet.completionBar;
+        yard.BedArea.AddComponent<DumperLoading>().counterTarget = rocksToLoad;
     }
 }
