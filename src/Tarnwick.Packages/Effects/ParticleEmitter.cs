@@ -108,7 +108,8 @@ public sealed class ParticleEmitter : Component
         var s = Settings;
         var axis = Transform.TransformDirection(s.Direction.LengthSquared() > 0 ? Vector3.Normalize(s.Direction) : Vector3.UnitY);
         float speed = s.Speed * (1f + s.SpeedVariation * (2f * random.NextSingle() - 1f));
-        p.Position = Transform.Position;
+        var spot = new Vector3(2 * random.NextSingle() - 1, 2 * random.NextSingle() - 1, 2 * random.NextSingle() - 1) * s.EmitExtent;
+        p.Position = s.EmitExtent == Vector3.Zero ? Transform.Position : Transform.TransformPoint(spot);
         p.Velocity = RandomInCone(axis, s.SpreadDegrees) * speed;
         p.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * MathF.Tau, random.NextSingle() * MathF.Tau, 0);
         p.SpinAxis = RandomInCone(Vector3.UnitY, 180);

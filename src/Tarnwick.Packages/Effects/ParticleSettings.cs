@@ -18,6 +18,8 @@ public sealed record ParticleSettings
     /// <summary>Direction in the emitter's local space, and the half-angle of the cone around it in degrees.</summary>
     public Vector3 Direction { get; init; } = Vector3.UnitY;
     public float SpreadDegrees { get; init; } = 25f;
+    /// <summary>Half the size of the box, in the emitter's local space, that particles start from: a drum's width rather than one point.</summary>
+    public Vector3 EmitExtent { get; init; }
     public float Gravity { get; init; } = 9.81f;
     /// <summary>Fraction of velocity lost per second (air drag).</summary>
     public float Drag { get; init; } = 0.5f;

@@ -37,6 +37,7 @@ public static class ProvingGroundScene
         selector.Walker = [walker.Person, walker.Controller, walker.Camera];
         var minimap = MinimapBuilder.Build();
         minimap.Enabled = true;
+        minimap.Goal = YardBuilder.MapGround(minimap.Ground);
         selector.Minimap = minimap;
         (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[4].GameObject);
         YardSounds.Build(selector);

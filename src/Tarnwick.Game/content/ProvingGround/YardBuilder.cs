@@ -3,6 +3,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Effects;
+using Tarnwick.Packages.Minimap;
 
 namespace Tarnwick.Game.Content.ProvingGround;
 
@@ -59,6 +60,24 @@ internal static class YardBuilder
             rock.AddComponent<MeshExplosion>();
             ProvingGroundScene.Mark(rock, new Color(0.35f, 0.33f, 0.32f), 8);
         }
+    }
+
+    /// <summary>The yard as the minimap draws it: snow, banks, the packed track, the ramp and its plateau, which is the goal.</summary>
+    public static Transform MapGround(MinimapGround ground)
+    {
+        ground.Clear();
+        ground.AddArea(Vector3.Zero, new Vector2(YardSize), 0, new Color(0.86f, 0.9f, 0.95f));
+        foreach (var (x, z, w, d) in new[] { (0f, 1f, 1f, 0.027f), (0f, -1f, 1f, 0.027f), (1f, 0f, 0.027f, 1f), (-1f, 0f, 0.027f, 1f) })
+            ground.AddArea(new Vector3(x, 0, z) * (YardSize / 2 - 4), new Vector2(w, d) * YardSize, 0, new Color(0.62f, 0.67f, 0.75f));
+        ground.AddRoad([new Vector3(0, 0, -20), new Vector3(0, 0, 40)], 8, new Color(0.55f, 0.6f, 0.68f));
+        float angle = RampDegrees * MathF.PI / 180f;
+        float rampEnd = RampFootZ + RampLength * MathF.Cos(angle);
+        ground.AddArea(new Vector3(RampX, 0, (RampFootZ + rampEnd) / 2), new Vector2(12, rampEnd - RampFootZ), 0, new Color(0.55f, 0.53f, 0.5f));
+        var plateau = new Vector3(RampX, 0, rampEnd + 12f);
+        ground.AddArea(plateau, new Vector2(12, 24), 0, new Color(0.45f, 0.43f, 0.41f));
+        var goal = new GameObject("Plateau Goal");
+        goal.Transform.Position = plateau;
+        return goal.Transform;
     }
 
     private static void BuildRamp()

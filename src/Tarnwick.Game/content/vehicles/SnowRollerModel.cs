@@ -39,7 +39,9 @@ public static class SnowRollerModel
         Roller(drum, "Drum Cap", Paint, Vector3.Zero, DrumDiameter * 0.55f, 2.56f);
         foreach (float side in new[] { -1f, 1f })
             Block(drum, side < 0 ? "Arm L" : "Arm R", Paint, new(side * 1.36f, 0.15f, -0.75f), new(0.14f, 0.3f, 1.7f));
-        Effect(Node(drum, "Snow Spray", new(0, -0.2f, -0.8f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f)), ParticleSettings.SnowSpray);
+        // Thrown up and ahead from where the drum meets the snow, along its whole width, so it shows in front of the vehicle.
+        Effect(Node(drum, "Snow Spray", new(0, -0.4f, 0.55f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.75f)),
+            ParticleSettings.SnowSpray with { EmitExtent = new Vector3(1.15f, 0, 0) });
         return car;
     }
 }
