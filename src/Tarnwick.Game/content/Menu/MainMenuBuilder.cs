@@ -20,10 +20,10 @@ internal static class MainMenuBuilder
         panel.SetActive(false);
         var menu = panel.AddComponent<Main_Menu>();
 
-        var shade = Rounded(ctx, panel.Transform, "Shade", Left, Vector2.Zero, new Vector2(720, 2000), Color.White, 0);
+        var header = Layer(ctx, panel, "Header");
+        var shade = Rounded(ctx, header.Transform, "Shade", Left, Vector2.Zero, new Vector2(720, 2000), Color.White, 0);
         shade.Picture = Backgrounds.LeftShade;
         shade.RaycastTarget = false;
-        var header = Layer(ctx, panel, "Header");
         Label(ctx, header.Transform, "Title", "TARNWICK", TopLeft, new Vector2(56, 44), new Vector2(620, 96), 84, Ink, TextAlignment.Left);
         Label(ctx, header.Transform, "Subtitle", "Snow and rock clearing", TopLeft, new Vector2(60, 138), new Vector2(620, 36), 28, SoftInk, TextAlignment.Left);
         var score = Rounded(ctx, header.Transform, "Score", TopRight, new Vector2(-40, 40), new Vector2(260, 96), CardColor, 18);
@@ -32,22 +32,25 @@ internal static class MainMenuBuilder
 
         var group = Layer(ctx, panel, nameof(Main_Menu.MainPanel));
         menu.MainPanel = group;
-        var column = Group(ctx, group.Transform, "Menu Buttons", Left, new Vector2(56, 40), new Vector2(MenuButton.X, 4 * 82));
+        var column = Group(ctx, group.Transform, "Menu Buttons", TopLeft, new Vector2(56, 200), new Vector2(MenuButton.X, 4 * 82));
         ButtonColumn(ctx, column.Transform, 0,
             (nameof(Main_Menu.Play), "Play", Go, menu.Play),
             (nameof(Main_Menu.VEHICLES_SHOW), "Vehicles", Neutral, menu.VEHICLES_SHOW),
             (nameof(Main_Menu.Settings), "Settings", Neutral, menu.Settings),
             (nameof(Main_Menu.Exit), "Exit", Warn, menu.Exit));
 
-        var links = Group(ctx, group.Transform, "Links", BottomRight, new Vector2(-40, -36), new Vector2(4 * 184 - 14, 56));
+        // Beside the menu's column, clear of the banner that the bottom of the screen keeps.
+        var links = Group(ctx, group.Transform, "Links", BottomLeft, new Vector2(56, -40), new Vector2(MenuButton.X, 2 * 56 + 12));
         var share = links.AddComponent<ShareApp>();
         (string Name, string Caption, Action Click)[] linkButtons =
         [
             (nameof(Main_Menu.RateUs), "Rate", menu.RateUs), (nameof(Main_Menu.More), "More games", menu.More),
             (nameof(Main_Menu.Privacy), "Privacy", menu.Privacy), (nameof(ShareApp.shareText), "Share", share.shareText),
         ];
+        var linkSize = new Vector2((MenuButton.X - 12) / 2, 56);
         for (int i = 0; i < linkButtons.Length; i++)
-            CaptionedButton(ctx, links.Transform, linkButtons[i].Name, linkButtons[i].Caption, TopLeft, new Vector2(i * 184, 0), new Vector2(170, 56), Quiet, linkButtons[i].Click);
+            CaptionedButton(ctx, links.Transform, linkButtons[i].Name, linkButtons[i].Caption, TopLeft,
+                new Vector2(i % 2 * (linkSize.X + 12), i / 2 * (linkSize.Y + 12)), linkSize, Quiet, linkButtons[i].Click);
 
         menu.SelectionPanel = ShowroomBuilder.BuildPanel(ctx, panel, group, header, showroomViews);
         menu.settingsPanel = BuildSettings(ctx, panel, menu);
@@ -59,9 +62,7 @@ internal static class MainMenuBuilder
     private static (GameObject Panel, Transform Card) Overlay(SceneBuildContext ctx, GameObject parent, string name, int sortOrder, string title, Vector2 size)
     {
         var panel = Layer(ctx, parent, name);
-        var canvas = panel.AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
-        canvas.Modal = true;
+        MenuCanvas(panel, sortOrder, modal: true);
         Fill(ctx, panel, "Shade", ShadeColor);
         var card = Card(ctx, panel.Transform, "Card", Centre, Vector2.Zero, size, title);
         panel.SetActive(false);

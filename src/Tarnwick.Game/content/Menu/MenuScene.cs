@@ -29,7 +29,8 @@ public static class MenuScene
     private static void BuildScreens(SceneBuildContext ctx, GameObject[] showroomViews)
     {
         BuildSounds(ctx);
-        var canvas = Screen(ctx, "Menu Canvas", sortOrder: 0);
+        var canvas = ctx.Create("Menu Canvas");
+        MenuCanvas(canvas, sortOrder: 0);
         var menu = MainMenuBuilder.Build(ctx, canvas, showroomViews);
         var missions = MissionListBuilder.Build(ctx, canvas, menu.GameObject);
         menu.MissionSelectionPanel = missions.GameObject;

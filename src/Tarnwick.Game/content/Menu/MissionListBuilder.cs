@@ -88,9 +88,7 @@ internal static class MissionListBuilder
     private static (GameObject Screen, Image Bar) BuildLoadingScreen(SceneBuildContext ctx, GameObject panel)
     {
         var screen = Layer(ctx, panel, nameof(MissionSelection.loadingUI));
-        var canvas = screen.AddComponent<Canvas>();
-        canvas.SortOrder = 40;
-        canvas.Modal = true;
+        MenuCanvas(screen, 40, modal: true);
         Fill(ctx, screen, "Background", Color.White).Picture = Backgrounds.WinterSky;
         Label(ctx, screen.Transform, "Loading", "Loading mission...", Centre, new Vector2(0, -60), new Vector2(800, 60), 44, Ink);
         var bar = Bar(ctx, screen.Transform, nameof(MissionSelection.loadingBar), Centre, new Vector2(0, 30), new Vector2(640, 26), Gold);

@@ -80,7 +80,7 @@ internal static class ShowroomBuilder
         caption.Names = ShowroomVehicles.All.Select(v => v.Name).ToArray();
         caption.Lines = ShowroomVehicles.All.Select(v => v.Line).ToArray();
         caption.VehicleName = Label(ctx, t, "Vehicle Name", "", Top, new Vector2(0, 30), new Vector2(700, 64), 52, Ink);
-        caption.VehicleLine = Label(ctx, t, "Vehicle Line", "", Top, new Vector2(0, 100), new Vector2(760, 40), 26, SoftInk);
+        caption.VehicleLine = Label(ctx, t, "Vehicle Line", "", Top, new Vector2(0, 100), new Vector2(900, 40), 24, SoftInk);
         caption.Position = Label(ctx, t, "Vehicle Number", "", TopRight, new Vector2(-36, 40), new Vector2(140, 40), 28, SoftInk, TextAlignment.Right);
         Label(ctx, t, "Drag Hint", "Drag to turn the vehicle", Bottom, new Vector2(0, -100), new Vector2(600, 34), 24, SoftInk);
 

@@ -30,7 +30,8 @@ public static class StartScene
 
     private static void BuildScreen(SceneBuildContext ctx)
     {
-        var screen = Screen(ctx, "Start Canvas", sortOrder: 0);
+        var screen = ctx.Create("Start Canvas");
+        MenuCanvas(screen, sortOrder: 0);
         Fill(ctx, screen, "Background", Color.White).Picture = Backgrounds.WinterSky;
         Label(ctx, screen.Transform, "Title", "TARNWICK", Top, new Vector2(0, 90), new Vector2(1000, 110), 96, Ink);
         Label(ctx, screen.Transform, "Subtitle", "Snow and rock clearing", Top, new Vector2(0, 200), new Vector2(900, 44), 32, SoftInk);

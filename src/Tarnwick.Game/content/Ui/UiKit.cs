@@ -35,6 +35,19 @@ public static class UiKit
         return obj;
     }
 
+    /// <summary>
+    /// A canvas of its own on <paramref name="obj"/> for a menu screen: it scales with the window's
+    /// height, so a menu laid out for 720 units of height fits short wide windows as well as tall ones.
+    /// </summary>
+    public static Canvas MenuCanvas(GameObject obj, int sortOrder, bool modal = false)
+    {
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.Modal = modal;
+        canvas.MatchWidthOrHeight = 1;
+        return canvas;
+    }
+
     /// <summary>A dialog: a modal screen dimming what is below, with a centred card titled <paramref name="title"/>.</summary>
     public static (GameObject Screen, Transform Card) Dialog(SceneBuildContext ctx, string name, int sortOrder, string title, Vector2 size, Color? titleColor = null)
     {
