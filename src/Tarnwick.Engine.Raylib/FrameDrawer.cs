@@ -14,7 +14,7 @@ public sealed class FrameDrawer : IDisposable
     public void Draw(World world)
     {
         scene.Draw(RenderScene.Of(world), GetRenderWidth(), GetRenderHeight());
-        ui.Draw(UserInterface.Of(world));
+        ui.Draw(UserInterface.Of(world), world.Log);
     }
 
     public void Dispose()

@@ -9,7 +9,9 @@ namespace Tarnwick.Engine.Raylib;
 internal sealed class LabelLines
 {
     private readonly ConditionalWeakTable<Text, Entry> entries = new();
-    private readonly PixelFont font = new();
+    private readonly IUiFont font;
+
+    public LabelLines(IUiFont font) => this.font = font;
 
     /// <summary>A laid-out line: its text as zero-terminated UTF-8 for drawing, and its width in pixels.</summary>
     public readonly record struct Line(byte[] Utf8, float Width);
@@ -29,8 +31,10 @@ internal sealed class LabelLines
         entry.PixelSize = pixelSize;
         entry.MaxWidth = maxWidth;
         entry.Lines = TextLayout.Lines(text, pixelSize, maxWidth, font)
-            .Select(line => new Line(PixelFont.Utf8(line), font.Width(line, pixelSize))).ToArray();
+            .Select(line => new Line(Utf8(line), font.Width(line, pixelSize))).ToArray();
     }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text + "\0");
 
     private sealed class Entry
     {

@@ -4,31 +4,30 @@ using static Raylib_cs.Raylib;
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
-/// Raylib's built-in font, only ever drawn at whole multiples of its 10-pixel design size so every
-/// glyph pixel lands on whole screen pixels and text stays crisp.
+/// Raylib's built-in font, the fallback when the typeface cannot be read. It is only ever drawn
+/// at whole multiples of its 10-pixel design size, so every glyph pixel lands on whole screen
+/// pixels and text stays crisp.
 /// </summary>
-internal sealed class PixelFont : ITextMeasure
+internal sealed class PixelFont : IUiFont
 {
     private const int DesignSize = 10;
 
-    /// <summary>The whole-number scale nearest to a wanted height in pixels (at least 1).</summary>
-    public static int ScaleFor(float pixelSize) => Math.Max(1, (int)MathF.Round(pixelSize / DesignSize));
+    private static int ScaleFor(float pixelSize) => Math.Max(1, (int)MathF.Round(pixelSize / DesignSize));
 
-    public static int Height(int scale) => DesignSize * scale;
+    public float DrawnSize(float wantedPixels) => DesignSize * ScaleFor(wantedPixels);
 
-    /// <summary>Width in pixels of a line drawn for a wanted height in pixels.</summary>
     public float Width(string text, float pixelSize)
     {
         int scale = ScaleFor(pixelSize);
-        return MeasureTextEx(GetFontDefault(), text, Height(scale), scale).X;
+        return MeasureTextEx(GetFontDefault(), text, DesignSize * scale, scale).X;
     }
 
-    /// <summary>Draws a line kept as zero-terminated UTF-8, so a label drawn every frame is not encoded every frame.</summary>
-    public static unsafe void Draw(byte[] utf8, Vector2 topLeft, int scale, Raylib_cs.Color color)
+    public unsafe void Draw(byte[] utf8, Vector2 topLeft, float pixelSize, Raylib_cs.Color color)
     {
+        int scale = ScaleFor(pixelSize);
         fixed (byte* text = utf8)
-            DrawTextEx(GetFontDefault(), (sbyte*)text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), Height(scale), scale, color);
+            DrawTextEx(GetFontDefault(), (sbyte*)text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), DesignSize * scale, scale, color);
     }
 
-    public static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text + "\0");
+    public void Dispose() { }
 }

@@ -13,12 +13,19 @@ public sealed unsafe class UiRenderer : IDisposable
 {
     private const int RadialSteps = 48;
     private readonly GpuTextures textures = new();
-    private readonly LabelLines labels = new();
+    private IUiFont? font;
+    private LabelLines? labels;
     private readonly List<Widget> drawOrder = new();
     private Rect? clip; // the screen area the widget being drawn may show in, inside a masked list
 
-    public void Draw(UserInterface ui)
+    /// <summary>Draws the canvases; the first call reads the typeface, warning on <paramref name="log"/> if it falls back.</summary>
+    public void Draw(UserInterface ui, Log log)
     {
+        if (font is null)
+        {
+            font = UiFonts.Load(log);
+            labels = new LabelLines(font);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in ui.Canvases)
@@ -154,10 +161,10 @@ public sealed unsafe class UiRenderer : IDisposable
     private void DrawText(Text text, Rect rect, float scale)
     {
         if (text.Value.Length == 0 || text.DisplayColor.A <= 0) return;
-        int fontScale = PixelFont.ScaleFor(text.FontSize * scale);
-        float pixelSize = PixelFont.Height(fontScale);
+        float pixelSize = font!.DrawnSize(text.FontSize * scale);
+        float shadowOffset = MathF.Max(1, MathF.Round(pixelSize / 20));
         float lineHeight = pixelSize * (1 + text.LineSpacing);
-        var lines = labels.For(text, pixelSize, text.Wrap ? rect.Width : float.PositiveInfinity);
+        var lines = labels!.For(text, pixelSize, text.Wrap ? rect.Width : float.PositiveInfinity);
         var (alignX, alignY) = TextAlignmentParts.Fractions(text.Alignment);
         float blockHeight = lines.Length * lineHeight - (lineHeight - pixelSize);
         float y = rect.Y + (rect.Height - blockHeight) * alignY;
@@ -166,8 +173,8 @@ public sealed unsafe class UiRenderer : IDisposable
         foreach (var (line, width) in lines)
         {
             float x = rect.X + (rect.Width - width) * alignX;
-            if (text.ShadowColor.A > 0) PixelFont.Draw(line, new Vector2(x + fontScale, y + fontScale), fontScale, shadow);
-            PixelFont.Draw(line, new Vector2(x, y), fontScale, color);
+            if (text.ShadowColor.A > 0) font.Draw(line, new Vector2(x + shadowOffset, y + shadowOffset), pixelSize, shadow);
+            font.Draw(line, new Vector2(x, y), pixelSize, color);
             y += lineHeight;
         }
     }
@@ -186,5 +193,9 @@ public sealed unsafe class UiRenderer : IDisposable
 
     private static Rectangle ToRectangle(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        font?.Dispose();
+    }
 }

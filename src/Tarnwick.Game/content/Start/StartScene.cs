@@ -47,8 +47,8 @@ public static class StartScene
     private static GameObject BuildNotice(SceneBuildContext ctx, GameObject screen, preloading preloading)
     {
         var pre = Layer(ctx, screen, "pre");
-        var card = Card(ctx, pre.Transform, "Card", Centre, new Vector2(0, 70), new Vector2(760, 430), "Your privacy");
-        var text = Label(ctx, card, "Notice", NoticeText, Top, new Vector2(0, 96), new Vector2(680, 200), 24, SoftInk, TextAlignment.Top);
+        var card = Card(ctx, pre.Transform, "Card", Centre, new Vector2(0, 95), new Vector2(760, 330), "Your privacy");
+        var text = Label(ctx, card, "Notice", NoticeText, Top, new Vector2(0, 92), new Vector2(680, 120), 26, SoftInk, TextAlignment.Top);
         text.Wrap = true;
         var link = card.GameObject.AddComponent<PrivacyLink>();
         CaptionedButton(ctx, card, nameof(PrivacyLink.Privacy), "Privacy policy", Bottom, new Vector2(-150, -32), new Vector2(260, 64), Quiet, link.Privacy);
