@@ -92,7 +92,7 @@ public static class Launcher
         var storeWarnings = new StoreWarnings();
         // Disposed last: its disposal writes what is still pending, which is the flush at quit.
         using var fileStore = data.Writable ? new FileKeyValueStore(Path.Combine(data.Path, "save.json"), storeWarnings.Warn) : null;
-        IKeyValueStore store = fileStore is null ? new MemoryKeyValueStore($"the data folder {data.Path} cannot be used ({data.Problem})") : fileStore;
+        IKeyValueStore store = fileStore is null ? new MemoryKeyValueStore($"the data folder cannot be used ({data.Problem})") : fileStore;
         // Headless runs are for tests and automation: they record links instead of opening a browser.
         IPlatformBackend platform = options.Headless ? new RecordingPlatform() : new DesktopPlatform();
         using var world = new World(new WorldOptions { Store = store, Platform = platform });

@@ -49,7 +49,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
 
     public string FilePath { get; }
 
-    /// <summary>The last write's failure while writes keep failing; null once one succeeds.</summary>
+    /// <summary>The last write's failure while writes keep failing, short enough for a notice (the
+    /// warning names the file); null once a write succeeds.</summary>
     public string? SaveProblem => writeFault;
 
     public string CorruptCopyPath => FilePath + ".corrupt";
@@ -162,7 +163,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
             {
                 if (writeFault is null)
                     warn($"Could not save {FilePath}: {e.Message}; will keep trying.");
-                writeFault = $"{FilePath} cannot be written ({e.Message})";
+                writeFault = $"the save file cannot be written ({Reason(e)})";
                 return false;
             }
             writeFault = null;
@@ -171,6 +172,18 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
             return true;
         }
     }
+
+    /// <summary>Why the disk refused a write, in a player's words (the system's own message names paths).</summary>
+    static string Reason(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "no permission to write it",
+        _ when e.HResult == DiskFull => "the disk is full",
+        _ when e.HResult == ReadOnlyDisk => "the disk is read-only",
+        _ => "the disk refused it",
+    };
+
+    // The error numbers the system reports for these on Linux.
+    const int DiskFull = 28, ReadOnlyDisk = 30;
 
     /// <summary>Reports the fault and copies the damaged file aside; true if the copy is safe, so
     /// the damaged file may be replaced.</summary>

@@ -122,7 +122,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var warning = Assert.Single(warnings);
         Assert.Contains(StorePath, warning);
         Assert.Equal(5, store.GetInt("UnlockedLevels"));
-        Assert.Contains(StorePath, store.SaveProblem);
+        Assert.StartsWith("the save file cannot be written", store.SaveProblem);
 
         // Let the writer thread fail too (its batch window is far shorter); it must survive that
         // and try again by itself.

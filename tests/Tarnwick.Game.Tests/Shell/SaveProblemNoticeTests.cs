@@ -29,11 +29,11 @@ public class SaveProblemNoticeTests
     [Fact]
     public void A_data_folder_that_cannot_be_written_shows_the_notice_with_its_reason()
     {
-        var (_, notice) = Menu(new MemoryKeyValueStore("the data folder /srv/ro cannot be used (no permission to write there)"));
+        var (_, notice) = Menu(new MemoryKeyValueStore("the data folder cannot be used (no permission to write there)"));
 
         Assert.True(notice.Panel.ActiveSelf);
         Assert.StartsWith(SaveProblemNotice.Lead, notice.Label.Value);
-        Assert.Contains("/srv/ro cannot be used (no permission to write there)", notice.Label.Value);
+        Assert.Contains("the data folder cannot be used (no permission to write there)", notice.Label.Value);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class SaveProblemNoticeTests
         var (world, notice) = Menu(store);
         Assert.False(notice.Panel.ActiveSelf);
 
-        store.Problem = "/home/p/save.json cannot be written (No space left on device)";
+        store.Problem = "the save file cannot be written (No space left on device)";
         world.Step();
         Assert.True(notice.Panel.ActiveSelf);
         Assert.Contains("No space left on device", notice.Label.Value);

@@ -1,0 +1,20 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Tests.Shell;
+
+public class MenuSaveNoticeTests
+{
+    [Theory]
+    [InlineData("the data folder cannot be used (no permission to write there)", true)]
+    [InlineData(null, false)]
+    public void The_main_menu_shows_the_notice_only_while_progress_cannot_be_saved(string? problem, bool shown)
+    {
+        var world = new World(new WorldOptions { Store = new MemoryKeyValueStore(problem) });
+        GameContent.Register(world);
+        world.Scenes.Load(Tarnwick.Game.Content.Menu.MenuScene.Name);
+        for (int i = 0; i < 10; i++) world.Step(1.0 / 60);
+
+        Assert.NotNull(world.Find(nameof(Main_Menu.MainPanel)));
+        Assert.Equal(shown, world.Find("savePanel") is not null);
+    }
+}
