@@ -70,7 +70,9 @@ public sealed class Hands
             pressAfterLift = screenPoint;
             return;
         }
-        pointer = screenPoint;
+        // A mouse cannot leave the window: a point past its edge is pressed at the edge.
+        var screen = UserInterface.Of(World).ScreenSize;
+        pointer = Vector2.Clamp(screenPoint, Vector2.Zero, screen - Vector2.One);
         pointerDown = true;
         pointerUsed = true;
     }

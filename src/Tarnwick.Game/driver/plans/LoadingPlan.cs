@@ -6,7 +6,8 @@ namespace Tarnwick.Game.Driver;
 /// <summary>
 /// The loading tools: drive into the stop spot, then bundle by bundle take one from the pile and
 /// tip it into the parked dumper's bed, watching the pile shrink and the bed fill. The excavator
-/// works its arm (boom by its keys, stick and bucket by the right joystick); the cleaner's crane
+/// swings its boom and stick by their keys, both hands at once, and tips the bucket with the right
+/// joystick (its lower half sits near the screen's edge, too near to push the stick down far); the cleaner's crane
 /// grab hangs from its scoop, so it is placed with the cleaner's three parts and by creeping.
 /// </summary>
 public static class LoadingPlan
@@ -34,7 +35,7 @@ public static class LoadingPlan
         if (tool is null) yield break;
         bool excavator = tool.Name == "Bucket";
         IReadOnlyList<Actuator> arm = excavator
-            ? [new KeyPair(InputAction.ToolDown, InputAction.ToolUp), new StickAxis("Bucket Stick", horizontal: false)]
+            ? [new KeyPair(InputAction.ToolDown, InputAction.ToolUp), new KeyPair(InputAction.Tool2Down, InputAction.Tool2Up)]
             : [new HeldButtons("OnPressed_Down", "OnPressed_UP"), new HeldButtons("OnMiddlePressed_Down", "OnMiddlePressed_UP"), new Creep(vehicle)];
         float Tilt() => tool.LocalEulerAngles.Z;
         bool Over() => senses.Find(PlanSteps.SuccessDialog) is not null;

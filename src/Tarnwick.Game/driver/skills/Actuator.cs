@@ -37,6 +37,7 @@ public sealed class StickAxis(string stick, bool horizontal) : Actuator
             onKnob = true;
             return;
         }
+        if (!hands.PointerReportedDown) return; // the landing has to be seen before the push
         float push = Math.Clamp(amount, -1f, 1f);
         var deflection = horizontal ? new Vector2(push, 0) : new Vector2(0, -push);
         hands.PressAt(ScreenSight.PointOf(obj, new Vector2(0.5f, 0.5f) + deflection * 0.5f));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Driver;
@@ -14,6 +13,7 @@ public sealed class AimWithStick(string stick, bool horizontal, Func<float> angl
     /// <summary>Degrees off that count as there.</summary>
     public float Tolerance { get; init; } = 2f;
 
+    private readonly StickAxis axis = new(stick, horizontal);
     private float sign = 1;
     private double triedSince = double.NaN;
     private float triedFrom;
@@ -27,26 +27,18 @@ public sealed class AimWithStick(string stick, bool horizontal, Func<float> angl
         var hands = senses.Hands;
         if (senses.Find(stick) is not { } obj || !ScreenSight.CanPress(obj))
         {
-            hands.Lift();
+            axis.Rest(hands);
             return SkillState.Running;
         }
         float error = Error;
         if (MathF.Abs(error) <= Tolerance)
         {
-            hands.Lift();
+            axis.Rest(hands);
             return SkillState.Done;
         }
-        if (!hands.PointerDown)
-        {
-            // A thumb lands on the knob first and then pushes; a press off the knob starts no drag.
-            hands.PressAt(ScreenSight.CentreOf(obj));
-            return SkillState.Running;
-        }
-        LearnDirection(senses, error);
+        if (hands.PointerReportedDown) LearnDirection(senses, error);
         // Past the stick's dead zone, and gentle near the end so the part does not overshoot.
-        float push = sign * MathF.Sign(error) * Math.Clamp(MathF.Abs(error) / 20f, 0.35f, 1f);
-        var deflection = horizontal ? new Vector2(push, 0) : new Vector2(0, -push);
-        hands.PressAt(ScreenSight.PointOf(obj, new Vector2(0.5f, 0.5f) + deflection * 0.5f));
+        axis.Work(senses, sign * MathF.Sign(error) * Math.Clamp(MathF.Abs(error) / 20f, 0.35f, 1f));
         return SkillState.Running;
     }
 
@@ -59,5 +51,5 @@ public sealed class AimWithStick(string stick, bool horizontal, Func<float> angl
         (triedSince, triedFrom) = (senses.GameTime, MathF.Abs(error));
     }
 
-    public override void Finish(Hands hands) => hands.Lift();
+    public override void Finish(Hands hands) => axis.Rest(hands);
 }
