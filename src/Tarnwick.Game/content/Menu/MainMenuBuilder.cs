@@ -52,7 +52,7 @@ internal static class MainMenuBuilder
             CaptionedButton(ctx, links.Transform, linkButtons[i].Name, linkButtons[i].Caption, TopLeft,
                 new Vector2(i % 2 * (linkSize.X + 12), i / 2 * (linkSize.Y + 12)), linkSize, Quiet, linkButtons[i].Click);
 
-        SaveProblemNoticeBuilder.Build(ctx, group.Transform, TopLeft, new Vector2(524, 40), new Vector2(432, 124));
+        SaveProblemNoticeBuilder.Build(ctx, group.Transform, TopLeft, new Vector2(524, 40), new Vector2(432, 100));
 
         menu.SelectionPanel = ShowroomBuilder.BuildPanel(ctx, panel, group, header, showroomViews);
         menu.settingsPanel = BuildSettings(ctx, panel, menu);

@@ -14,7 +14,7 @@ public static class SaveProblemNoticeBuilder
         var strip = Rounded(ctx, holder.Transform, "savePanel", anchor, offset, size, Warn, 14);
         strip.RaycastTarget = false;
         notice.Panel = strip.GameObject;
-        notice.Label = Label(ctx, strip.Transform, "saveProblem", "", Centre, Vector2.Zero, size - new Vector2(24, 8), 18, Ink);
+        notice.Label = Label(ctx, strip.Transform, "saveProblem", "", Centre, Vector2.Zero, size - new Vector2(28, 12), 22, Ink);
         strip.GameObject.SetActive(false);
         return notice;
     }
