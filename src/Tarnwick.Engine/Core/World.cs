@@ -50,6 +50,9 @@ public sealed class World : IDisposable
     internal Lifecycle Lifecycle { get; }
     internal List<GameObject> Objects { get; } = new();
 
+    /// <summary>Grows whenever an object changes parent, so answers that depend on the hierarchy (a collider's body) know when to look again.</summary>
+    internal long HierarchyVersion;
+
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> AllObjects => Objects;
 

@@ -33,6 +33,8 @@ public sealed class GameObject
     public bool ActiveInHierarchy { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     internal bool PendingDestroy;
+    /// <summary>Components of types that take trigger or contact callbacks: pairs between objects with none are not delivered.</summary>
+    internal int PhysicsReceivers;
     internal long CreationIndex;
     public IReadOnlyList<Component> Components => components;
 
@@ -52,11 +54,15 @@ public sealed class GameObject
         if (component.GameObject is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.GameObject = this;
         components.Add(component);
+        if (component.ReceivesPhysicsEvents) PhysicsReceivers++;
         World.Lifecycle.Attached(component);
         return component;
     }
 
-    internal void RemoveComponentNow(Component component) => components.Remove(component);
+    internal void RemoveComponentNow(Component component)
+    {
+        if (components.Remove(component) && component.ReceivesPhysicsEvents) PhysicsReceivers--;
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -115,6 +121,7 @@ public sealed class GameObject
 
     internal void OnParentChanged()
     {
+        World.HierarchyVersion++;
         var newScene = Transform.Parent?.GameObject.Scene ?? Scene;
         if (Transform.Parent is null) { if (!Scene.Roots.Contains(this)) Scene.Roots.Add(this); }
         else Scene.Roots.Remove(this);

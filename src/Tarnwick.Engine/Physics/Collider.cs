@@ -38,7 +38,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body this collider moves with (the nearest live one on its object or above), or null when it is static.</summary>
-    public Rigidbody? AttachedRigidbody => Rigidbody.NearestLive(Transform);
+    public Rigidbody? AttachedRigidbody => Binding is { OwnerCurrent: true } binding ? binding.Owner : Rigidbody.NearestLive(Transform);
 
     protected sealed override void OnEnable() => PhysicsWorld.Of(World).Add(this);
 

@@ -18,6 +18,7 @@ internal sealed class ColliderBinding : ISlotted
     private long seenVersion = -1;
     private bool shapeStale = true;
     private bool ownerStale = true;
+    private long ownerHierarchy = -1;
     private bool builtOnDynamic;
 
     private readonly Transform transform;
@@ -36,6 +37,12 @@ internal sealed class ColliderBinding : ISlotted
     public int Slot { get; set; } = -1;
     public PhysicsWorld Physics => physics;
     public Rigidbody? Owner { get; private set; }
+
+    /// <summary>
+    /// <see cref="Owner"/> is still the nearest live body: no body has come or gone and no object
+    /// has changed parent since it was found, so nobody needs to walk up the hierarchy for it.
+    /// </summary>
+    public bool OwnerCurrent => Body is not null && !ownerStale && ownerHierarchy == Collider.World.HierarchyVersion;
 
     /// <summary>The simulated body that carries the shapes; set by the first sync.</summary>
     public JBody? Body { get; private set; }
@@ -70,8 +77,9 @@ internal sealed class ColliderBinding : ISlotted
         bool moved = version != seenVersion;
         seenVersion = version;
 
-        if (moved || ownerStale)
+        if (ownerStale || (moved && ownerHierarchy != Collider.World.HierarchyVersion))
         {
+            ownerHierarchy = Collider.World.HierarchyVersion;
             var owner = Rigidbody.NearestLive(transform);
             if (owner != Owner || Body is null)
             {

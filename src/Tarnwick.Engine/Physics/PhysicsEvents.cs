@@ -20,6 +20,7 @@ internal static class PhysicsEvents
     private static void Raise(PairPhase phase, ColliderPair pair, bool contacts)
     {
         if (phase != PairPhase.End && (pair.A.Binding is null || pair.B.Binding is null)) return;
+        if (!HasReceivers(pair.A) && !HasReceivers(pair.B)) return; // scenery resting in scenery: nobody listens
         Deliver(pair.A, phase, pair.B, contacts ? pair.SeenByA : null);
         Deliver(pair.B, phase, pair.A, contacts ? pair.SeenByB : null);
     }
@@ -28,13 +29,19 @@ internal static class PhysicsEvents
     {
         var own = receiver.GameObject;
         DeliverTo(own, phase, other, contact);
-        // The body it was simulated with; after a step that is the one above it.
-        var body = receiver.Binding is { } binding ? binding.Owner : receiver.AttachedRigidbody;
+        var body = BodyOf(receiver);
         if (body is not null && body.GameObject != own) DeliverTo(body.GameObject, phase, other, contact);
     }
 
+    /// <summary>The body it was simulated with; after a step that is the one above it.</summary>
+    private static Rigidbody? BodyOf(Collider collider) => collider.Binding is { } binding ? binding.Owner : collider.AttachedRigidbody;
+
+    private static bool HasReceivers(Collider collider) =>
+        collider.GameObject.PhysicsReceivers > 0 || BodyOf(collider) is { GameObject.PhysicsReceivers: > 0 };
+
     private static void DeliverTo(GameObject obj, PairPhase phase, Collider other, Collision? contact)
     {
+        if (obj.PhysicsReceivers == 0) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Engine.Tests.Physics;
+
+/// <summary>Pairs nobody listens to cost no delivery, and a collider's body is known without walking up the tree, yet both stay right as the scene changes.</summary>
+public class ListenerCostTests
+{
+    [Fact]
+    public void A_listener_added_to_an_overlap_nobody_heard_hears_it_from_then_on_and_a_removed_one_stops()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var pad = scene.Box("pad", new Vector3(0, 0.2f, 0), Vector3.One, trigger: true);
+        scene.Steps(3);
+
+        var log = pad.AddComponent<EventLog>();
+        scene.Steps(2);
+        Assert.Equal(2, log.Count("stay", "ground"));
+
+        GameObject.Destroy(log);
+        scene.World.EndFrame();
+        var later = pad.AddComponent<EventLog>();
+        scene.Steps(2);
+        Assert.Equal(2, log.Count("stay", "ground"));
+        Assert.Equal(2, later.Count("stay", "ground"));
+    }
+
+    [Fact]
+    public void A_listener_on_the_body_above_hears_a_child_trigger_whose_own_object_has_none()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var truck = new GameObject(scene.World, "truck");
+        truck.Transform.Position = new Vector3(0, 0.5f, 0);
+        scene.Body(truck, kinematic: true);
+        var log = truck.AddComponent<EventLog>();
+        var sensor = scene.Box("sensor", Vector3.Zero, new Vector3(1, 2, 1), trigger: true);
+        sensor.Transform.SetParent(truck.Transform, worldPositionStays: false);
+        scene.Steps(2);
+        Assert.True(log.Count("stay", "ground") > 0);
+    }
+
+    [Fact]
+    public void A_colliders_body_follows_reparenting_and_bodies_coming_and_going_without_a_step_between()
+    {
+        var scene = new PhysicsScene();
+        var cart = new GameObject(scene.World, "cart");
+        var cartBody = scene.Body(cart, gravity: false);
+        var crate = scene.Box("crate", new Vector3(5, 0, 0), Vector3.One);
+        var collider = crate.GetComponent<BoxCollider>()!;
+        scene.Steps(1);
+        Assert.Null(collider.AttachedRigidbody);
+
+        crate.Transform.SetParent(cart.Transform);
+        Assert.Same(cartBody, collider.AttachedRigidbody);
+        scene.Steps(1);
+        Assert.Same(cartBody, collider.AttachedRigidbody);
+
+        var crateBody = scene.Body(crate, gravity: false);
+        Assert.Same(crateBody, collider.AttachedRigidbody);
+        scene.Steps(1);
+        crateBody.Enabled = false;
+        Assert.Same(cartBody, collider.AttachedRigidbody);
+        scene.Steps(1);
+
+        crate.Transform.SetParent(null);
+        Assert.Null(collider.AttachedRigidbody);
+        scene.Steps(1);
+        Assert.Null(collider.AttachedRigidbody);
+        cart.SetActive(false);
+        crate.Transform.SetParent(cart.Transform);
+        Assert.Null(collider.AttachedRigidbody); // an inactive body carries nothing
+    }
+}
