@@ -16,6 +16,8 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// </summary>
 internal static class VehicleFitting
 {
+    /// <summary>Metres between the road and the bottom of a vehicle's body: above the snow pieces the wheels roll on.</summary>
+    public const float GroundClearance = 0.35f;
     public static readonly Color VehicleDot = new(0.95f, 0.55f, 0.1f);
     private static readonly Material Jacket = Parts.Paint("Driver jacket", new Color(0.95f, 0.45f, 0.1f));
     private static readonly Material Helmet = Parts.Paint("Driver helmet", new Color(0.98f, 0.85f, 0.1f));
@@ -40,14 +42,13 @@ internal static class VehicleFitting
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(2.2f, 2.4f, setup.ChassisSize.Z * 0.8f);
 
-        // The crusher's body is the vehicle itself; the others get a part named for the triggers that wait for it.
-        if (obj.Name != BodyNames[(int)kind])
-        {
-            var body = ctx.Create(BodyNames[(int)kind], obj);
-            var box = body.AddComponent<BoxCollider>();
-            box.Size = setup.ChassisSize;
-            box.Center = setup.ChassisCenter;
-        }
+        // Down to just above the road, so the vehicle meets rocks lower than its chassis instead of rolling over them;
+        // the crusher's body is the vehicle itself, the others' is named for the triggers that wait for it.
+        var skirt = ctx.Create(obj.Name == BodyNames[(int)kind] ? "Skirt" : BodyNames[(int)kind], obj);
+        var box = skirt.AddComponent<BoxCollider>();
+        float bottom = -setup.RestHeight + GroundClearance, top = setup.ChassisCenter.Y + setup.ChassisSize.Y / 2;
+        box.Size = setup.ChassisSize with { Y = top - bottom };
+        box.Center = setup.ChassisCenter with { Y = (top + bottom) / 2 };
     }
 
     /// <summary>A driver figure, hidden until boarding, placed as the vehicle's first child (boarding shows the first child).</summary>
@@ -142,7 +143,10 @@ internal static class VehicleFitting
         var cleaner = obj.AddComponent<Game.Cleaner>();
         cleaner.anim = Held(obj.Transform.Find("Main")!);
         cleaner.middleAnim = Held(obj.Transform.Find("Main/Middle")!);
-        cleaner.containerAnim = Held(obj.Transform.Find("Main/Middle/Container")!);
+        var container = obj.Transform.Find("Main/Middle/Container")!;
+        cleaner.containerAnim = Held(container);
+        // The scoop is what pushes the rocks along.
+        foreach (var part in new[] { "Floor", "Back", "Side L", "Side R" }) container.Find(part)!.GameObject.AddComponent<BoxCollider>();
         return cleaner;
     }
 

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Tests.Mission;
+
+namespace Tarnwick.Game.Tests.Vehicles;
+
+/// <summary>
+/// Each vehicle played in its own mission the way a player plays it: walk from the start marker
+/// to the door, get in with the door key, drive with W A S D and work the tool with its keys,
+/// until the tool's count rises.
+/// </summary>
+[Collection(nameof(ProcessWideValues))]
+public class PlayTests
+{
+    private static Player Playing(int mission)
+    {
+        var run = new MissionRun(mission);
+        run.StartPlaying();
+        return new Player(run);
+    }
+
+    [Fact]
+    public void The_snow_roller_lowers_its_drum_by_key_and_flattens_the_snowy_road_it_drives_over()
+    {
+        var p = Playing(0);
+        var roller = p.Board();
+        Assert.True(p.Run.Find("Roller Buttons").ActiveSelf);
+        var drum = roller.Transform.Find("Drum")!;
+        var down = roller.Transform.Find("Drum Down")!;
+        p.Hold(3, Key.F);
+        Assert.True(Vector3.Distance(drum.Position, down.Position) < 0.05f, "the drum did not come down");
+        var control = p.Only<RollerControl>();
+
+        Assert.True(p.Steer(roller.Transform, () => p.RoadAhead(roller.Transform, 8), () => control.counter >= 10, 40,
+            slowEnough: () => p.SpeedKmh(roller) < 8), "the drum flattened too few road pieces");
+        Assert.True(control.EmissionParticles!.ActiveSelf);
+        Assert.True(control.sound!.GetComponent<AudioSource>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_crusher_starts_its_rollers_by_key_and_grinds_a_rock_to_pieces_showing_its_health_bar()
+    {
+        var p = Playing(1);
+        var crusher = p.Board();
+        var tool = crusher.GetComponent<Crusher>()!;
+        p.Tap(Key.E);
+        Assert.True(tool.BottomRollFlag);
+        Assert.Same(tool.downP, tool.downBtn!.Image!.Picture);
+
+        var rock = p.World.AllObjects.Where(o => o.ActiveInHierarchy && o.GetComponent<CrusherRock>() is not null)
+            .MinBy(o => Vector3.Distance(o.Transform.Position, crusher.Transform.Position))!;
+        var bar = rock.GetComponent<CrusherRock>()!.healthBarGO!;
+        bool barSeen = false;
+        Assert.True(p.Steer(crusher.Transform, () => rock.IsDestroyed ? crusher.Transform.Position : rock.Transform.Position,
+            () => { barSeen |= bar.ActiveSelf; return tool.counter > 0; }, 90, slowEnough: () => p.SpeedKmh(crusher) < 5),
+            "no rock was crushed");
+        Assert.True(barSeen, "the rock's health bar never showed");
+        Assert.False(bar.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_dumper_takes_the_chutes_rocks_in_its_bed_and_tips_them_with_the_bed_key()
+    {
+        var p = Playing(12);
+        var dumper = p.Board();
+        var bay = p.Run.Find("Loading Bay").Transform;
+        var counter = p.Only<DumperRocksCounter>();
+        Assert.True(p.Steer(dumper.Transform, () => bay.Position, () => Vector3.Distance(dumper.Transform.Position with { Y = 0 }, bay.Position with { Y = 0 }) < 1.5f,
+            90, slowEnough: () => p.SpeedKmh(dumper) < 8), "the dumper never reached the bay");
+        Assert.True(p.HoldUntil(() => counter.counter >= 3, 40, Key.Space), "no rocks landed in the bed");
+
+        var bed = dumper.GetComponent<Animator>()!;
+        p.Hold(1.5f, Key.R);
+        float raised = bed.Time;
+        Assert.True(raised > 1f, $"the bed rose only to {raised}");
+        p.Hold(1, Key.Space);
+        Assert.Equal(raised, bed.Time);
+        p.Hold(0.5f, Key.F);
+        Assert.True(bed.Time < raised);
+    }
+
+    [Fact]
+    public void The_snow_cleaner_works_its_parts_by_key_and_pushes_a_rock_into_its_drop_zone()
+    {
+        var p = Playing(2);
+        var cleaner = p.Board();
+        var tool = cleaner.GetComponent<Cleaner>()!;
+        p.Hold(0.5f, Key.R, Key.T, Key.Y);
+        Assert.True(tool.anim!.Time > 0.3f && tool.middleAnim!.Time > 0.3f && tool.containerAnim!.Time > 0.3f, "a part did not move");
+        p.Hold(1f, Key.F, Key.G, Key.H);
+        Assert.True(tool.anim.Time == 0 && tool.middleAnim.Time == 0 && tool.containerAnim.Time == 0, "a part did not come back down");
+
+        var spot = p.Record.Rocks[0];
+        var rock = p.World.AllObjects.Where(o => o.ActiveInHierarchy && o.CompareTag("snowyRock"))
+            .MinBy(o => Vector3.Distance(o.Transform.Position, p.Record.RoadPointInWorld(spot)))!;
+        var zone = p.World.AllObjects.Where(o => o.ActiveInHierarchy && o.GetComponent<CleanerRockCounter>() is not null)
+            .MinBy(o => Vector3.Distance(o.Transform.Position, rock.Transform.Position))!.Transform;
+        var lineUp = p.Record.RoadPointInWorld(spot with { Along = spot.Along - 9 });
+        Assert.True(p.Steer(cleaner.Transform, () => lineUp, () => Vector3.Distance(cleaner.Transform.Position with { Y = 0 }, lineUp with { Y = 0 }) < 2f,
+            60, slowEnough: () => p.SpeedKmh(cleaner) < 10), "the cleaner never lined up behind the rock");
+
+        Vector3 Aim()
+        {
+            var at = rock.Transform.Position;
+            var way = (zone.Position - at) with { Y = 0 };
+            return at + Vector3.Normalize(way) * 2.5f;
+        }
+        Assert.True(p.Steer(cleaner.Transform, Aim, () => tool.counter > 0, 60, slowEnough: () => p.SpeedKmh(cleaner) < 5), "the rock never reached its zone");
+        Assert.Equal(1, tool.counter);
+        Assert.Equal("Untagged", rock.Tag);
+        Assert.False(zone.GameObject.ActiveSelf);
+    }
+}
