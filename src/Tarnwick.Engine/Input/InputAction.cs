@@ -35,6 +35,11 @@ public enum InputAction
     ToolToggle,
     Tool2Toggle,
 
+    /// <summary>Menus and dialogs: move the focus between choices.</summary>
+    NavigateUp,
+    NavigateDown,
+    NavigateLeft,
+    NavigateRight,
     /// <summary>Menus and dialogs: take the focused choice.</summary>
     Confirm,
     /// <summary>The device Back key: leave the panel that is open.</summary>

@@ -55,6 +55,10 @@ public sealed class InputBindings
         new(InputAction.ToolToggle, [Key.E], [GamepadButton.LeftStick]),
         new(InputAction.Tool2Toggle, [Key.Q], [GamepadButton.RightStick]),
 
+        new(InputAction.NavigateUp, [Key.Up, Key.W], [GamepadButton.DPadUp], new(GamepadAxis.LeftY, -1)),
+        new(InputAction.NavigateDown, [Key.Down, Key.S], [GamepadButton.DPadDown], new(GamepadAxis.LeftY, 1)),
+        new(InputAction.NavigateLeft, [Key.Left, Key.A], [GamepadButton.DPadLeft], new(GamepadAxis.LeftX, -1)),
+        new(InputAction.NavigateRight, [Key.Right, Key.D], [GamepadButton.DPadRight], new(GamepadAxis.LeftX, 1)),
         new(InputAction.Confirm, [Key.Enter, Key.Space], [GamepadButton.South]),
         new(InputAction.Back, [Key.Escape, Key.Backspace], [GamepadButton.East]),
         new(InputAction.Pause, [Key.P], [GamepadButton.Start]), // Escape is the device Back key, which a mission run leaves alone
