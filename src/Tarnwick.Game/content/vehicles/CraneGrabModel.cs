@@ -22,7 +22,7 @@ public static class CraneGrabModel
         var t = crane.Transform;
         Block(t, "Plinth", DarkSteel, new(0, 0.3f, 0), new(2.2f, 0.6f, 2.2f));
         Shape(t, "Mast", Cylinder, Paint, new(0, 2.6f, 0), new(0.6f, 4.0f, 0.6f));
-        Block(t, "Operator", Paint, new(0.6f, 1.2f, 0), new(0.9f, 1.2f, 1.1f));
+        Block(t, "Operator", Paint, new(0.6f, 1.22f, 0), new(0.9f, 1.2f, 1.1f));
         var jib = Node(t, "Jib", new(0, 4.6f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f)).Transform;
         Block(jib, "Boom", Paint, new(0, 0, 2.4f), new(0.35f, 0.45f, 5.2f));
         var tip = Node(jib, "Jib Tip", new(0, 0, 4.9f));
@@ -43,7 +43,7 @@ public static class CraneGrabModel
         {
             var jaw = Node(g, name, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.25f)).Transform;
             Block(jaw, "Shell", Steel, new(side * 0.35f, -0.55f, 0), new(0.12f, 0.9f, 0.9f));
-            Block(jaw, "Lip", Steel, new(side * 0.18f, -1.0f, 0), new(0.4f, 0.1f, 0.9f));
+            Block(jaw, "Lip", Steel, new(side * 0.18f, -1.0f, 0), new(0.4f, 0.1f, 0.88f));
         }
         Block(g, "Head", DarkSteel, new(0, 0.1f, 0), new(0.7f, 0.35f, 0.7f));
         Shape(g, "Cable", Cylinder, DarkSteel, new(0, 1.6f, 0), new(0.05f, 3.0f, 0.05f));

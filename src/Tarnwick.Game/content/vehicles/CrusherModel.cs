@@ -38,7 +38,8 @@ public static class CrusherModel
             Spin(roller, 220f);
             var teeth = Node(roller.Transform, "Teeth", Vector3.Zero);
             for (int i = 0; i < 6; i++)
-                Block(teeth.Transform, "Tooth", DarkSteel, Vector3.Zero, new(1.12f, 0.9f, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * MathF.PI / 6));
+                // Each a little longer than the last: crossing at the hub, equal teeth would share their end faces.
+                Block(teeth.Transform, "Tooth", DarkSteel, Vector3.Zero, new(1.12f, 0.9f + 0.012f * i, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * MathF.PI / 6));
             Spin(teeth, 90f);
             Chips(roller.Transform, "Crushing Chips", new(0, 0, 0.6f));
         }

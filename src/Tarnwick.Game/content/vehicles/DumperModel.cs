@@ -22,16 +22,16 @@ public static class DumperModel
         var t = car.Transform;
 
         Block(t, "Frame", DarkSteel, new(0, 0.35f, -0.2f), new(1.4f, 0.45f, 6.4f));
-        Block(t, "Hood", Cabin, new(0, 0.95f, 2.75f), new(2.3f, 0.9f, 1.3f));
+        Block(t, "Hood", Cabin, new(0, 0.95f, 2.75f), new(2.26f, 0.9f, 1.3f));
         Cab(t, Cabin, new(0, 1.85f, 1.65f), new(2.3f, 1.5f, 1.2f));
         Block(t, "Bumper", DarkSteel, new(0, 0.45f, 3.45f), new(2.5f, 0.3f, 0.2f));
 
         var bed = Node(t, "Bed", new(0, 1.0f, -3.25f));
         var b = bed.Transform;
-        Block(b, "Floor", Tray, new(0, 0.05f, 2.3f), new(2.5f, 0.14f, 4.6f));
-        Block(b, "Side L", Tray, new(-1.2f, 0.55f, 2.3f), new(0.1f, 0.9f, 4.6f));
-        Block(b, "Side R", Tray, new(1.2f, 0.55f, 2.3f), new(0.1f, 0.9f, 4.6f));
-        Block(b, "Front Wall", Tray, new(0, 0.75f, 4.55f), new(2.5f, 1.3f, 0.12f));
+        Block(b, "Floor", Tray, new(0, 0.05f, 2.3f), new(2.44f, 0.14f, 4.6f));
+        Block(b, "Side L", Tray, new(-1.2f, 0.55f, 2.3f), new(0.1f, 0.9f, 4.58f));
+        Block(b, "Side R", Tray, new(1.2f, 0.55f, 2.3f), new(0.1f, 0.9f, 4.58f));
+        Block(b, "Front Wall", Tray, new(0, 0.76f, 4.55f), new(2.46f, 1.3f, 0.12f));
         Block(b, "Guard", Tray, new(0, 1.45f, 4.85f), new(2.5f, 0.1f, 0.7f));
         var load = Node(b, "Loaded Rocks", new(0, 0.4f, 2.3f));
         var random = new Random(3);

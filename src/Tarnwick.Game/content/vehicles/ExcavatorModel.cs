@@ -30,8 +30,8 @@ public static class ExcavatorModel
         var upper = Node(t, "Upper", new(0, 0.85f, 0)).Transform;
         Shape(upper, "Slew Ring", Cylinder, DarkSteel, new(0, 0.05f, 0), new(1.6f, 0.2f, 1.6f));
         Block(upper, "House", Paint, new(0.25f, 0.7f, -0.5f), new(1.9f, 1.1f, 2.6f));
-        Block(upper, "Counterweight", DarkSteel, new(0, 0.6f, -1.9f), new(2.4f, 0.9f, 0.6f));
-        Cab(upper, Paint, new(-0.75f, 1.0f, 0.55f), new(0.95f, 1.7f, 1.4f));
+        Block(upper, "Counterweight", DarkSteel, new(0, 0.62f, -1.9f), new(2.44f, 0.9f, 0.6f));
+        Cab(upper, Paint, new(-0.75f, 1.02f, 0.55f), new(0.95f, 1.7f, 1.4f));
 
         var boom = ArmJoint.Pivot(upper, "Boom", new(0.35f, 0.9f, 0.9f), BoomRest);
         var boomFrame = ArmJoint.Piece(boom, "Boom Frame", Vector3.Zero).Transform;
@@ -47,10 +47,10 @@ public static class ExcavatorModel
         load.SetActive(false);
         Effect(ArmJoint.Piece(bucket, "Tip Dust", new(0, 0, 0.5f)), ParticleSettings.Dust);
         var scoop = ArmJoint.Piece(bucket, "Scoop", Vector3.Zero).Transform;
-        Block(scoop, "Back", DarkSteel, new(0, 0.3f, 0.1f), new(1.1f, 0.7f, 0.1f));
-        Block(scoop, "Bottom", DarkSteel, new(0, -0.05f, 0.5f), new(1.1f, 0.1f, 0.8f));
-        Block(scoop, "Side L", DarkSteel, new(-0.55f, 0.15f, 0.45f), new(0.06f, 0.5f, 0.85f));
-        Block(scoop, "Side R", DarkSteel, new(0.55f, 0.15f, 0.45f), new(0.06f, 0.5f, 0.85f));
+        Block(scoop, "Back", DarkSteel, new(0, 0.3f, 0.1f), new(1.08f, 0.7f, 0.1f));
+        Block(scoop, "Bottom", DarkSteel, new(0, -0.05f, 0.5f), new(1.06f, 0.1f, 0.8f));
+        Block(scoop, "Side L", DarkSteel, new(-0.55f, 0.16f, 0.45f), new(0.06f, 0.5f, 0.85f));
+        Block(scoop, "Side R", DarkSteel, new(0.55f, 0.16f, 0.45f), new(0.06f, 0.5f, 0.85f));
         for (int i = 0; i < 5; i++)
             Shape(scoop, "Tooth", Cone, Steel, new(-0.4f + i * 0.2f, -0.05f, 0.98f), new(0.1f, 0.22f, 0.1f), AlongZ);
         return car;

@@ -23,8 +23,8 @@ public static class SnowCleanerModel
         var t = car.Transform;
 
         Block(t, "Frame", DarkSteel, new(0, 0.3f, -0.3f), new(1.6f, 0.45f, 4.8f));
-        Block(t, "Body", Paint, new(0, 1.0f, -1.6f), new(2.2f, 1.1f, 2.2f));
-        Block(t, "Stripe", Trim, new(0, 1.25f, -1.6f), new(2.24f, 0.2f, 2.24f));
+        Block(t, "Body", Paint, new(0, 1.0f, -1.62f), new(2.2f, 1.1f, 2.2f));
+        Block(t, "Stripe", Trim, new(0, 1.25f, -1.62f), new(2.24f, 0.2f, 2.24f));
         Cab(t, Paint, new(0, 1.95f, -0.1f), new(1.8f, 1.5f, 1.6f));
         Block(t, "Tower", DarkSteel, new(0, 1.2f, 1.0f), new(1.6f, 1.0f, 0.5f));
 
@@ -36,8 +36,8 @@ public static class SnowCleanerModel
         Block(middle.Transform, "Link", Trim, new(0, -0.2f, 0.2f), new(1.6f, 0.2f, 0.5f));
         var container = Node(middle.Transform, "Container", new(0, -0.25f, 0.35f));
         var c = container.Transform;
-        Block(c, "Floor", Steel, new(0, -0.35f, 0.55f), new(2.5f, 0.1f, 1.1f));
-        Block(c, "Back", Steel, new(0, 0.15f, 0.02f), new(2.5f, 1.0f, 0.1f));
+        Block(c, "Floor", Steel, new(0, -0.35f, 0.55f), new(2.44f, 0.1f, 1.1f));
+        Block(c, "Back", Steel, new(0, 0.16f, 0.02f), new(2.46f, 1.0f, 0.1f));
         Block(c, "Side L", Steel, new(-1.25f, 0, 0.5f), new(0.08f, 0.7f, 1.05f));
         Block(c, "Side R", Steel, new(1.25f, 0, 0.5f), new(0.08f, 0.7f, 1.05f));
         Block(c, "Edge", Trim, new(0, -0.38f, 1.1f), new(2.55f, 0.08f, 0.1f));
