@@ -61,7 +61,7 @@ public sealed class Autoplay : Component
             Ended(result);
             return;
         }
-        var run = UIScript.instance;
+        var run = MissionWatch.RunOf(World);
         if (watch.Playing is { } mission && run is not null && run != planned)
         {
             planned = run;

@@ -21,6 +21,7 @@ public sealed class Hands
     private Vector2 pointer;
     private Vector2? pressAfterLift;
     private bool pointerDown, pointerUsed, reportedPointerDown, liftedThisFrame;
+    private float wheel;
 
     public Hands(World world)
     {
@@ -77,6 +78,17 @@ public sealed class Hands
         pointerUsed = true;
     }
 
+    /// <summary>Rests the pointer over a point without pressing (to turn the wheel over a list).</summary>
+    public void HoverAt(Vector2 screenPoint)
+    {
+        if (pointerDown) return;
+        pointer = screenPoint;
+        pointerUsed = true;
+    }
+
+    /// <summary>Turns the mouse wheel by this many notches this frame (positive away from the player, which scrolls up).</summary>
+    public void Wheel(float notches) => wheel += notches;
+
     public void Lift()
     {
         if (pointerDown) liftedThisFrame = true;
@@ -113,6 +125,8 @@ public sealed class Hands
         foreach (var key in held) { input.ReportKey(key); reported.Add(key); }
         foreach (var key in tapped) { input.PulseKey(key); reported.Add(key); }
         tapped.Clear();
+        if (wheel != 0) input.ReportScrollWheel(wheel);
+        wheel = 0;
         reportedPointerDown = pointerUsed && pointerDown;
         liftedThisFrame = false;
         // Between the driver's touches the window's pointer is the player's again.

@@ -20,11 +20,14 @@ public sealed class MissionWatch
     /// <summary>The mission being played (0-based), while one is.</summary>
     public int? Playing => run is not null && !ended ? General.CurrentLevel : null;
 
+    /// <summary>The mission controller of a run up in <paramref name="world"/>, if one is.</summary>
+    public static UIScript? RunOf(World world) =>
+        UIScript.instance is { IsDestroyed: false } controller && controller.World == world ? controller : null;
+
     /// <summary>Looks at the world once a frame; returns the result when a run has just ended.</summary>
     public MissionResult? Look(World world)
     {
-        var controller = UIScript.instance;
-        if (controller is null || controller.IsDestroyed) { run = null; return null; }
+        if (RunOf(world) is not { } controller) { run = null; return null; }
         if (controller != run)
         {
             run = controller;

@@ -8,11 +8,14 @@ public static class MenuPlans
 {
     public const string MissionList = "BtnLevels", PrivacyOk = "okbtn", PlayButton = "Play";
 
+    /// <summary>A mission tile's selection ring (its first child) is showing.</summary>
+    private static bool Selected(Tarnwick.Engine.GameObject tile) => tile.Transform.ChildCount > 0 && tile.Transform.GetChild(0).GameObject.ActiveSelf;
+
     /// <summary>From the success dialog to the menu's mission list.</summary>
     public static IEnumerable<Skill> LeaveRun(DriverSenses senses)
     {
         yield return new Press(MissionList) { TimeLimit = 30 };
-        yield return new WaitUntil(() => UIScript.instance is null, "the menu") { TimeLimit = 60 };
+        yield return new WaitUntil(() => MissionWatch.RunOf(senses.World) is null, "the menu") { TimeLimit = 60 };
     }
 
     /// <summary>
@@ -28,8 +31,9 @@ public static class MenuPlans
         // The main menu's Play opens the mission list, whose own Play starts the selected mission.
         if (senses.Find("MainPanel") is not null) yield return new Press(PlayButton) { TimeLimit = 10 };
         yield return new WaitUntil(() => senses.Find("MissionSelectionPanel") is not null && Shown(PlayButton), "the mission list") { TimeLimit = 30 };
-        yield return new Press($"Mission {mission}") { TimeLimit = 10 };
+        // The list opens on the highest unlocked mission, ringed; another is chosen by its tile.
+        if (senses.Find($"Mission {mission}") is not { } tile || !Selected(tile)) yield return new Press($"Mission {mission}") { TimeLimit = 10 };
         yield return new Press(PlayButton) { TimeLimit = 10 };
-        yield return new WaitUntil(() => UIScript.instance is not null, "the mission") { TimeLimit = 120 };
+        yield return new WaitUntil(() => MissionWatch.RunOf(senses.World) is not null, "the mission") { TimeLimit = 120 };
     }
 }
