@@ -9,7 +9,7 @@ namespace Tarnwick.Game.Content.Missions;
 /// </summary>
 public static partial class MissionCatalog
 {
-    private const float WorkLane = -3f, RockToZone = 10f;
+    private const float WorkLane = -3.5f, RockToZone = 10f;
 
     private static RoadSpot[] ZonesAhead(RoadSpot[] rocks) => rocks.Select(r => r with { Along = r.Along + RockToZone }).ToArray();
 
@@ -54,7 +54,7 @@ public static partial class MissionCatalog
     private static MissionRecord RiverRoad()
     {
         int target = Level3.TargetByMission[10];
-        var rocks = Every(first: 28, spacing: 26, count: target + 2, across: WorkLane);
+        var rocks = Every(first: 28, spacing: 28, count: target + 2, across: WorkLane);
         var road = Road(12f, new(-100, 0, 20), new(-86, 0, 20), new(-60, 0.5f, 10), new(-30, 1f, -6), new(0, 1.5f, -10),
             new(30, 2f, -2), new(60, 2.5f, 14), new(90, 3f, 24), new(112, 3f, 26), new(126, 3f, 26));
         return Mission(10, VehicleKind.SnowCleaner, 1500, MissionGoal.DeliverRocks, road,

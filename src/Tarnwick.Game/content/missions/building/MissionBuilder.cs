@@ -10,7 +10,7 @@ namespace Tarnwick.Game.Content.Missions;
 public static class MissionBuilder
 {
     /// <summary>Size of the crusher's rocks and the cleaner's loose rocks, in metres across.</summary>
-    public const float CrushRockSize = 1.7f, LooseRockSize = 1.1f;
+    public const float CrushRockSize = 1.7f, LooseRockSize = 1.6f;
 
     public static MissionContent Build(SceneBuildContext ctx, GameObject level, MissionRecord record)
     {
