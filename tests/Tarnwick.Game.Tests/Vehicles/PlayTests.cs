@@ -111,4 +111,42 @@ public class PlayTests
         Assert.Equal("Untagged", rock.Tag);
         Assert.False(zone.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_excavator_is_set_down_at_its_stop_spot_and_its_arm_keys_take_a_bundle_and_tip_it_into_the_dumper()
+    {
+        var p = Playing(4);
+        var excavator = p.Board();
+        Assert.True(p.Run.Find("Joysticks Canvas").ActiveSelf);
+        var spot = p.Run.Find("Stop Spot").Transform;
+        var fleet = p.Fleet;
+        Assert.True(p.Steer(excavator.Transform, () => spot.Position, () => fleet.completionBar!.ActiveSelf, 120,
+            slowEnough: () => p.SpeedKmh(excavator) < 8), "the excavator never reached its stop spot");
+        p.Run.GameSeconds(1.1);
+        var body = excavator.GetComponent<Rigidbody>()!;
+        Assert.True(body.IsKinematic);
+        Assert.False(fleet.DriveCanvas!.ActiveSelf);
+        Assert.Equal(new Vector3(0, -250, 0), fleet.Joysticks!.Transform.LocalPosition);
+        var ground = p.Record.Road.At(p.AlongOf(excavator.Transform.Position)).Position.Y + p.Record.Origin.Y;
+        Assert.InRange(excavator.Transform.Position.Y - ground, 0.5f, 1.5f); // set down on its wheels, not in the road
+
+        var bucket = excavator.SelfAndDescendants().First(o => o.Name == "Bucket");
+        var jaw = bucket.GetComponent<ExcavatorJaw>()!;
+        var load = bucket.Transform.GetChild(0).GameObject;
+        // Dip into the pile and back: the boom's keys at 35 degrees a second.
+        p.Hold(0.5f, Key.F);
+        p.Hold(0.5f, Key.R);
+        Assert.True(load.ActiveSelf, "the bucket took nothing from the pile");
+        Assert.False(jaw.outsideRocks!.Transform.GetChild(0).GameObject.ActiveSelf);
+
+        // Out over the dumper's bed: the stick out by 30 degrees, the boom down by 10, then the bucket tipped by 40.
+        p.Hold(30f / 35, Key.T);
+        p.Hold(10f / 35, Key.F);
+        Assert.True(jaw.dumperFlag, "the bucket is not over the dumper's bed");
+        p.Hold(40f / 45, Key.Y);
+        Assert.Equal(1, jaw.num);
+        Assert.False(load.ActiveSelf);
+        Assert.True(jaw.dumperRocks!.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal(0.2f, fleet.fillBar!.GetComponent<Image>()!.FillAmount, 4);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Packages.Effects;
+using Tarnwick.Packages.Vehicles;
 using static Tarnwick.Game.Content.Ui.UiKit;
 
 namespace Tarnwick.Game.Content.Missions;
@@ -52,7 +53,7 @@ public static class ObjectiveWiring
                 content.Bay.Chute.target = level6.drc!.Transform;
                 break;
             case MissionGoal.LoadDumper:
-                Yard(content.Yard!, fleet[record.Vehicle], fleet, record.Target);
+                Yard(content.Yard!, record.Vehicle, fleet, record.Target);
                 break;
         }
     }
@@ -78,10 +79,13 @@ public static class ObjectiveWiring
         level.vehicle = vehicle;
     }
 
-    private static void Yard(LoadingYardContent yard, GameObject tool, MissionFleet fleet, int rocksToLoad)
+    private static void Yard(LoadingYardContent yard, VehicleKind kind, MissionFleet fleet, int rocksToLoad)
     {
-        // The stop spot sets the vehicle's local position from the marker's, so both need the same parent.
+        var tool = fleet[kind];
+        // The stop spot sets the vehicle's local position from the marker's, so both need the same parent,
+        // and the marker on the road is raised to where the vehicle's origin rides on its springs.
         yard.WorkPosition.Transform.SetParent(tool.Transform.Parent, worldPositionStays: true);
+        yard.WorkPosition.Transform.Position += Vector3.UnitY * VehiclePresets.All[(int)kind].RestHeight;
         var spot = yard.StopSpot.AddComponent<ExcavatorStopSpot>();
         spot.excavator = tool;
         spot.excPosition = yard.WorkPosition;
