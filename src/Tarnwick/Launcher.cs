@@ -167,7 +167,7 @@ public static class Launcher
         if (options.ScriptFile is null) return null;
         try
         {
-            return new ScriptRunner(ScriptParser.Parse(File.ReadAllText(options.ScriptFile)), console.Record);
+            return new ScriptRunner(ScriptParser.Parse(ScriptFile.Read(options.ScriptFile)), console.Record);
         }
         catch (ScriptException e) { world.Log.Error(e.Message); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

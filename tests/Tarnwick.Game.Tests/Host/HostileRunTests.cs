@@ -70,6 +70,7 @@ public sealed class HostileRunTests : IDisposable
                 Assert.True(t.output.Length < 10_000, $"{t.output.Length} characters of output");
                 Assert.True(new FileInfo(t.Data("tarnwick.log")).Length < 10_000);
             }),
+        ["a script that never ends"] = new(["--headless", "--script", "/dev/zero"], 3, "cannot read script /dev/zero: it is larger than 64 MiB"),
     };
 
     public static TheoryData<string> Names => new(Situations.Keys);

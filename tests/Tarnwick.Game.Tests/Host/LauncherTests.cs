@@ -143,6 +143,16 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_script_saved_with_a_byte_order_mark_runs_as_written()
+    {
+        string script = Path.Combine(dataDir, "bom.txt");
+        File.WriteAllText(script, "click Play\nquit\n", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        var (code, lines, _) = Run("--headless", "--json", "--scene", "Calm", "--script", script);
+        Assert.Equal(0, code);
+        Assert.Contains(lines, l => (string?)l["text"] == "clicked 1");
+    }
+
+    [Fact]
     public void A_script_file_that_cannot_be_read_exits_with_3()
     {
         var (code, lines, _) = Run("--headless", "--json", "--scene", "Calm", "--script", Path.Combine(dataDir, "missing.txt"));
