@@ -22,8 +22,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         var said = RaylibLog.Holding(() => AlsaMessages.Silenced(InitAudioDevice));
         if (IsAudioDeviceReady()) return new RaylibAudioDevice();
-        string why = said.Count > 0 ? $" ({string.Join("; ", said)})" : "";
-        log.Warning($"No audio device could be opened{why}; the game runs without sound.");
+        log.Warning($"No audio device could be opened{RaylibLog.AsReason(said)}; the game runs without sound.");
         return new SilentAudioDevice();
     }
 

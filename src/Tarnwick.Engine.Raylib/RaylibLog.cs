@@ -42,6 +42,9 @@ public sealed class RaylibLog : IDisposable
         lock (kept) return kept.ToList();
     }
 
+    /// <summary>Held messages as a reason inside another line: " (first; second)", or nothing.</summary>
+    public static string AsReason(IReadOnlyList<string> said) => said.Count > 0 ? $" ({string.Join("; ", said)})" : "";
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void Receive(int level, sbyte* text, sbyte* args)
     {

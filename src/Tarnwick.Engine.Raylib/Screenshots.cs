@@ -35,7 +35,11 @@ internal sealed class Screenshots : IDisposable
     /// <summary>A timestamped PNG in the data folder.</summary>
     public void SaveNumbered()
     {
-        if (folder is null) return;
+        if (folder is null)
+        {
+            log.Warning("No screenshot saved: this run has no data folder it can write to.");
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         Export(image, Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
@@ -44,10 +48,21 @@ internal sealed class Screenshots : IDisposable
 
     private void Export(RlImage image, string path)
     {
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (directory is not null) Directory.CreateDirectory(directory);
-        if (ExportImage(image, path)) log.Info($"Screenshot saved: {path}");
-        else log.Warning($"Could not save the screenshot to {path}");
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory is not null) Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not save the screenshot to {path}: {e.Message}");
+            return;
+        }
+        bool saved = false;
+        // raylib's reasons go inside the game's one line.
+        var said = RaylibLog.Holding(() => saved = ExportImage(image, path));
+        if (saved) log.Info($"Screenshot saved: {path}");
+        else log.Warning($"Could not save the screenshot to {path}{RaylibLog.AsReason(said)}");
     }
 
     public void Dispose()

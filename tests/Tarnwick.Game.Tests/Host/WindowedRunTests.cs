@@ -25,4 +25,18 @@ public sealed class WindowedRunTests : IDisposable
         // One line about sound at most, from the game, with the library's reason inside it.
         Assert.True(lines.Count(l => ((string?)l["text"])?.Contains("AUDIO", StringComparison.OrdinalIgnoreCase) == true) <= 1, stdout);
     }
+
+    [Theory]
+    [InlineData("/proc/1/nope.png")]      // the folder exists, the file cannot be made
+    [InlineData("/proc/1/nope/shot.png")] // the folder cannot be made
+    public void A_screenshot_that_cannot_be_saved_is_one_warning_and_the_run_ends_well(string path)
+    {
+        var run = ExecutableRun.Start(["--json", "--data-dir", Path.Combine(root, "data"), "--frames", "5", "--screenshot", path], root, withDisplay: true);
+        var (code, stdout, stderr) = run.WaitForExit();
+
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr);
+        var texts = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => (string?)JsonNode.Parse(l)!["text"]).OfType<string>();
+        Assert.Single(texts, t => t.Contains("screenshot", StringComparison.OrdinalIgnoreCase) || t.Contains(path));
+    }
 }
