@@ -23,12 +23,18 @@ public abstract class Skill
     /// <summary>What the skill is doing, for the log.</summary>
     public abstract string Describe();
 
+    /// <summary>How the skill ended, once it has; plans read it to try again another way.</summary>
+    public SkillState? Outcome { get; private set; }
+
+    public bool Failed => Outcome == SkillState.Failed;
+
     /// <summary>Runs one frame of the skill.</summary>
     public SkillState Step(DriverSenses senses)
     {
         if (double.IsNaN(startedAt)) startedAt = senses.GameTime;
-        if (senses.GameTime - startedAt > TimeLimit) return SkillState.Failed;
-        return Act(senses);
+        var state = senses.GameTime - startedAt > TimeLimit ? SkillState.Failed : Act(senses);
+        if (state != SkillState.Running) Outcome = state;
+        return state;
     }
 
     /// <summary>Game seconds since the skill's first frame.</summary>

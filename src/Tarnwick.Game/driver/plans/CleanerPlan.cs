@@ -27,13 +27,8 @@ public static class CleanerPlan
                 Delivered = () => !rock.CompareTag(CrusherPlan.RockTag) || !zone.ActiveInHierarchy, TimeLimit = 40,
             };
         }
-        if (sight.One("Finish") is not { } finish) yield break;
         yield return new Reverse(vehicle, 3) { TimeLimit = 8 };
-        yield return new DriveRoute(vehicle, sight.RoadAhead(vehicle, sight.AlongOf(finish.Transform.Position) + 6, FreeLane(sight)), "the finish")
-        {
-            CruiseKmh = 12, StopAtEnd = false, Within = 1.5f, TimeLimit = 120,
-        };
-        foreach (var skill in PlanSteps.HoldUntilTheEnd(vehicle, sight.Senses)) yield return skill;
+        foreach (var skill in PlanSteps.ThroughTheFinish(sight, vehicle, 12, FreeLane(sight))) yield return skill;
     }
 
     /// <summary>The next rock still to deliver (three tries each) and the open zone ahead of it.</summary>

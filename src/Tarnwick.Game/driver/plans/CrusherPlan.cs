@@ -25,12 +25,7 @@ public static class CrusherPlan
             };
             if (!Gone()) yield return new Reverse(vehicle, 4) { TimeLimit = 10 };
         }
-        if (sight.One("Finish") is not { } finish) yield break;
-        yield return new DriveRoute(vehicle, sight.RoadAhead(vehicle, sight.AlongOf(finish.Transform.Position) + 6), "the finish")
-        {
-            CruiseKmh = 12, StopAtEnd = false, Within = 1.5f, TimeLimit = 120,
-        };
-        foreach (var skill in PlanSteps.HoldUntilTheEnd(vehicle, sight.Senses)) yield return skill;
+        foreach (var skill in PlanSteps.ThroughTheFinish(sight, vehicle, 12)) yield return skill;
     }
 
     /// <summary>The rock on the road nearest along ahead of the vehicle that has not been tried yet.</summary>

@@ -16,8 +16,6 @@ public static class DumperPlan
 
     public static IEnumerable<Skill> ToFinish(MissionSight sight, Transform vehicle)
     {
-        if (sight.One("Finish") is not { } finish) yield break;
-        float end = sight.AlongOf(finish.Transform.Position) + 8;
         if (sight.One("Landslide Trigger") is { } slide)
         {
             // Up to the slope that is about to come down; it holds the vehicle while it falls.
@@ -26,11 +24,7 @@ public static class DumperPlan
             yield return new StopVehicle(vehicle) { TimeLimit = 10 };
             yield return new HoldKeys("wait for the slope to settle", InputAction.Handbrake) { Seconds = 6 };
         }
-        yield return new DriveRoute(vehicle, sight.RoadAhead(vehicle, end, ClearLane(sight)), "the finish")
-        {
-            CruiseKmh = 22, StopAtEnd = false, Within = 2f, TimeLimit = 200,
-        };
-        foreach (var skill in PlanSteps.HoldUntilTheEnd(vehicle, sight.Senses)) yield return skill;
+        foreach (var skill in PlanSteps.ThroughTheFinish(sight, vehicle, 22, ClearLane(sight))) yield return skill;
     }
 
     public static IEnumerable<Skill> UnderTheChute(MissionSight sight, Transform vehicle)

@@ -6,12 +6,6 @@ public static class RollerPlan
     public static IEnumerable<Skill> Work(MissionSight sight, Tarnwick.Engine.Transform vehicle)
     {
         yield return PlanSteps.HoldTool("OnPressed_Down", 3);
-        if (sight.One("Finish") is not { } finish) yield break;
-        float through = sight.AlongOf(finish.Transform.Position) + 6;
-        yield return new DriveRoute(vehicle, sight.RoadAhead(vehicle, through), "the finish gate")
-        {
-            CruiseKmh = 10, StopAtEnd = false, Within = 1.5f, TimeLimit = 200,
-        };
-        foreach (var skill in PlanSteps.HoldUntilTheEnd(vehicle, sight.Senses)) yield return skill;
+        foreach (var skill in PlanSteps.ThroughTheFinish(sight, vehicle, 10)) yield return skill;
     }
 }
