@@ -19,6 +19,9 @@ public sealed class ConsoleOutput
     /// <summary>A record that is JSON already (a dump); printed as it is in both modes.</summary>
     public void Record(string jsonLine) => Line(jsonLine, false);
 
+    /// <summary>A file the run wrote: its path, or with --json a record naming it.</summary>
+    public void WrittenFile(string path) => Line(json ? JsonLines.File(path) : path, false);
+
     public void Exit(int code)
     {
         if (json) Line(JsonLines.Exit(code), false);

@@ -54,7 +54,7 @@ public static class Launcher
             return e.Problem is null ? ExitOk : ExitUsage;
         }
 
-        if (options.WriteSounds is { } folder) return WriteSounds(folder);
+        if (options.WriteSounds is { } folder) return WriteSounds(folder, new ConsoleOutput(options.Json));
 
         // Before anything opens: without a display the window library would take the process down.
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
@@ -73,11 +73,11 @@ public static class Launcher
             return RunGame(options, new ConsoleOutput(options.Json), registerContent, data);
     }
 
-    private static int WriteSounds(string folder)
+    private static int WriteSounds(string folder, ConsoleOutput console)
     {
         try
         {
-            foreach (var path in Tarnwick.Game.Content.Sounds.GameSounds.WriteWavFiles(folder)) Console.WriteLine(path);
+            foreach (var path in Tarnwick.Game.Content.Sounds.GameSounds.WriteWavFiles(folder)) console.WrittenFile(path);
             return ExitOk;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

@@ -29,6 +29,8 @@ public static class JsonLines
         }.ToJsonString();
     }
 
+    public static string File(string path) => new JsonObject { ["kind"] = "file", ["path"] = path }.ToJsonString();
+
     public static string Exit(int code) => new JsonObject { ["kind"] = "exit", ["code"] = code }.ToJsonString();
 
     public static string Compact(JsonNode node) => node.ToJsonString(new JsonSerializerOptions { WriteIndented = false });

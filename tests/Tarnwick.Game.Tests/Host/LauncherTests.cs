@@ -143,6 +143,19 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Writing_the_sounds_with_json_names_each_file_in_a_json_line()
+    {
+        string folder = Path.Combine(dataDir, "sounds");
+        var (code, lines, raw) = Run("--write-sounds", folder, "--json");
+        Assert.Equal(0, code);
+        Assert.Equal(raw.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length, lines.Count); // nothing but JSON
+        var files = lines.Where(l => (string?)l["kind"] == "file").Select(l => (string)l["path"]!).ToList();
+        Assert.NotEmpty(files);
+        Assert.All(files, f => Assert.True(File.Exists(f) && f.StartsWith(folder), f));
+        Assert.Equal("""{"kind":"exit","code":0}""", lines[^1].ToJsonString());
+    }
+
+    [Fact]
     public void A_script_saved_with_a_byte_order_mark_runs_as_written()
     {
         string script = Path.Combine(dataDir, "bom.txt");
