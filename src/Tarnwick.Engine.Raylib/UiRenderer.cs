@@ -49,6 +49,7 @@ public sealed unsafe class UiRenderer : IDisposable
                 if (clip is not null) EndScissorMode();
             }
             clip = null;
+            DrawFocus(ui.Focus, canvas, scale);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -185,6 +186,20 @@ public sealed unsafe class UiRenderer : IDisposable
         var handleColor = bar.Interactable ? bar.HandleColor : Color.Lerp(bar.HandleColor, Color.Gray, 0.6f);
         DrawRounded(bar.HandleRect(rect), bar.CornerRadius * scale, handleColor);
     }
+
+    /// <summary>A bright ring round the focused button, drawn with its canvas so dialogs above still cover it.</summary>
+    private static void DrawFocus(FocusNavigation focus, Canvas canvas, float scale)
+    {
+        if (!focus.Visible || focus.Focused is not { Image: { } image } button || button.GetComponentInParent<Canvas>() != canvas) return;
+        float gap = 5 * scale, thickness = MathF.Max(2, MathF.Round(3 * scale));
+        var rect = image.Rect.Scaled(scale);
+        if (RectMask.ClipOf(image)?.Scaled(scale) is { } area) rect = RectMask.Intersect(rect, area);
+        var ring = new Rect(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
+        float radius = (image.CornerRadius * scale + gap) * 2 / MathF.Max(1, MathF.Min(ring.Width, ring.Height));
+        DrawRectangleRoundedLinesEx(ToRectangle(ring), Math.Clamp(radius, 0f, 1f), 12, thickness, FocusColor);
+    }
+
+    private static readonly Raylib_cs.Color FocusColor = new(255, 255, 255, 235);
 
     private static void BeginScissor(Rect area) =>
         BeginScissorMode((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));

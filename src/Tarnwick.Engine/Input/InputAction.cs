@@ -40,6 +40,8 @@ public enum InputAction
     NavigateDown,
     NavigateLeft,
     NavigateRight,
+    /// <summary>Menus and dialogs: the next choice in order (held Shift: the one before).</summary>
+    NavigateNext,
     /// <summary>Menus and dialogs: take the focused choice.</summary>
     Confirm,
     /// <summary>The device Back key: leave the panel that is open.</summary>

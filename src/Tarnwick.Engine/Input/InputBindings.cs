@@ -59,6 +59,7 @@ public sealed class InputBindings
         new(InputAction.NavigateDown, [Key.Down, Key.S], [GamepadButton.DPadDown], new(GamepadAxis.LeftY, 1)),
         new(InputAction.NavigateLeft, [Key.Left, Key.A], [GamepadButton.DPadLeft], new(GamepadAxis.LeftX, -1)),
         new(InputAction.NavigateRight, [Key.Right, Key.D], [GamepadButton.DPadRight], new(GamepadAxis.LeftX, 1)),
+        new(InputAction.NavigateNext, [Key.Tab], []),
         new(InputAction.Confirm, [Key.Enter, Key.Space], [GamepadButton.South]),
         new(InputAction.Back, [Key.Escape, Key.Backspace], [GamepadButton.East]),
         new(InputAction.Pause, [Key.P], [GamepadButton.Start]), // Escape is the device Back key, which a mission run leaves alone

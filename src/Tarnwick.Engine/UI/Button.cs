@@ -102,5 +102,9 @@ public sealed class Button : Component, IPointerHandler, IScriptPointerTarget, I
     private bool AcceptsScript() =>
         Interactable && IsActiveAndEnabled && !UserInterface.Of(World).IsBelowModal(this);
 
-    public void DumpInto(JsonObject fields) => fields["interactable"] = Interactable;
+    public void DumpInto(JsonObject fields)
+    {
+        fields["interactable"] = Interactable;
+        if (UserInterface.Of(World).Focus is { Visible: true } focus && focus.Focused == this) fields["focused"] = true;
+    }
 }

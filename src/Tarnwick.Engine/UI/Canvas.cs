@@ -35,6 +35,12 @@ public sealed class Canvas : Component
     }
 
     /// <summary>
+    /// Whether the arrow keys, Tab and the gamepad move a focus across this canvas' buttons (a menu
+    /// screen). Modal canvases always allow it; a game's heads-up display, whose keys drive, does not.
+    /// </summary>
+    public bool Navigable { get; set; }
+
+    /// <summary>
     /// While a modal canvas is live, canvases below it get no pointer input and
     /// <see cref="UserInterface.ModalOpen"/> tells game code to ignore the pointer too.
     /// </summary>

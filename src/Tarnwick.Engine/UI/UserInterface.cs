@@ -22,6 +22,9 @@ public sealed class UserInterface : IWorldSystem, IWorldService<UserInterface>
 
     public static UserInterface Of(World world) => world.Service<UserInterface>();
 
+    /// <summary>The keyboard and gamepad focus in menus.</summary>
+    public FocusNavigation Focus { get; } = new();
+
     /// <summary>Screen size in pixels; the window host keeps it current, headless runs keep 1280×720.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
@@ -113,6 +116,7 @@ public sealed class UserInterface : IWorldSystem, IWorldService<UserInterface>
     void IWorldSystem.FrameStart()
     {
         if (world.Input.HasPointer) RoutePointer(world.Input.Pointer);
+        Focus.Update(this, world.Input, world.Time.RealTimeAsDouble);
     }
 
     void IWorldSystem.FrameLate()

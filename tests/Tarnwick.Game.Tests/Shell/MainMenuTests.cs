@@ -117,4 +117,31 @@ public class MainMenuTests
         Assert.All(platform.OpenedUrls, url => Assert.StartsWith("https://", url));
         Assert.Equal([("Tarnwick", links.StorePage)], platform.Shared);
     }
+
+    [Fact]
+    public void A_keyboard_player_picks_a_mission_and_comes_back_with_arrows_Enter_and_Escape()
+    {
+        var run = new MenuRun(store =>
+        {
+            store.SetInt(SavedKeys.Privacy, 1);
+            store.SetInt(SavedKeys.FirstTime, 1);
+            store.SetInt(SavedKeys.UnlockedLevels, 3);
+        }).AtMenu();
+
+        run.Key(Key.Down);
+        Assert.Equal("Play", run.Focused);
+        run.Key(Key.Enter);
+        run.Frames(1);
+        Assert.True(run.Active("MissionSelectionPanel"));
+        Assert.Equal("Mission 1", run.Focused);
+        run.Key(Key.Right);
+        run.Key(Key.Enter);
+        Assert.Equal(1, General.CurrentLevel);
+
+        run.Key(Key.Escape);
+        Assert.True(run.Active("MainMenu"));
+        Assert.Equal("Play", run.Focused); // the main menu's first button
+        run.Key(Key.Escape);
+        Assert.Equal("Quit_No", run.Focused); // the safe answer comes first
+    }
 }

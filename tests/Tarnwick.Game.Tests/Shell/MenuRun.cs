@@ -66,11 +66,15 @@ public sealed class MenuRun
         Frames(1);
     }
 
+    /// <summary>A key tapped: down for a frame, then up for a frame.</summary>
     public void Key(Key key)
     {
         World.Input.PulseKey(key);
-        Frames(1);
+        Frames(2);
     }
+
+    /// <summary>The name of the button the keyboard focus is shown on, if any.</summary>
+    public string? Focused => UserInterface.Of(World).Focus is { Visible: true, Focused: { } button } ? button.Name : null;
 
     public bool Active(string name) => World.Find(name) is not null;
 

@@ -37,7 +37,8 @@ public static class UiKit
 
     /// <summary>
     /// A canvas of its own on <paramref name="obj"/> for a menu screen: it scales with the window's
-    /// height, so a menu laid out for 720 units of height fits short wide windows as well as tall ones.
+    /// height, so a menu laid out for 720 units of height fits short wide windows as well as tall ones,
+    /// and the keyboard and gamepad move a focus across its buttons.
     /// </summary>
     public static Canvas MenuCanvas(GameObject obj, int sortOrder, bool modal = false)
     {
@@ -45,6 +46,7 @@ public static class UiKit
         canvas.SortOrder = sortOrder;
         canvas.Modal = modal;
         canvas.MatchWidthOrHeight = 1;
+        canvas.Navigable = true;
         return canvas;
     }
 
