@@ -1,20 +1,27 @@
 namespace Tarnwick.Engine.Physics;
 
-/// <summary>Two colliders that overlap or touch; <see cref="A"/> is the older.</summary>
+/// <summary>
+/// Two colliders that overlap or touch; <see cref="A"/> is the older. A pair that has ended and
+/// been reported is used again for a new one (a roller passing over road pieces starts pairs all
+/// the time), with new contact reports, since listeners may keep the old ones.
+/// </summary>
 internal sealed class ColliderPair
 {
     private Collision? seenByA, seenByB;
 
-    public ColliderPair(Collider a, Collider b, ulong key)
-    {
-        A = a;
-        B = b;
-        Key = key;
-    }
+    public Collider A { get; private set; } = null!;
+    public Collider B { get; private set; } = null!;
+    public ulong Key { get; private set; }
 
-    public Collider A { get; }
-    public Collider B { get; }
-    public ulong Key { get; }
+    /// <summary>Makes this the pair of <paramref name="a"/> and <paramref name="b"/>, the older first.</summary>
+    public ColliderPair Of(Collider a, Collider b, ulong key)
+    {
+        (A, B) = a.Id < b.Id ? (a, b) : (b, a);
+        Key = key;
+        SeenInStep = 0;
+        seenByA = seenByB = null;
+        return this;
+    }
 
     /// <summary>The last step in which the pair was found overlapping or touching.</summary>
     public int SeenInStep;

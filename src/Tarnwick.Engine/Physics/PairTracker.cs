@@ -9,6 +9,7 @@ namespace Tarnwick.Engine.Physics;
 internal sealed class PairTracker
 {
     private readonly Dictionary<ulong, ColliderPair> pairs = new();
+    private readonly Stack<ColliderPair> spare = new();
     private List<ColliderPair> current = new();
     private List<ColliderPair> next = new();
     private int step = 1;
@@ -33,7 +34,7 @@ internal sealed class PairTracker
             See(pair);
             return;
         }
-        pair = a.Id < b.Id ? new ColliderPair(a, b, key) : new ColliderPair(b, a, key);
+        pair = (spare.Count > 0 ? spare.Pop() : new ColliderPair()).Of(a, b, key);
         See(pair);
         pairs.Add(key, pair);
         Begun.Add(pair);
@@ -42,6 +43,7 @@ internal sealed class PairTracker
     /// <summary>Closes the step: what was current and not seen again has ended; what is new joins in order.</summary>
     public void Finish()
     {
+        foreach (var pair in Ended) spare.Push(pair); // reported last step: nobody holds them now
         Ended.Clear();
         next.Clear();
         foreach (var pair in current)

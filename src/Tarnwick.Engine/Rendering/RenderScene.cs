@@ -8,11 +8,19 @@ namespace Tarnwick.Engine;
 public sealed class RenderScene : IWorldService<RenderScene>
 {
     private readonly Dictionary<(Mesh, Material), RenderGroup> groups = new();
+    // Emptied groups wait here for their next member: particles that come and go would otherwise make a group each time.
+    private readonly Dictionary<(Mesh, Material), RenderGroup> emptied = new();
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<Sky> skies = new();
 
-    static RenderScene IWorldService<RenderScene>.Create(World world) => new();
+    static RenderScene IWorldService<RenderScene>.Create(World world)
+    {
+        var scene = new RenderScene();
+        // A scene's own meshes (terrain, fragments) must not be kept alive by its emptied groups.
+        world.Scenes.SceneLoaded += _ => scene.emptied.Clear();
+        return scene;
+    }
 
     public static RenderScene Of(World world) => world.Service<RenderScene>();
 
@@ -31,7 +39,10 @@ public sealed class RenderScene : IWorldService<RenderScene>
     {
         if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || renderer.IsDrawn) return;
         if (!groups.TryGetValue((mesh, material), out var group))
-            groups[(mesh, material)] = group = new RenderGroup(mesh, material);
+        {
+            if (!emptied.Remove((mesh, material), out group)) group = new RenderGroup(mesh, material);
+            groups[(mesh, material)] = group;
+        }
         group.Add(renderer);
     }
 
@@ -39,7 +50,9 @@ public sealed class RenderScene : IWorldService<RenderScene>
     {
         if (renderer.Group is not { } group) return;
         group.Remove(renderer);
-        if (group.Members.Count == 0) groups.Remove((group.Mesh, group.Material));
+        if (group.Members.Count > 0) return;
+        groups.Remove((group.Mesh, group.Material));
+        emptied[(group.Mesh, group.Material)] = group;
     }
 
     internal void Add(Camera camera) => cameras.Add(camera);
