@@ -6,7 +6,6 @@ namespace Tarnwick.Game;
 public sealed partial class UIScript
 {
     public const string SuccessSoundName = "SuccessSOUND", FailSoundName = "FailSOUND";
-    public const string StorePage = "https://tarnwick.game/store";
     private const int LastMission = General.MissionCount - 1;
     private const int ScaleForStorePage = 3; // ratings above this are asked to say so on the store page
 
@@ -89,7 +88,7 @@ public sealed partial class UIScript
         else Invoke(nameof(NoThanks), 1.25f);
     }
 
-    public void RateUs() => World.Platform.OpenUrl(StorePage);
+    public void RateUs() => World.Platform.OpenUrl(GameLinks.Of(World).StorePage);
 
     public void NoThanks() => rateUsPopup.SetActive(false);
 }

@@ -153,6 +153,7 @@ public class MissionOutcomeTests
         Assert.Empty(opened);
         run.GameSeconds(0.8);
         Assert.False(ui.rateUsPopup.ActiveSelf);
-        Assert.Equal(storePage ? [UIScript.StorePage] : [], opened);
+        Assert.Equal(storePage ? [GameLinks.Of(run.World).StorePage] : [], opened);
+        Assert.All(opened, url => Assert.StartsWith("https://", url));
     }
 }

@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// <summary>The run's dialogs: pause, success, failure and the loading screen. Each starts hidden but the loading screen.</summary>
 internal static class DialogsBuilder
 {
-    private static readonly Vector2 CardSize = new(520, 520);
+    private static readonly Vector2 CardSize = new(520, 460);
 
     public static void BuildPause(SceneBuildContext ctx, UIScript ui)
     {

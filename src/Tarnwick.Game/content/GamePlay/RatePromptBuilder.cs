@@ -17,7 +17,7 @@ internal static class RatePromptBuilder
     {
         var (screen, card) = Dialog(ctx, "rateUsPopup", sortOrder: 45, "ENJOYING TARNWICK?", new Vector2(620, 420), Gold);
         ui.rateUsPopup = screen;
-        ui.rateUsResponse = Label(ctx, card, "rateUsResponse", "Tap a star to rate the game.", Top, new Vector2(0, 92), new Vector2(540, 34), 24,
+        ui.rateUsResponse = Label(ctx, card, "rateUsResponse", "Click a star to rate the game.", Top, new Vector2(0, 92), new Vector2(540, 34), 24,
             new Color(0.8f, 0.84f, 0.9f));
 
         var slots = Row(ctx, card, "Star Slots");
@@ -39,7 +39,7 @@ internal static class RatePromptBuilder
 
         ui.emojis = RatePictures.Faces.Select((face, i) =>
         {
-            var image = Picture(ctx, card, $"Face {i + 1}", face, new Vector2(0, 70), 110);
+            var image = Picture(ctx, card, $"Face {i + 1}", face, new Vector2(0, 56), 100);
             image.GameObject.SetActive(false);
             return image.GameObject;
         }).ToArray();

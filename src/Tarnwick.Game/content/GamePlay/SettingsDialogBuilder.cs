@@ -13,7 +13,9 @@ internal static class SettingsDialogBuilder
 {
     public static void Build(SceneBuildContext ctx, UIScript ui)
     {
-        var (screen, card) = Dialog(ctx, "dia_settings", sortOrder: 50, "SETTINGS", new Vector2(620, 520));
+        var (screen, card) = Dialog(ctx, "dia_settings", sortOrder: 50, "SETTINGS", new Vector2(620, 480));
+        // Opaque: it opens over the pause dialog, whose buttons would show through a see-through card.
+        card.GameObject.GetComponent<Image>()!.Color = CardColor.WithAlpha(1);
         var sensitivity = screen.AddComponent<Sensitivity>();
         (sensitivity.soundB, sensitivity.musicB) = SettingsControls.VolumeRows(ctx, card, 110, sensitivity);
         SettingsControls.ControlSwitch(ctx, card, Top, new Vector2(0, 278));
