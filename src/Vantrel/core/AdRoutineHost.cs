@@ -10,17 +10,29 @@ namespace Vantrel;
 internal sealed class AdRoutineHost : Component
 {
     public const string ObjectName = "Vantrel Routines";
-    private static AdRoutineHost? host;
 
     public static Routine Run(IEnumerator routine)
     {
         var world = World.Current ?? throw new InvalidOperationException("No world is current.");
-        if (host is null || host.IsDestroyed || host.World != world)
+        return world.Service<Holder>().Host.StartCoroutine(routine);
+    }
+
+    /// <summary>The world's host, made on first use and made again if something destroyed it.</summary>
+    private sealed class Holder(World world) : IWorldService<Holder>
+    {
+        private AdRoutineHost? host;
+
+        public static Holder Create(World world) => new(world);
+
+        public AdRoutineHost Host
         {
-            var holder = new GameObject(world, ObjectName);
-            GameObject.DontDestroyOnLoad(holder);
-            host = holder.AddComponent<AdRoutineHost>();
+            get
+            {
+                if (host is { IsDestroyed: false }) return host;
+                var holder = new GameObject(world, ObjectName);
+                GameObject.DontDestroyOnLoad(holder);
+                return host = holder.AddComponent<AdRoutineHost>();
+            }
         }
-        return host.StartCoroutine(routine);
     }
 }
