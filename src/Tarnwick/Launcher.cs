@@ -110,6 +110,9 @@ public static class Launcher
         if (control.Script is null && options.ScriptFile is not null) return ExitScript;
         platform.QuitRequested += control.RequestStop;
         using var signals = new StopSignals(control);
+        // Named from the folder the player is in, before the window's run moves to its own.
+        if (options.Screenshot is { } shot) options = options with { Screenshot = Path.GetFullPath(shot) };
+        using var scratch = options.Headless ? null : ScratchFolder.Enter();
         try
         {
             registerContent(world);
@@ -181,14 +184,11 @@ public static class Launcher
     {
         if (!options.Headless)
         {
-            string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
-            // raylib also saves its own copy on F12 into the working folder: keep it out of the player's folders.
-            Directory.SetCurrentDirectory(data.Writable ? data.Path : Path.GetTempPath());
             var defaults = new WindowOptions();
             var (width, height) = options.Window ?? (defaults.Width, defaults.Height);
             return new RaylibHost(new WindowOptions
             {
-                ScreenshotPath = screenshot, DataFolder = data.Writable ? data.Path : null, Width = width, Height = height,
+                ScreenshotPath = options.Screenshot, DataFolder = data.Writable ? data.Path : null, Width = width, Height = height,
             });
         }
         if (options.Screenshot is not null) world.Log.Warning("--screenshot needs a window; a headless run draws nothing.");

@@ -20,12 +20,23 @@ internal sealed class LineFile : IDisposable
         this.log = log;
         try
         {
+            KeepSmall(path);
             writer = new StreamWriter((open ?? (p => DataFiles.OpenAppend(p)))(path)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GiveUp(e);
         }
+    }
+
+    /// <summary>Beyond this a file is set aside as "&lt;name&gt;.old" when a run starts, so that
+    /// years of play do not fill the disk; the run before last is what a bug report needs.</summary>
+    public const long MaxBytes = 16 * 1024 * 1024;
+
+    private static void KeepSmall(string path)
+    {
+        var file = new FileInfo(path);
+        if (file.Exists && file.LinkTarget is null && file.Length > MaxBytes) File.Move(path, path + ".old", overwrite: true);
     }
 
     public void WriteLine(string line)

@@ -63,6 +63,22 @@ public class LogTests : IDisposable
         Assert.Equal("still running", world.Log.Entries[^1].Text);
     }
 
+    [Fact]
+    public void A_log_grown_past_its_limit_is_set_aside_when_a_run_starts()
+    {
+        string log = Path.Combine(folder, "tarnwick.log");
+        using (var big = File.Create(log)) big.SetLength(LineFile.MaxBytes + 1);
+        File.WriteAllText(Path.Combine(folder, "analytics.jsonl"), "{}\n");
+        var world = new World();
+        using (new FileSinks(folder, world.Log, world.Analytics))
+            world.Log.Info("fresh");
+
+        Assert.Equal(LineFile.MaxBytes + 1, new FileInfo(log + ".old").Length);
+        Assert.Contains("fresh", File.ReadAllText(log));
+        Assert.True(new FileInfo(log).Length < 1000);
+        Assert.Equal("{}\n", File.ReadAllText(Path.Combine(folder, "analytics.jsonl"))); // a small file is appended to
+    }
+
     [Theory]
     [InlineData("tarnwick.log")]
     [InlineData("analytics.jsonl")]
