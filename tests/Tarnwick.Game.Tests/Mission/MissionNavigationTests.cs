@@ -138,6 +138,24 @@ public class MissionNavigationTests
         Assert.All(starts, e => Assert.Equal(10, e.Fields["lvl"]));
     }
 
+    [Fact]
+    public void Loading_by_build_index_shows_the_loading_screen_switches_when_built_and_leaves_the_bar_alone()
+    {
+        var run = new MissionRun(0);
+        run.StartPlaying();
+        var ui = run.Controller;
+        ui.loadingBar.FillAmount = 0.25f;
+        int menuIndex = run.World.Scenes.BuildOrder.ToList().FindIndex(d => d.Name == UIScript.MenuScene);
+        ui.LoadTheLevel(menuIndex);
+
+        Assert.True(ui.loadingScreenBG.ActiveSelf);
+        Assert.True(ui.ao!.AllowSceneActivation);
+        run.Frames(1);
+        Assert.Equal(0.25f, ui.loadingBar.FillAmount);
+        run.UntilMenu();
+        Assert.Equal(0, EnableRespectivePanel.menuPanelNum);
+    }
+
     private static void Open(MissionRun run, Dialog dialog)
     {
         run.StartPlaying();
