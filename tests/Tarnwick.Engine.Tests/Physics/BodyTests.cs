@@ -10,7 +10,7 @@ public class BodyTests
     [InlineData(true)]
     public void A_box_dropped_on_the_ground_comes_to_rest_on_it(bool meshGround)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         if (meshGround)
         {
             var plane = new GameObject(scene.World, "plane");
@@ -33,7 +33,7 @@ public class BodyTests
     [Fact]
     public void A_kinematic_body_holds_still_is_posed_by_script_and_falls_again_once_dynamic()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Ground();
         var rock = scene.Box("rock", new Vector3(0, 5, 0), Vector3.One);
         var body = scene.Body(rock, kinematic: true);
@@ -57,7 +57,7 @@ public class BodyTests
     [Fact]
     public void Switching_a_falling_body_to_kinematic_keeps_the_pose_on_screen_and_stops_it()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var rock = scene.Box("rock", new Vector3(0, 50, 0), Vector3.One);
         var body = scene.Body(rock);
         scene.Steps(20);
@@ -75,7 +75,7 @@ public class BodyTests
     [Fact]
     public void A_moving_kinematic_body_pushes_a_dynamic_one_out_of_its_way()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Ground();
         var crate = scene.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One);
         scene.Body(crate);
@@ -95,7 +95,7 @@ public class BodyTests
     [Fact]
     public void A_dynamic_body_is_drawn_between_its_last_two_simulated_poses()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var puck = scene.Box("puck", Vector3.Zero, Vector3.One);
         var body = scene.Body(puck, gravity: false);
         body.Velocity = new Vector3(10, 0, 0);
@@ -112,7 +112,7 @@ public class BodyTests
     [Fact]
     public void Colliders_belong_to_the_nearest_body_above_and_without_one_they_are_static()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Ground();
         var cart = new GameObject(scene.World, "cart");
         cart.Transform.Position = new Vector3(0, 3, 0);
@@ -138,7 +138,7 @@ public class BodyTests
     [Fact]
     public void A_child_collider_moved_on_its_body_acts_where_it_now_is()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Ground();
         var excavator = new GameObject(scene.World, "excavator");
         excavator.Transform.Position = new Vector3(0, 1, 0);
@@ -167,7 +167,7 @@ public class BodyTests
     [Fact]
     public void A_child_collider_moves_to_the_next_body_when_its_own_goes_away()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var outer = new GameObject(scene.World, "outer");
         var outerBody = scene.Body(outer, gravity: false);
         var inner = new GameObject(scene.World, "inner");
@@ -191,7 +191,7 @@ public class BodyTests
     [Fact]
     public void A_copied_rock_carries_its_body_and_collider_settings_and_falls_on_its_own()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Ground();
         var rock = new GameObject(scene.World, "rock");
         rock.Transform.Position = new Vector3(0, 0.4f, 0);
@@ -216,7 +216,7 @@ public class BodyTests
     {
         static (List<string> Log, Vector3[] Poses) Run()
         {
-            var scene = new PhysicsScene();
+            using var scene = new PhysicsScene();
             scene.Ground();
             var zone = scene.Box("zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
             var log = zone.AddComponent<EventLog>();
@@ -242,7 +242,7 @@ public class BodyTests
     [Fact]
     public void Heavier_bodies_win_a_head_on_push()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var light = scene.Box("light", new Vector3(-1, 0, 0), Vector3.One);
         var heavy = scene.Box("heavy", new Vector3(1, 0, 0), Vector3.One);
         var lightBody = scene.Body(light, gravity: false);
@@ -261,7 +261,7 @@ public class BodyTests
     [Fact]
     public void Physics_steps_follow_the_clock_none_at_time_scale_zero_and_at_most_five_a_frame()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var physics = scene.Physics;
 
         scene.World.Step(0.1);

@@ -8,7 +8,7 @@ public class ContactTests
     [Fact]
     public void A_rock_on_a_kinematic_platform_starts_touching_keeps_touching_every_step_and_ends_when_it_moves_away()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var platform = scene.Box("platform", new Vector3(0, 0, 0), new Vector3(4, 0.5f, 4));
         scene.Body(platform, kinematic: true);
         var rock = scene.Box("rock", new Vector3(0, 1.5f, 0), Vector3.One);
@@ -35,7 +35,7 @@ public class ContactTests
     [Fact]
     public void A_contact_goes_on_without_a_break_while_the_rock_switches_to_kinematic_and_back()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var rock = scene.Box("rock", new Vector3(0, 0, 0), Vector3.One);
         var rockBody = scene.Body(rock, gravity: false);
         var crusher = scene.Box("crusher", new Vector3(1.2f, 0, 0), Vector3.One);
@@ -62,7 +62,7 @@ public class ContactTests
     [Fact]
     public void Bodies_that_are_not_dynamic_make_no_contacts_with_each_other()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var wall = scene.Box("wall", Vector3.Zero, Vector3.One);
         var door = scene.Box("door", new Vector3(0.5f, 0, 0), Vector3.One);
         scene.Body(door, kinematic: true);
@@ -80,7 +80,7 @@ public class ContactTests
     [Fact]
     public void A_collider_turned_into_a_trigger_stops_blocking_and_starts_reporting()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var lid = scene.Box("lid", new Vector3(0, 0, 0), new Vector3(4, 0.5f, 4));
         var crate = scene.Box("crate", new Vector3(0, 1, 0), Vector3.One);
         var crateBody = scene.Body(crate);
@@ -104,7 +104,7 @@ public class ContactTests
     [Fact]
     public void The_contact_names_the_other_body_object_even_when_its_collider_is_a_child()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Ground();
         var truck = new GameObject(scene.World, "Snow Crusher");
         truck.Transform.Position = new Vector3(0, 0.5f, 0);

@@ -9,7 +9,7 @@ public class ListenerCostTests
     [Fact]
     public void A_listener_added_to_an_overlap_nobody_heard_hears_it_from_then_on_and_a_removed_one_stops()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Ground();
         var pad = scene.Box("pad", new Vector3(0, 0.2f, 0), Vector3.One, trigger: true);
         scene.Steps(3);
@@ -29,7 +29,7 @@ public class ListenerCostTests
     [Fact]
     public void A_listener_on_the_body_above_hears_a_child_trigger_whose_own_object_has_none()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Ground();
         var truck = new GameObject(scene.World, "truck");
         truck.Transform.Position = new Vector3(0, 0.5f, 0);
@@ -44,7 +44,7 @@ public class ListenerCostTests
     [Fact]
     public void A_colliders_body_follows_reparenting_and_bodies_coming_and_going_without_a_step_between()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var cart = new GameObject(scene.World, "cart");
         var cartBody = scene.Body(cart, gravity: false);
         var crate = scene.Box("crate", new Vector3(5, 0, 0), Vector3.One);

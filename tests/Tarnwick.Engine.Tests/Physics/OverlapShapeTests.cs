@@ -27,7 +27,7 @@ public class OverlapShapeTests
     [InlineData(Zone.Capsule, Probe.Box, 0.3f, 0.2f, true)]
     public void Only_probes_that_reach_the_shape_enter(Zone zone, Probe probe, float diagonal, float height, bool enters)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var trigger = new GameObject(scene.World, "zone");
         switch (zone)
         {
@@ -62,7 +62,7 @@ public class OverlapShapeTests
     [Fact]
     public void A_turned_box_on_a_moving_body_is_tested_by_its_faces_not_its_bounding_box()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
         zone.Transform.EulerAngles = new Vector3(0, 45, 0);
         var log = zone.AddComponent<EventLog>();

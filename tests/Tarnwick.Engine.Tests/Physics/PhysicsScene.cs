@@ -3,8 +3,8 @@ using Tarnwick.Engine.Physics;
 
 namespace Tarnwick.Engine.Tests.Physics;
 
-/// <summary>A fresh world with helpers to build bodies and colliders and to run whole steps.</summary>
-internal sealed class PhysicsScene
+/// <summary>A fresh world with helpers to build bodies and colliders and to run whole steps; disposing it releases the simulation.</summary>
+internal sealed class PhysicsScene : IDisposable
 {
     public World World { get; } = new();
     public PhysicsWorld Physics => PhysicsWorld.Of(World);
@@ -28,6 +28,8 @@ internal sealed class PhysicsScene
         body.UseGravity = gravity;
         return body;
     }
+
+    public void Dispose() => World.Dispose();
 
     /// <summary>Frames of exactly one fixed step each.</summary>
     public void Steps(int count)

@@ -14,7 +14,7 @@ public class RaycastTests
     [InlineData(Shape.Mesh, 9.5f)]
     public void A_ray_down_meets_the_top_of_each_shape(Shape shape, float distance)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var obj = new GameObject(scene.World, "target");
         obj.Transform.Position = new Vector3(3, 0, 0);
         switch (shape)
@@ -40,7 +40,7 @@ public class RaycastTests
     [InlineData(Shape.Capsule)]
     public void A_ray_that_starts_inside_a_shape_meets_it_at_once_facing_back_along_the_ray(Shape shape)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var rock = new GameObject(scene.World, "rock");
         switch (shape)
         {
@@ -59,7 +59,7 @@ public class RaycastTests
     [Fact]
     public void Ray_casts_skip_filtered_colliders_triggers_unless_asked_and_anything_beyond_reach()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Box("zone", new Vector3(0, 6, 0), Vector3.One, trigger: true);
         var roof = scene.Box("roof", new Vector3(0, 4, 0), Vector3.One);
         var ground = scene.Ground();
@@ -79,7 +79,7 @@ public class RaycastTests
     [Fact]
     public void A_filter_that_casts_its_own_rays_leaves_the_outer_cast_its_rules()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Box("zone", new Vector3(0, 6, 0), Vector3.One, trigger: true);
         scene.Box("roof", new Vector3(0, 4, 0), Vector3.One);
         scene.Ground();
@@ -101,7 +101,7 @@ public class RaycastTests
     [Fact]
     public void Ray_casts_see_added_and_switched_off_colliders_at_once_and_moved_ones_after_the_next_step()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var origin = new Vector3(0, 10, 0);
         var roof = scene.Box("roof", new Vector3(0, 4, 0), Vector3.One);
         Assert.True(scene.Physics.Raycast(origin, -Vector3.UnitY, out var hit));

@@ -24,7 +24,7 @@ public class TriggerTests
     [InlineData(Crossing.DynamicTriggerThroughSleepingKinematicBox)]
     public void Passing_through_gives_one_enter_a_stay_every_step_inside_and_one_leave(Crossing crossing)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         bool moverIsTrigger = crossing is Crossing.KinematicTriggerOverStaticBox or Crossing.StaticTriggerMovedOverStaticBox
             or Crossing.DynamicTriggerThroughSleepingKinematicBox;
         var zone = scene.Box("zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: !moverIsTrigger);
@@ -83,7 +83,7 @@ public class TriggerTests
     [Fact]
     public void A_trigger_swept_over_340_static_colliders_enters_each_once_and_a_disabled_one_never()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var pieces = new List<GameObject>();
         for (int column = 0; column < 20; column++)
             for (int row = 0; row < 17; row++)
@@ -117,7 +117,7 @@ public class TriggerTests
     [Fact]
     public void Two_static_colliders_placed_overlapping_report_and_keep_reporting_while_at_rest()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
         scene.Box("wall", new Vector3(1, 0, 0), Vector3.One);
         var log = zone.AddComponent<EventLog>();
@@ -141,7 +141,7 @@ public class TriggerTests
     [InlineData(Ending.DestroyObject, false)]
     public void Switching_one_side_off_ends_the_overlap_with_a_leave(Ending ending, bool onTriggerSide)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, new Vector3(3, 3, 3), trigger: true);
         var rock = scene.Box("rock", Vector3.Zero, Vector3.One);
         scene.Body(rock, gravity: false);
@@ -178,7 +178,7 @@ public class TriggerTests
     [InlineData(0, new[] { "1 enter rock", "1 stay rock", "2 stay rock", "3 stay rock", "4 stay rock" })]
     public void A_collider_switched_off_and_back_on_leaves_and_enters_again_only_if_steps_passed(int stepsOff, string[] expected)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, new Vector3(3, 3, 3), trigger: true);
         var rock = scene.Box("rock", Vector3.Zero, Vector3.One);
         var log = zone.AddComponent<EventLog>();
@@ -198,7 +198,7 @@ public class TriggerTests
     [Fact]
     public void A_moving_body_meets_triggers_placed_or_moved_into_its_way_after_it_set_off()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var rock = scene.Box("rock", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
         var body = scene.Body(rock, gravity: false);
         body.Velocity = new Vector3(1, 0, 0); // 2 cm a step
@@ -225,7 +225,7 @@ public class TriggerTests
     [Fact]
     public void A_trigger_that_comes_to_rest_beside_a_slow_body_is_met_when_the_body_creeps_into_it()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var crawler = scene.Box("crawler", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
         scene.Body(crawler, kinematic: true);
         var log = crawler.AddComponent<EventLog>();
@@ -252,7 +252,7 @@ public class TriggerTests
     [Fact]
     public void A_static_trigger_grown_at_run_time_meets_what_it_now_reaches()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
         scene.Box("post", new Vector3(2, 0, 0), Vector3.One);
         var log = zone.AddComponent<EventLog>();
@@ -270,7 +270,7 @@ public class TriggerTests
     [Fact]
     public void A_child_trigger_reports_to_its_own_object_and_to_its_body_object()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var truck = new GameObject(scene.World, "truck");
         scene.Body(truck, kinematic: true);
         var bed = scene.Box("bed", Vector3.Zero, new Vector3(2, 1, 3), trigger: true);
@@ -290,7 +290,7 @@ public class TriggerTests
     [Fact]
     public void Disabled_components_and_inactive_objects_get_no_events()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, new Vector3(3, 3, 3), trigger: true);
         scene.Box("rock", Vector3.Zero, Vector3.One);
         var log = zone.AddComponent<EventLog>();
