@@ -20,6 +20,9 @@ public sealed class ClickOrTapToExplode : Component
     public bool flag;
     public float healthVal;
 
+    /// <summary>The physics step that last wore the rock: a crusher touching it with several of its parts still grinds once a step.</summary>
+    private long woreAtStep = -1;
+
     private CrusherRock? Rock => GetComponent<CrusherRock>();
     private bool CrusherRunning => obj is { IsRunning: true };
 
@@ -40,6 +43,9 @@ public sealed class ClickOrTapToExplode : Component
     protected override void OnCollisionStay(Collision collision)
     {
         if (!IsCrusher(collision) || !CrusherRunning || Rock is not { } rock) return;
+        long step = PhysicsWorld.Of(World).StepCount;
+        if (step == woreAtStep) return;
+        woreAtStep = step;
         obj!.SetCrushingEffects(true);
         if (GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
         rock.health -= WearPerStep;

@@ -25,6 +25,9 @@ public class CrushingTests
             Scene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(50, 1, 50));
             crusherBody = Scene.Box("Snow Crusher", new Vector3(0, 1, 1), new Vector3(2, 2, 4));
             crusherBody.AddComponent<Rigidbody>().Mass = 8000; // driven, so free: a held rock still touches it
+            // A second solid part where the rock touches, as the real crusher's body and skirt both meet a rock.
+            var skirt = Scene.Object("Skirt", crusherBody);
+            skirt.AddComponent<BoxCollider>().Size = new Vector3(2, 1.6f, 4);
             Crusher = CrusherTests.Build(Scene, crusherBody);
             Sound = crusherBody.AddComponent<AudioSource>();
             Sound.Clip = new AudioClip("crushing", new float[44100]);

@@ -18,9 +18,11 @@ internal static class ToolPictures
         Texture.Generate(Size, Size, (x, y) =>
         {
             var p = (new Vector2(x + 0.5f, y + 0.5f) - new Vector2(Size / 2f)) / (Size / 2f);
-            float r = p.Length();
             float corner = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
             if (corner > 0.98f) return Color.Clear;
+            // The roller sits low and small, leaving the top of the button to its caption.
+            p = (p - new Vector2(0, 0.12f)) / 0.8f;
+            float r = p.Length();
             float angle = MathF.Atan2(p.Y, p.X);
             bool tooth = MathF.Cos(angle * teeth) > 0.2f && r < 0.72f && r > 0.55f;
             bool ring = r < 0.56f && r > 0.4f;
