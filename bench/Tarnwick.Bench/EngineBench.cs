@@ -53,7 +53,7 @@ public static class EngineBench
         double best = double.MaxValue;
         for (int round = 0; round < 5; round++)
         {
-            var world = new World();
+            using var world = new World();
             var objects = new GameObject[count];
             for (int i = 0; i < count; i++) (objects[i] = new GameObject($"o{i}")).AddComponent<Idle>();
             world.Step();

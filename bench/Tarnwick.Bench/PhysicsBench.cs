@@ -97,7 +97,7 @@ public static class PhysicsBench
 
     private static (double StepMs, long Events) TimeEngine()
     {
-        var world = new World();
+        using var world = new World();
         var ground = new GameObject(world, "ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 200);

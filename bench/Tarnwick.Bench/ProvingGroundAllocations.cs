@@ -19,7 +19,7 @@ public static class ProvingGroundAllocations
 
     private static double BytesPerFrame(bool driving)
     {
-        var world = new World();
+        using var world = new World();
         world.Scenes.Register(ProvingGroundScene.Definition);
         world.Scenes.Load(ProvingGroundScene.Name);
         world.EndFrame();

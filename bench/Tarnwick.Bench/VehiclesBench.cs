@@ -45,7 +45,7 @@ public static class VehiclesBench
     /// <summary>Real milliseconds per frame of <paramref name="frameSeconds"/>, after the vehicles are rolling.</summary>
     private static double MillisecondsPer(double frameSeconds)
     {
-        var world = Build();
+        using var world = Build();
         for (int i = 0; i < 100; i++) world.Step(frameSeconds);
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < Steps; i++) world.Step(frameSeconds);
