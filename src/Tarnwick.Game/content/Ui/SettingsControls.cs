@@ -50,11 +50,14 @@ public static class SettingsControls
     public static ChangeControls ControlSwitch(SceneBuildContext ctx, Transform card, Vector2 anchor, Vector2 offset)
     {
         var row = Group(ctx, card, "Controls Row", anchor, offset, new Vector2(RowSize.X, 96));
-        Label(ctx, row.Transform, "Controls Label", "Controls", Left, Vector2.Zero, new Vector2(200, 96), 28, Ink, TextAlignment.Left);
+        Label(ctx, row.Transform, "Controls Label", "Controls", Left, new Vector2(0, -12), new Vector2(260, 40), 28, Ink, TextAlignment.Left);
+        Label(ctx, row.Transform, "Controls Hint", "Press to switch to:", Left, new Vector2(0, 20), new Vector2(300, 30), 20, SoftInk, TextAlignment.Left);
         var switcher = row.AddComponent<ChangeControls>();
         switcher.arrows = ControlIcons.ArrowUp;
         switcher.steering = ControlIcons.Wheel(0);
-        switcher.controlChanger = PictureButton(ctx, row.Transform, "ChangeControlsBtn", Right, Vector2.Zero, new Vector2(96, 96),
+        // A light plate behind the picture, so the dark wheel reads on a dark card.
+        Rounded(ctx, row.Transform, "Controls Plate", Right, Vector2.Zero, new Vector2(96, 96), Quiet, 18).RaycastTarget = false;
+        switcher.controlChanger = PictureButton(ctx, row.Transform, "ChangeControlsBtn", Right, new Vector2(-8, 0), new Vector2(80, 80),
             Color.White, switcher.ChangeControlsBtn, switcher.steering);
         return switcher;
     }
