@@ -72,17 +72,20 @@ internal static class ShowroomBuilder
         show.cams = views;
 
         var t = panel.Transform;
-        CaptionedButton(ctx, t, nameof(VehiclesShow.BackBtn), "Back", TopLeft, new Vector2(32, 28), new Vector2(180, 64), Quiet, show.BackBtn);
+        CaptionedButton(ctx, t, nameof(VehiclesShow.BackBtn), "Back", BottomLeft, new Vector2(40, -36), new Vector2(200, 64), Quiet, show.BackBtn);
         PictureButton(ctx, t, nameof(VehiclesShow.LEFT), Left, new Vector2(40, 0), new Vector2(110, 110), Color.White, show.LEFT, ControlIcons.ArrowLeft);
         PictureButton(ctx, t, nameof(VehiclesShow.RIGHT), Right, new Vector2(-40, 0), new Vector2(110, 110), Color.White, show.RIGHT, ControlIcons.ArrowRight);
 
         var caption = panel.AddComponent<ShowroomCaption>();
         caption.Names = ShowroomVehicles.All.Select(v => v.Name).ToArray();
         caption.Lines = ShowroomVehicles.All.Select(v => v.Line).ToArray();
-        caption.VehicleName = Label(ctx, t, "Vehicle Name", "", Top, new Vector2(0, 30), new Vector2(700, 64), 52, Ink);
-        caption.VehicleLine = Label(ctx, t, "Vehicle Line", "", Top, new Vector2(0, 100), new Vector2(900, 40), 24, SoftInk);
-        caption.Position = Label(ctx, t, "Vehicle Number", "", TopRight, new Vector2(-36, 40), new Vector2(140, 40), 28, SoftInk, TextAlignment.Right);
-        Label(ctx, t, "Drag Hint", "Drag to turn the vehicle", Bottom, new Vector2(0, -100), new Vector2(600, 34), 24, SoftInk);
+        // Dark plates under the words, which sit over a bright sky and the vehicle itself.
+        var plate = Rounded(ctx, t, "Caption Plate", Top, new Vector2(0, 20), new Vector2(760, 140), CardColor.WithAlpha(0.72f), 22).Transform;
+        caption.VehicleName = Label(ctx, plate, "Vehicle Name", "", Top, new Vector2(0, 10), new Vector2(700, 64), 52, Ink);
+        caption.VehicleLine = Label(ctx, plate, "Vehicle Line", "", Top, new Vector2(0, 78), new Vector2(700, 54), 22, SoftInk, TextAlignment.Top);
+        caption.Position = Label(ctx, plate, "Vehicle Number", "", TopRight, new Vector2(-22, 16), new Vector2(90, 30), 22, SoftInk, TextAlignment.Right);
+        var hint = Rounded(ctx, t, "Hint Plate", Bottom, new Vector2(0, -112), new Vector2(340, 40), CardColor.WithAlpha(0.6f), 20).Transform;
+        Label(ctx, hint, "Drag Hint", "Drag to turn the vehicle", Centre, Vector2.Zero, new Vector2(320, 34), 22, SoftInk);
 
         HeldSound(ctx, t, "Horn", "Horn", new Vector2(-250, -40), GameSounds.HornLoop);
         HeldSound(ctx, t, "Engine", "Engine", new Vector2(-40, -40), GameSounds.EngineLoop);
