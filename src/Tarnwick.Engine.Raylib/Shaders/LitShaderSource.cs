@@ -118,9 +118,10 @@ internal static class LitShaderSource
             vec3 colour = albedo.rgb * (ambient + sunColor * diffuse * visible) + sunColor * highlight * visible;
             colour = mix(colour, albedo.rgb, emission);
             float fog = 1.0 - exp(-distance * distance * fogDensity * fogDensity);
-            // The fog takes the sky's colour right behind the surface, so far things melt into the horizon.
-            vec3 fogColour = skyColour(normalize(vec3(-toEye.x, max(-toEye.y, 0.0), -toEye.z)));
-            finalColor = vec4(grade(mix(colour, fogColour, fog)), albedo.a);
+            // The fog takes the sky's colour right behind the surface, so far things melt into the
+            // horizon; near surfaces with next to no fog skip working that colour out.
+            if (fog > 0.004) colour = mix(colour, skyColour(normalize(vec3(-toEye.x, max(-toEye.y, 0.0), -toEye.z))), fog);
+            finalColor = vec4(grade(colour), albedo.a);
         }
         """;
 }
