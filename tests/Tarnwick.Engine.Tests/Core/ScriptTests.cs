@@ -28,16 +28,27 @@ public class ScriptTests
     [InlineData("F12", Key.F12)]
     [InlineData("-", Key.Minus)]
     [InlineData("LeftShift", Key.LeftShift)]
+    [InlineData("esc", Key.Escape)]
+    [InlineData("Shift", Key.LeftShift)]
+    [InlineData("PgDn", Key.PageDown)]
     public void Keys_go_by_the_names_on_their_keycaps(string name, Key key)
     {
         foreach (var verb in new[] { "key", "hold", "unhold" })
             Assert.Equal(key, Assert.Single(ScriptParser.Parse($"{verb} {name}")).Key);
-        Assert.True(KeyNames.TryParse(KeyNames.NameOf(key), out var back) && back == key);
+    }
+
+    [Fact]
+    public void Every_key_has_one_name_that_names_it_back()
+    {
+        var names = Enum.GetValues<Key>().Select(KeyNames.NameOf).ToList();
+        Assert.Equal(names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
+        foreach (var key in Enum.GetValues<Key>())
+            Assert.True(KeyNames.TryParse(KeyNames.NameOf(key), out var back) && back == key, key.ToString());
     }
 
     [Theory]
     [InlineData("frames 1\nkey Two", 2)]    // the window library's name for 2
-    [InlineData("hold Shift", 1)]            // which one?
+    [InlineData("hold Hyper", 1)]
     [InlineData("key F13", 1)]
     [InlineData("unhold Banana", 1)]
     [InlineData("key W S", 1)]
