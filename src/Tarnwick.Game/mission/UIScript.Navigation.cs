@@ -60,7 +60,7 @@ public sealed partial class UIScript
     public void Btn_MainMenu()
     {
         PlayClick();
-        EnableRespectivePanel.menuPanelNum = 1;
+        EnableRespectivePanel.menuPanelNum = EnableRespectivePanel.MainMenu;
         World.Time.Scale = 1;
         Leave(MenuScene);
         Audio.Paused = false;
@@ -71,7 +71,7 @@ public sealed partial class UIScript
     {
         PlayClick();
         World.Time.Scale = 1;
-        EnableRespectivePanel.menuPanelNum = 1;
+        EnableRespectivePanel.menuPanelNum = EnableRespectivePanel.MainMenu;
         Leave(MenuScene);
         Audio.Paused = false;
     }
@@ -80,7 +80,7 @@ public sealed partial class UIScript
     public void BtnLevels()
     {
         PlayClick();
-        EnableRespectivePanel.menuPanelNum = 2;
+        EnableRespectivePanel.menuPanelNum = EnableRespectivePanel.MissionSelection;
         Leave(MenuScene);
         Audio.Paused = false;
     }
@@ -89,7 +89,7 @@ public sealed partial class UIScript
     public void VehicleSelection()
     {
         PlayClick();
-        EnableRespectivePanel.menuPanelNum = 2;
+        EnableRespectivePanel.menuPanelNum = EnableRespectivePanel.MissionSelection;
         Leave(MenuScene);
     }
 

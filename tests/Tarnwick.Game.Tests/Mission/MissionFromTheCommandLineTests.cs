@@ -12,20 +12,12 @@ public class MissionFromTheCommandLineTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    /// <summary>The game's scenes, with a stand-in menu for as long as the game has none of its own.</summary>
-    private static void Content(World world)
-    {
-        GameContent.Register(world);
-        if (!world.Scenes.Exists(UIScript.MenuScene))
-            world.Scenes.Register(new SceneDefinition(UIScript.MenuScene, ctx => ctx.Create(MissionRun.MenuMarker)));
-    }
-
     private (int Code, List<JsonNode> Lines) Run(string script, params string[] args)
     {
         string file = Path.Combine(dataDir, "script.txt");
         File.WriteAllText(file, script);
         var (code, output) = ConsoleCapture.Run(() =>
-            Launcher.Run([.. args, "--headless", "--json", "--data-dir", dataDir, "--script", file], Content));
+            Launcher.Run([.. args, "--headless", "--json", "--data-dir", dataDir, "--script", file]));
         return (code, output.Split('\n').Where(l => l.StartsWith('{')).Select(l => JsonNode.Parse(l)!).ToList());
     }
 
@@ -53,6 +45,7 @@ public class MissionFromTheCommandLineTests : IDisposable
             click Btn_Paused
             click Btn_MainMenu
             frames 60
+            dump
             """, "--mission", "1");
 
         Assert.Equal(0, code);
@@ -66,7 +59,9 @@ public class MissionFromTheCommandLineTests : IDisposable
         Assert.True((bool)Dumped(dumps[1], "objective/Card/BtnOk")["interactable"]!);
         Assert.True((bool)Dumped(dumps[2], "dia_pause")["active"]!);
         Assert.Contains(lines, l => (string?)l["text"] == $"Scene loaded: {UIScript.MenuScene}");
-        Assert.Equal(1, EnableRespectivePanel.menuPanelNum);
+        Assert.Equal(EnableRespectivePanel.MainMenu, EnableRespectivePanel.menuPanelNum);
+        Assert.True((bool)Dumped(dumps[3], "Menu Canvas/MainMenu/MainPanel")["active"]!);
+        Assert.False((bool)Dumped(dumps[3], "Menu Canvas/MissionSelectionPanel")["active"]!);
     }
 
     [Theory]
