@@ -27,6 +27,8 @@ internal static class RoadBuilder
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
+        // The ground only receives shadows; drawing it into the shadow map too would double its cost.
+        renderer.CastShadows = false;
         obj.AddComponent<MeshCollider>().Mesh = mesh;
     }
 

@@ -31,6 +31,8 @@ internal static class TerrainBuilder
                 var renderer = tile.AddComponent<MeshRenderer>();
                 renderer.Mesh = mesh;
                 renderer.Material = MissionMaterials.Land;
+                // The ground only receives shadows; drawing it into the shadow map too would double its cost.
+                renderer.CastShadows = false;
                 bool reachable = corner.X < max.X && corner.X + TileSize > min.X && corner.Y < max.Y && corner.Y + TileSize > min.Y;
                 if (reachable) tile.AddComponent<MeshCollider>().Mesh = mesh;
             }
