@@ -27,7 +27,20 @@ public static class DisplayCheck
         var close = Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(NativeLibrary.GetExport(x11, "XCloseDisplay"));
         nint connection = open(0);
         if (connection == 0) return $"the display {display} does not answer";
-        close(connection);
-        return null;
+        try { return OpenGlProblem(connection, display); }
+        finally { close(connection); }
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int GlXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    /// <summary>The window draws with OpenGL through GLX; without it the window library fails as hard as without a display.</summary>
+    private static string? OpenGlProblem(nint connection, string display)
+    {
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
+            return "OpenGL is not installed: the packages libgl1 and libgl1-mesa-dri provide it";
+        if (!NativeLibrary.TryGetExport(gl, "glXQueryExtension", out var export)) return null;
+        var query = Marshal.GetDelegateForFunctionPointer<GlXQueryExtension>(export);
+        return query(connection, out _, out _) != 0 ? null : $"the display {display} offers no OpenGL (GLX)";
     }
 }

@@ -59,7 +59,7 @@ public static class Launcher
         // Before anything opens: without a display the window library would take the process down.
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine($"Tarnwick: the game window needs a display ({noDisplay}); --headless runs without one.");
+            Console.Error.WriteLine($"Tarnwick: the game window needs a display with OpenGL ({noDisplay}); --headless runs without one.");
             return ExitNoDisplay;
         }
 

@@ -55,7 +55,7 @@ public sealed class HostileRunTests : IDisposable
         ["a planted log file"] = new(["--headless", "--frames", "3"], 0, "Scene loaded", t => t.PlantLink("tarnwick.log")),
         ["a planted analytics file"] = new(["--headless", "--frames", "3"], 0, "Scene loaded", t => t.PlantLink("analytics.jsonl")),
         ["a planted lock file"] = new(["--headless", "--frames", "3"], 0, "Scene loaded", t => t.PlantLink("tarnwick.lock")),
-        ["no display"] = new(["--frames", "3"], 5, "needs a display", WithDisplay: false),
+        ["no display"] = new(["--frames", "3"], 5, "needs a display with OpenGL (DISPLAY is not set)", WithDisplay: false),
         ["a second copy on the same data folder"] = new(
             ["--headless", "--frames", "3"], 6, "already running with the data folder",
             t => t.heldLock = DataFolderLock.TryTake(t.Data(""))),
