@@ -149,7 +149,11 @@ public static class Launcher
 
     private static void LoadFirstScene(CommandLine options, World world)
     {
-        if (options.Mission is { } mission) General.CurrentLevel = mission - 1;
+        if (options.Mission is { } mission)
+        {
+            General.CurrentLevel = mission - 1;
+            if (world.Store.GetInt(SavedKeys.FirstTime) != 1) Main_Menu.WriteFirstLaunchKeys(world.Store);
+        }
         string? first = options.Mission is not null ? UIScript.GamePlayScene : options.Scene ?? world.Scenes.BuildOrder.FirstOrDefault()?.Name;
         if (first is null) return;
         if (!world.Scenes.Exists(first)) throw new UsageException(first.Length == 0 ? "--scene needs the name of a scene" : $"no scene named '{Quoted.Cut(first)}'");

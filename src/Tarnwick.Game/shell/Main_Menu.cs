@@ -34,12 +34,18 @@ public sealed class Main_Menu : Component, IVolumeButtons
         VolumeBars.Load(World, soundB, musicB);
     }
 
-    public void FirstTime()
+    public void FirstTime() => WriteFirstLaunchKeys(World.Store);
+
+    /// <summary>
+    /// The first run's saved keys. A mission opened straight from the command line writes them
+    /// too, before it can unlock anything, so the menu met later never resets that progress.
+    /// </summary>
+    public static void WriteFirstLaunchKeys(IKeyValueStore store)
     {
-        World.Store.SetInt(SavedKeys.FirstTime, 1);
-        World.Store.SetInt(SavedKeys.UnlockedLevels, 0);
-        World.Store.SetFloat(SavedKeys.Volume, 1f);
-        World.Store.SetFloat(SavedKeys.Music, 1f);
+        store.SetInt(SavedKeys.FirstTime, 1);
+        store.SetInt(SavedKeys.UnlockedLevels, 0);
+        store.SetFloat(SavedKeys.Volume, 1f);
+        store.SetFloat(SavedKeys.Music, 1f);
     }
 
     protected override void Update()

@@ -64,6 +64,24 @@ public class MissionFromTheCommandLineTests : IDisposable
         Assert.False((bool)Dumped(dumps[3], "Menu Canvas/MissionSelectionPanel")["active"]!);
     }
 
+    [Fact]
+    public void A_mission_opened_on_a_new_save_writes_the_first_launch_keys_once_and_later_runs_keep_the_progress()
+    {
+        var (code, _) = Run("frames 2\n", "--mission", "3");
+        Assert.Equal(0, code);
+        using (var store = new Tarnwick.Engine.Storage.FileKeyValueStore(Path.Combine(dataDir, "save.json"), _ => { }))
+        {
+            Assert.Equal(1, store.GetInt(SavedKeys.FirstTime));
+            Assert.Equal(1f, store.GetFloat(SavedKeys.Volume));
+            Assert.Equal(1f, store.GetFloat(SavedKeys.Music));
+            store.SetInt(SavedKeys.UnlockedLevels, 7);
+        }
+
+        Run("frames 2\n", "--mission", "3");
+        using var reread = new Tarnwick.Engine.Storage.FileKeyValueStore(Path.Combine(dataDir, "save.json"), _ => { });
+        Assert.Equal(7, reread.GetInt(SavedKeys.UnlockedLevels));
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("17")]
