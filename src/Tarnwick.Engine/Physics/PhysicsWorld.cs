@@ -161,8 +161,9 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
         StructureChanged();
         body.Attach(this, Simulation.CreateRigidBody());
         bodies.Add(body);
-        // Colliders below it may have belonged to a body higher up, or been static.
-        foreach (var binding in colliders) binding.MarkOwnerStale();
+        // Colliders below it may have belonged to a body higher up, or been static; no other can change hands.
+        foreach (var collider in body.GetComponentsInChildren<Collider>(includeInactive: true))
+            collider.Binding?.MarkOwnerStale();
     }
 
     internal void Remove(Rigidbody body)
