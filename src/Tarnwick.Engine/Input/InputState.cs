@@ -9,7 +9,7 @@ namespace Tarnwick.Engine;
 /// <see cref="Bindings"/> turns into keys, gamepad buttons and stick directions; the mouse is the
 /// touch screen's one pointer. <see cref="Key.Escape"/> is the device Back key.
 /// </summary>
-public sealed partial class InputState
+public sealed class InputState
 {
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
