@@ -7,8 +7,8 @@ namespace Tarnwick.Packages.Vehicles;
 /// <summary>
 /// The driving camera rig: follows the driven vehicle (the one whose camera settings were enabled
 /// last) from behind and above by those settings, easing towards its place so bumps and turns
-/// do not shake the view, and never below the ground under it. Put it on an object with a
-/// <see cref="Camera"/>.
+/// do not shake the view, never below the ground under it and never inside another vehicle.
+/// Put it on an object with a <see cref="Camera"/>.
 /// </summary>
 public sealed class DrivingCamera : Component
 {
@@ -39,9 +39,23 @@ public sealed class DrivingCamera : Component
         float blend = 1f - MathF.Exp(-Sharpness * World.Time.DeltaTime);
         var position = settings == following ? Vector3.Lerp(Transform.Position, wanted, blend) : wanted;
         following = settings;
-        Transform.Position = AboveGround(position);
-        Transform.LookAt(target.TransformPoint(settings.LookAtOffset));
+        var look = target.TransformPoint(settings.LookAtOffset);
+        Transform.Position = AboveGround(InFrontOfOtherVehicles(settings, look, position));
+        Transform.LookAt(look);
         if (GetComponent<Camera>() is { } camera) camera.FieldOfView = settings.FieldOfView;
+    }
+
+    /// <summary>Pulled in ahead of any other vehicle standing between the driven one and the camera, so the view never starts inside it.</summary>
+    private Vector3 InFrontOfOtherVehicles(VehicleCameraSettings settings, Vector3 look, Vector3 position)
+    {
+        const float margin = 0.4f, nearest = 1.5f;
+        var toCamera = position - look;
+        float length = toCamera.Length();
+        if (length < 1e-4f) return position;
+        var own = settings.GetComponent<Rigidbody>();
+        bool OtherVehicle(Collider c) => c.AttachedRigidbody is { } body && body != own && body.GetComponent<VehicleController>() is not null;
+        if (!PhysicsWorld.Of(World).Raycast(look, toCamera, out var hit, length + margin, OtherVehicle)) return position;
+        return look + toCamera / length * MathF.Max(nearest, hit.Distance - margin);
     }
 
     private Vector3 AboveGround(Vector3 position)

@@ -71,4 +71,25 @@ public class DrivingCameraTests
         Assert.True(rig.Transform.Position.Y >= 8f + rig.GroundClearance - 0.01f, $"camera at {rig.Transform.Position.Y:0.00} m");
         Assert.True(car.Transform.Position.Y < 1.2f);
     }
+
+    [Fact]
+    public void Comes_in_ahead_of_a_vehicle_parked_behind_the_driven_one_instead_of_inside_it()
+    {
+        var yard = new Yard();
+        var roller = VehicleBuilder.Build(VehiclePresets.SnowRoller, Vector3.Zero, Quaternion.Identity);
+        // A tall load on a truck right where the camera would be, 11 m behind and 5 m above.
+        var tall = VehiclePresets.Dumper with { ChassisSize = new(2.6f, 7f, 4f), ChassisCenter = new(0, 3.5f, 0) };
+        var parked = VehicleBuilder.Build(tall, new Vector3(0, 0, -11), Quaternion.Identity);
+        parked.Enabled = false;
+        parked.GetComponent<VehicleCameraSettings>()!.Enabled = false;
+        parked.GetComponent<Rigidbody>()!.IsKinematic = true;
+        var rig = Rig();
+        yard.Run(1);
+        var box = parked.GetComponent<BoxCollider>()!;
+        var local = parked.Transform.InverseTransformPoint(rig.Transform.Position) - box.Center;
+        bool inside = MathF.Abs(local.X) < box.Size.X / 2 && MathF.Abs(local.Y) < box.Size.Y / 2 && MathF.Abs(local.Z) < box.Size.Z / 2;
+        Assert.False(inside, $"the camera is inside the parked dumper at {rig.Transform.Position}");
+        Assert.True(rig.Transform.Position.Z > -9f, $"camera at {rig.Transform.Position}, not in front of the truck");
+        Assert.Same(roller.GetComponent<VehicleCameraSettings>(), rig.Following);
+    }
 }
