@@ -56,6 +56,11 @@ public sealed class Autoplay : Component
             LetGo();
             return;
         }
+        if (mode == AutoplayMode.Watched && planned is not null && MissionWatch.RunOf(World) is null)
+        {
+            LetGo(); // the player left the run the driver was showing
+            return;
+        }
         if (watch.Look(World) is { } result)
         {
             Ended(result);

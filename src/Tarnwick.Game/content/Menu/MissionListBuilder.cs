@@ -38,6 +38,13 @@ internal static class MissionListBuilder
         selection.Buttons = BuildList(ctx, t, selection);
         CaptionedButton(ctx, t, nameof(MissionSelection.Back), "Back", BottomLeft, new Vector2(40, -36), new Vector2(220, 66), Quiet, selection.Back);
         CaptionedButton(ctx, t, nameof(MissionSelection.Play), "Play", BottomRight, new Vector2(-40, -36), new Vector2(260, 66), Go, selection.Play);
+        // The built-in driver plays the selected mission for the player to watch; any key or click takes over.
+        CaptionedButton(ctx, t, "Watch", "Watch", BottomRight, new Vector2(-320, -36), new Vector2(200, 66), Quiet, () =>
+        {
+            if (General.CurrentLevel < 0) return;
+            Driver.Autoplay.Watch(ctx.World);
+            selection.Play();
+        });
         (selection.loadingUI, selection.loadingBar) = BuildLoadingScreen(ctx, panel);
         return selection;
     }

@@ -12,26 +12,38 @@ public static class CleanerPlan
 {
     /// <summary>Metres behind a rock, on the zone's line, where the push starts.</summary>
     private const float LineUpBehind = 7f;
+    /// <summary>Goes at one rock before leaving it for the next.</summary>
+    private const int Tries = 5;
+    /// <summary>
+    /// Metres between the rocks' lane and the lane that passes them: a delivered rock stops where it
+    /// met its zone, anywhere across the zone's width, so the vehicle passes a zone's width away.
+    /// </summary>
+    private const float PassingGap = 4.6f;
 
     public static IEnumerable<Skill> Work(MissionSight sight, Transform vehicle)
     {
         var given = new Dictionary<GameObject, int>();
-        while (Next(sight, vehicle, given) is var (rock, zone))
+        // The objective says how many rocks are wanted; a used zone disappears, so they are counted off.
+        var zones = sight.All("Drop Zones").SelectMany(z => z.Transform.Children).Select(c => c.GameObject).ToList();
+        int Delivered() => zones.Count(z => !z.ActiveSelf);
+        while (Delivered() < sight.Record.Target && Next(sight, vehicle, given) is var (rock, zone))
         {
             given[rock] = given.GetValueOrDefault(rock) + 1;
-            yield return new Reverse(vehicle, 3) { TimeLimit = 8 };
+            // Back off far enough to come round behind the rock again, in line with its zone.
+            float behind = sight.AlongOf(rock.Transform.Position) - LineUpBehind - 3;
+            yield return new Reverse(vehicle, 14) { AtLeast = 6, Until = () => sight.AlongOf(vehicle.Position) < behind, TimeLimit = 15 };
             var route = Approach(sight, vehicle, rock.Transform.Position, zone.Transform.Position);
-            yield return new DriveRoute(vehicle, route, $"behind {rock.Name}") { CruiseKmh = 8, Within = 1.5f, TimeLimit = 60 };
+            yield return new DriveRoute(vehicle, route, $"behind {rock.Name}") { CruiseKmh = 10, Within = 1.5f, TimeLimit = 60 };
             yield return new PushRock(vehicle, rock, zone.Transform)
             {
                 Delivered = () => !rock.CompareTag(CrusherPlan.RockTag) || !zone.ActiveInHierarchy, TimeLimit = 40,
             };
         }
-        yield return new Reverse(vehicle, 3) { TimeLimit = 8 };
+        yield return new Reverse(vehicle, 6) { TimeLimit = 10 };
         foreach (var skill in PlanSteps.ThroughTheFinish(sight, vehicle, 12, FreeLane(sight))) yield return skill;
     }
 
-    /// <summary>The next rock still to deliver (three tries each) and the open zone ahead of it.</summary>
+    /// <summary>The next rock still to deliver (a few tries each) and the open zone ahead of it.</summary>
     private static (GameObject Rock, GameObject Zone)? Next(MissionSight sight, Transform vehicle, Dictionary<GameObject, int> given)
     {
         var zones = sight.All("Drop Zones").SelectMany(z => z.Transform.Children).Select(c => c.GameObject)
@@ -39,7 +51,7 @@ public static class CleanerPlan
         if (zones.Count == 0) return null;
         float here = sight.AlongOf(vehicle.Position);
         var rock = sight.Everything
-            .Where(o => o.CompareTag(CrusherPlan.RockTag) && o.ActiveInHierarchy && given.GetValueOrDefault(o) < 3)
+            .Where(o => o.CompareTag(CrusherPlan.RockTag) && o.ActiveInHierarchy && given.GetValueOrDefault(o) < Tries)
             .Select(o => (Rock: o, Along: sight.AlongOf(o.Transform.Position)))
             .Where(r => r.Along > here - 6)
             .OrderBy(r => r.Along).FirstOrDefault();
@@ -64,11 +76,15 @@ public static class CleanerPlan
         return new Route(points);
     }
 
-    /// <summary>The lane away from the rocks: the side of the road the rocks and zones are not on.</summary>
+    /// <summary>
+    /// The way past the rocks: far enough towards the road's middle from their lane that the
+    /// vehicle clears the rocks already sitting in their zones, and no farther, so going back into
+    /// the rocks' lane behind the next one is a short swerve and the push starts straight.
+    /// </summary>
     private static Func<float, float> FreeLane(MissionSight sight)
     {
-        float rocksSide = sight.Record.Rocks.Count > 0 ? MathF.Sign(sight.Record.Rocks[0].Across) : -1;
-        float offset = sight.Record.Road.Width / 4;
-        return _ => -rocksSide * offset;
+        float rocks = sight.Record.Rocks.Count > 0 ? sight.Record.Rocks[0].Across : -3f;
+        float lane = rocks - MathF.Sign(rocks) * PassingGap;
+        return _ => lane;
     }
 }

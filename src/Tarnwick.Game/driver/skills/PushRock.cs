@@ -27,7 +27,7 @@ public sealed class PushRock(Transform vehicle, GameObject rock, Transform zone)
         }
         var at = rock.Transform.Position;
         float bearing = Flat.Bearing(vehicle, at);
-        if (MathF.Abs(bearing) > 40 || Flat.Distance(vehicle.Position, at) > 9) return SkillState.Failed;
+        if (MathF.Abs(bearing) > 55 || Flat.Distance(vehicle.Position, at) > 9) return SkillState.Failed;
         var way = Flat.Of(zone.Position - at);
         var aim = way.LengthSquared() > 0.01f ? at + Vector3.Normalize(way) * 2.5f : zone.Position;
         float aimBearing = Flat.Bearing(vehicle, aim);

@@ -2,9 +2,13 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Driver;
 
-/// <summary>Backs the vehicle up a few metres with the wheel straight (the brake key is reverse once it stands), then stops.</summary>
+/// <summary>Backs the vehicle up a few metres with the wheel straight (the brake key is reverse once it stands), or until <see cref="Until"/> is seen, then stops.</summary>
 public sealed class Reverse(Transform vehicle, float metres) : Skill
 {
+    public Func<bool>? Until { get; init; }
+    /// <summary>Metres backed up at the least, whatever <see cref="Until"/> says.</summary>
+    public float AtLeast { get; init; }
+
     private System.Numerics.Vector3 from;
     private bool started;
 
@@ -16,12 +20,13 @@ public sealed class Reverse(Transform vehicle, float metres) : Skill
         if (!started) (from, started) = (vehicle.Position, true);
         float speed = senses.MotionOf(vehicle).ForwardKmh;
         senses.Steering.Steer(hands, 0, senses.DeltaTime);
-        if (Flat.Distance(from, vehicle.Position) >= metres)
+        float backed = Flat.Distance(from, vehicle.Position);
+        if (backed >= metres || (backed >= AtLeast && Until?.Invoke() == true))
         {
             Pedals.Hold(hands, speed, 0);
             return MathF.Abs(speed) < 0.5f ? SkillState.Done : SkillState.Running;
         }
-        Pedals.Hold(hands, speed, -4f);
+        Pedals.Hold(hands, speed, -6f);
         return SkillState.Running;
     }
 
