@@ -110,41 +110,44 @@ public static class MissionVehiclesBuilder
         return fleet;
     }
 
-    private static GameObject RollerButtons(SceneBuildContext ctx, GameObject canvas, Roller drum)
-    {
-        var group = ToolButtonsBuilder.Group(ctx, canvas, "Roller Buttons");
-        ToolButtonsBuilder.Held(ctx, group, "OnPressed_UP", "DRUM", ControlIcons.ArrowUp, (0, 1), InputAction.ToolUp, drum.OnPressed_UP, drum.OnReleased_UP);
-        ToolButtonsBuilder.Held(ctx, group, "OnPressed_Down", "DRUM", ControlIcons.ArrowDown, (0, 0), InputAction.ToolDown, drum.OnPressed_Down, drum.OnReleased_Down);
-        return group;
-    }
+    private static GameObject RollerButtons(SceneBuildContext ctx, GameObject canvas, Roller drum) =>
+        HeldGroup(ctx, canvas, "Roller Buttons", new HeldPair("DRUM", 0, InputAction.ToolUp, InputAction.ToolDown,
+            ("OnPressed_UP", drum.OnPressed_UP, drum.OnReleased_UP), ("OnPressed_Down", drum.OnPressed_Down, drum.OnReleased_Down)));
 
     private static GameObject CrusherButtons(SceneBuildContext ctx, GameObject canvas, Crusher crusher)
     {
-        var group = ToolButtonsBuilder.Group(ctx, canvas, "Crusher Buttons");
+        var group = HeldGroup(ctx, canvas, "Crusher Buttons", new HeldPair("ARM", 1, InputAction.ToolUp, InputAction.ToolDown,
+            ("OnPressed_UP", crusher.OnPressed_UP, crusher.OnReleased_UP), ("OnPressed_Down", crusher.OnPressed_Down, crusher.OnReleased_Down)));
         crusher.downBtn = ToolButtonsBuilder.Toggle(ctx, group, "BottomControls", "ROLLERS", crusher.downS!, (0, 0), InputAction.ToolToggle, crusher.BottomControls);
         crusher.upBtn = ToolButtonsBuilder.Toggle(ctx, group, "UpperControls", "TOP ROLLER", crusher.upS!, (0, 1), InputAction.Tool2Toggle, crusher.UpperControls);
-        ToolButtonsBuilder.Held(ctx, group, "OnPressed_UP", "ARM", ControlIcons.ArrowUp, (1, 1), InputAction.ToolUp, crusher.OnPressed_UP, crusher.OnReleased_UP);
-        ToolButtonsBuilder.Held(ctx, group, "OnPressed_Down", "ARM", ControlIcons.ArrowDown, (1, 0), InputAction.ToolDown, crusher.OnPressed_Down, crusher.OnReleased_Down);
         return group;
     }
 
-    private static GameObject CleanerButtons(SceneBuildContext ctx, GameObject canvas, Cleaner cleaner)
-    {
-        var group = ToolButtonsBuilder.Group(ctx, canvas, "Cleaner Buttons");
-        ToolButtonsBuilder.Held(ctx, group, "OnPressed_UP", "ARMS", ControlIcons.ArrowUp, (0, 1), InputAction.ToolUp, cleaner.OnPressed_UP, cleaner.OnReleased_UP);
-        ToolButtonsBuilder.Held(ctx, group, "OnPressed_Down", "ARMS", ControlIcons.ArrowDown, (0, 0), InputAction.ToolDown, cleaner.OnPressed_Down, cleaner.OnReleased_Down);
-        ToolButtonsBuilder.Held(ctx, group, "OnMiddlePressed_UP", "LINK", ControlIcons.ArrowUp, (1, 1), InputAction.Tool2Up, cleaner.OnMiddlePressed_UP, cleaner.OnMiddleReleased_UP);
-        ToolButtonsBuilder.Held(ctx, group, "OnMiddlePressed_Down", "LINK", ControlIcons.ArrowDown, (1, 0), InputAction.Tool2Down, cleaner.OnMiddlePressed_Down, cleaner.OnMiddleReleased_Down);
-        ToolButtonsBuilder.Held(ctx, group, "OnContPressed_UP", "SCOOP", ControlIcons.ArrowUp, (2, 1), InputAction.Tool3Up, cleaner.OnContPressed_UP, cleaner.OnContReleased_UP);
-        ToolButtonsBuilder.Held(ctx, group, "OnContPressed_Down", "SCOOP", ControlIcons.ArrowDown, (2, 0), InputAction.Tool3Down, cleaner.OnContPressed_Down, cleaner.OnContReleased_Down);
-        return group;
-    }
+    private static GameObject CleanerButtons(SceneBuildContext ctx, GameObject canvas, Cleaner c) =>
+        HeldGroup(ctx, canvas, "Cleaner Buttons",
+            new HeldPair("ARMS", 0, InputAction.ToolUp, InputAction.ToolDown,
+                ("OnPressed_UP", c.OnPressed_UP, c.OnReleased_UP), ("OnPressed_Down", c.OnPressed_Down, c.OnReleased_Down)),
+            new HeldPair("LINK", 1, InputAction.Tool2Up, InputAction.Tool2Down,
+                ("OnMiddlePressed_UP", c.OnMiddlePressed_UP, c.OnMiddleReleased_UP), ("OnMiddlePressed_Down", c.OnMiddlePressed_Down, c.OnMiddleReleased_Down)),
+            new HeldPair("SCOOP", 2, InputAction.Tool3Up, InputAction.Tool3Down,
+                ("OnContPressed_UP", c.OnContPressed_UP, c.OnContReleased_UP), ("OnContPressed_Down", c.OnContPressed_Down, c.OnContReleased_Down)));
 
-    private static GameObject DumperButtons(SceneBuildContext ctx, GameObject canvas, Dumper dumper)
+    private static GameObject DumperButtons(SceneBuildContext ctx, GameObject canvas, Dumper dumper) =>
+        HeldGroup(ctx, canvas, "Dumper Buttons", new HeldPair("BED", 0, InputAction.ToolUp, InputAction.ToolDown,
+            ("OnPressed_UP", dumper.OnPressed_UP, dumper.OnReleased_UP), ("OnPressed_Down", dumper.OnPressed_Down, dumper.OnReleased_Down)));
+
+    /// <summary>A part's raise and lower buttons, one above the other in <paramref name="Column"/>, each named after the operation its press calls.</summary>
+    private sealed record HeldPair(string Caption, int Column, InputAction UpAction, InputAction DownAction,
+        (string Name, Action Press, Action Release) Up, (string Name, Action Press, Action Release) Down);
+
+    private static GameObject HeldGroup(SceneBuildContext ctx, GameObject canvas, string name, params HeldPair[] pairs)
     {
-        var group = ToolButtonsBuilder.Group(ctx, canvas, "Dumper Buttons");
-        ToolButtonsBuilder.Held(ctx, group, "OnPressed_UP", "BED", ControlIcons.ArrowUp, (0, 1), InputAction.ToolUp, dumper.OnPressed_UP, dumper.OnReleased_UP);
-        ToolButtonsBuilder.Held(ctx, group, "OnPressed_Down", "BED", ControlIcons.ArrowDown, (0, 0), InputAction.ToolDown, dumper.OnPressed_Down, dumper.OnReleased_Down);
+        var group = ToolButtonsBuilder.Group(ctx, canvas, name);
+        foreach (var pair in pairs)
+        {
+            ToolButtonsBuilder.Held(ctx, group, pair.Up.Name, pair.Caption, ControlIcons.ArrowUp, (pair.Column, 1), pair.UpAction, pair.Up.Press, pair.Up.Release);
+            ToolButtonsBuilder.Held(ctx, group, pair.Down.Name, pair.Caption, ControlIcons.ArrowDown, (pair.Column, 0), pair.DownAction, pair.Down.Press, pair.Down.Release);
+        }
         return group;
     }
 
