@@ -83,11 +83,13 @@ public sealed unsafe class UiRenderer : IDisposable
     /// <summary>A bright ring round a button while it is held, so a thumb on it (or a key's press) shows at a glance.</summary>
     private static void DrawHeldRing(Image image, Rect rect, float scale)
     {
-        float thickness = MathF.Max(2, MathF.Round(3 * scale));
-        float shortest = MathF.Min(rect.Width, rect.Height);
+        float thickness = MathF.Max(3, MathF.Round(4 * scale));
+        // Just outside the face, so the ring hides none of it.
+        var ring = new Rect(rect.X - thickness / 2, rect.Y - thickness / 2, rect.Width + thickness, rect.Height + thickness);
+        float shortest = MathF.Min(ring.Width, ring.Height);
         if (shortest <= 0) return;
-        float roundness = Math.Clamp(2 * image.CornerRadius * scale / shortest, 0f, 1f);
-        DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, 8, thickness, new Raylib_cs.Color(255, 255, 255, 215));
+        float roundness = Math.Clamp(2 * (image.CornerRadius * scale + thickness / 2) / shortest, 0f, 1f);
+        DrawRectangleRoundedLinesEx(ToRectangle(ring), roundness, 8, thickness, new Raylib_cs.Color(255, 255, 255, 230));
     }
 
     /// <summary>Draws the lip and returns where the face goes: lifted when up, pressed onto the lip when held.</summary>
