@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// <summary>The run's heads-up screens: the pause button, the note panel and the objective panel.</summary>
 internal static class HudBuilder
 {
-    public const string NoteText = "Walk to your vehicle with W A S D and get in at its door.  P pauses.";
+    public const string NoteText = "Walk to your vehicle with W A S D and press Enter at its door to get in.  P pauses.";
 
     /// <summary>The canvas under the dialogs: the pause button top left (the minimap has the top right) and the note panel.</summary>
     public static GameObject BuildHud(SceneBuildContext ctx, UIScript ui)
