@@ -72,9 +72,10 @@ internal static class ShowroomBuilder
         show.cams = views;
 
         var t = panel.Transform;
-        CaptionedButton(ctx, t, nameof(VehiclesShow.BackBtn), "Back", BottomLeft, new Vector2(40, -36), new Vector2(200, 64), Quiet, show.BackBtn);
-        PictureButton(ctx, t, nameof(VehiclesShow.LEFT), Left, new Vector2(40, 0), new Vector2(110, 110), Color.White, show.LEFT, ControlIcons.ArrowLeft);
+        // The arrows come first, so a keyboard's first focus lands on stepping, not on leaving.
         PictureButton(ctx, t, nameof(VehiclesShow.RIGHT), Right, new Vector2(-40, 0), new Vector2(110, 110), Color.White, show.RIGHT, ControlIcons.ArrowRight);
+        PictureButton(ctx, t, nameof(VehiclesShow.LEFT), Left, new Vector2(40, 0), new Vector2(110, 110), Color.White, show.LEFT, ControlIcons.ArrowLeft);
+        CaptionedButton(ctx, t, nameof(VehiclesShow.BackBtn), "Back", BottomLeft, new Vector2(40, -36), new Vector2(200, 64), Quiet, show.BackBtn);
 
         var caption = panel.AddComponent<ShowroomCaption>();
         caption.Names = ShowroomVehicles.All.Select(v => v.Name).ToArray();

@@ -51,7 +51,8 @@ public static class SettingsControls
     {
         var row = Group(ctx, card, "Controls Row", anchor, offset, new Vector2(RowSize.X, 96));
         Label(ctx, row.Transform, "Controls Label", "Controls", Left, new Vector2(0, -12), new Vector2(260, 40), 28, Ink, TextAlignment.Left);
-        Label(ctx, row.Transform, "Controls Hint", "Press to switch to:", Left, new Vector2(0, 20), new Vector2(300, 30), 20, SoftInk, TextAlignment.Left);
+        var caption = row.AddComponent<ControlsCaption>();
+        caption.Label = Label(ctx, row.Transform, "Controls Hint", "", Left, new Vector2(0, 20), new Vector2(380, 30), 20, SoftInk, TextAlignment.Left);
         var switcher = row.AddComponent<ChangeControls>();
         switcher.arrows = ControlIcons.ArrowUp;
         switcher.steering = ControlIcons.Wheel(0);
