@@ -2,8 +2,14 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-public class MenuSaveNoticeTests
+/// <summary>The whole menu scene is built, ad starter included, so the shell's process-wide values are reset around each case.</summary>
+[Collection(nameof(ShellStatics))]
+public sealed class MenuSaveNoticeTests : IDisposable
 {
+    public MenuSaveNoticeTests() => ShellStatics.Reset();
+
+    public void Dispose() => ShellStatics.Reset();
+
     [Theory]
     [InlineData("the data folder cannot be used (no permission to write there)", true)]
     [InlineData(null, false)]
