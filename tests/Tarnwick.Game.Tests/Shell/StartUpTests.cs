@@ -56,4 +56,17 @@ public class StartUpTests
         Assert.True(lines.IndexOf("Consent Revoked") < lines.IndexOf("Vantrel Initialized"));
         Assert.True(lines.IndexOf("Vantrel Initialized") < lines.IndexOf("Scene loaded: Menu"));
     }
+
+    [Fact]
+    public void Enter_twice_on_the_notice_goes_on_to_the_menu_and_opens_no_page()
+    {
+        var run = new MenuRun();
+        run.Frames(1);
+        run.Key(Engine.Key.Enter); // shows the focus on OK
+        run.Key(Engine.Key.Enter);
+        run.Seconds(0.6);
+
+        Assert.Equal("Menu", run.World.Scenes.Active.Name);
+        Assert.Empty(((Engine.RecordingPlatform)run.World.Platform.Backend).OpenedUrls);
+    }
 }

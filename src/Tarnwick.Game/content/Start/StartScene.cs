@@ -50,9 +50,10 @@ public static class StartScene
         var card = Card(ctx, pre.Transform, "Card", Centre, new Vector2(0, 95), new Vector2(760, 330), "Your privacy");
         var text = Label(ctx, card, "Notice", NoticeText, Top, new Vector2(0, 92), new Vector2(680, 120), 26, SoftInk, TextAlignment.Top);
         text.Wrap = true;
+        // OK first, so Enter on a keyboard goes on rather than opening the browser.
+        CaptionedButton(ctx, card, nameof(preloading.okbtn), "OK", Bottom, new Vector2(150, -32), new Vector2(260, 64), Go, preloading.okbtn);
         var link = card.GameObject.AddComponent<PrivacyLink>();
         CaptionedButton(ctx, card, nameof(PrivacyLink.Privacy), "Privacy policy", Bottom, new Vector2(-150, -32), new Vector2(260, 64), Quiet, link.Privacy);
-        CaptionedButton(ctx, card, nameof(preloading.okbtn), "OK", Bottom, new Vector2(150, -32), new Vector2(260, 64), Go, preloading.okbtn);
         pre.SetActive(false);
         return pre;
     }
