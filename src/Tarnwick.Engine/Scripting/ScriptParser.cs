@@ -56,7 +56,7 @@ public static class ScriptParser
         if (verb is ScriptVerb.Key or ScriptVerb.Hold or ScriptVerb.Unhold)
         {
             if (!KeyNames.TryParse(argument, out var named))
-                throw new ScriptException(lineNumber, $"no key named '{argument}' (keys go by the names on their keycaps: A, 2, F1, Space, Enter, Escape, Left...)");
+                throw new ScriptException(lineNumber, $"no key named '{Quoted.Cut(argument)}' (keys go by the names on their keycaps: A, 2, F1, Space, Enter, Escape, Left...)");
             key = named;
         }
         return new ScriptCommand(lineNumber, verb, argument, number, key);

@@ -79,14 +79,17 @@ public class ScriptTests
         Assert.Equal([3600.0, 216000.0], commands.Select(c => c.Number));
     }
 
-    [Fact]
-    public void A_huge_or_hostile_argument_is_cut_to_a_readable_length_in_the_message()
+    [Theory]
+    [InlineData("click")] // refused when it runs: no such object
+    [InlineData("load")]  // no such scene
+    [InlineData("key")]   // refused when read: no such key
+    [InlineData("wait")]  // not a number
+    public void A_huge_or_hostile_argument_is_cut_to_a_readable_length_in_the_message(string verb)
     {
         var world = new World();
         string name = "\u001b[2J" + new string('x', 5_000_000);
-        var script = new ScriptRunner(ScriptParser.Parse($"click {name}"), _ => { });
-        var e = Assert.Throws<ScriptException>(() => script.BeforeFrame(world, 0));
-        Assert.True(e.Message.Length < 200, e.Message);
+        var e = Assert.Throws<ScriptException>(() => new ScriptRunner(ScriptParser.Parse($"{verb} {name}"), _ => { }).BeforeFrame(world, 0));
+        Assert.True(e.Message.Length < 300, e.Message);
         Assert.Contains("5000004 characters", e.Message);
         Assert.DoesNotContain('\u001b', e.Message);
         Assert.Contains("\\u001b", e.Message);
