@@ -73,7 +73,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         var savedProjection = Rlgl.GetMatrixProjection();
 
         bool castShadows = light.Shadows;
-        if (castShadows) DrawShadowPass(scene, eye + camera.Transform.Forward * shadows.Radius * 0.8f, sunDirection);
+        if (castShadows)
+        {
+            var t = camera.Transform;
+            var focus = ShadowFit.Focus(eye, t.Forward, t.Right, t.Up, MathF.Tan(camera.FieldOfView * MathF.PI / 360f), aspect, sunDirection, shadows.Radius);
+            DrawShadowPass(scene, focus, sunDirection);
+        }
         Rlgl.Viewport(0, 0, width, height);
         antialiasing?.Begin(width, height);
         ClearBackground(settings.Horizon.ToRaylib());
