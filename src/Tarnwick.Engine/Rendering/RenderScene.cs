@@ -24,8 +24,8 @@ public sealed class RenderScene : IWorldService<RenderScene>
 
     public static RenderScene Of(World world) => world.Service<RenderScene>();
 
-    /// <summary>Groups with at least one member: a group is dropped when its last renderer leaves.</summary>
-    public IReadOnlyCollection<RenderGroup> Groups => groups.Values;
+    /// <summary>Groups with at least one member: a group is dropped when its last renderer leaves. The dictionary's own collection, so walking it every frame allocates nothing.</summary>
+    public Dictionary<(Mesh, Material), RenderGroup>.ValueCollection Groups => groups.Values;
 
     /// <summary>The camera with the highest depth; among equals, the one switched on last.</summary>
     public Camera? ActiveCamera => Latest(cameras, c => c.Depth);
