@@ -4,7 +4,7 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game;
 
 /// <summary>
-/// The guidance arrow: floats over the walking character and points (level, bobbing gently) at
+/// The guidance arrow: floats over the walking character and points (bobbing gently, dipped a little) at
 /// the first active vehicle among <see cref="vehicles"/>, the one the mission is played with.
 /// Boarding switches it off.
 /// </summary>
@@ -12,7 +12,7 @@ public sealed class GuidanceArrow : Component
 {
     public Transform? character;
     public GameObject?[] vehicles = [];
-    public float height = 2.4f;
+    public float height = 2.1f;
     public float bob = 0.12f;
 
     protected override void LateUpdate()
@@ -23,6 +23,7 @@ public sealed class GuidanceArrow : Component
         Transform.Position = at;
         if (vehicles.FirstOrDefault(v => v is { ActiveInHierarchy: true }) is not { } vehicle) return;
         var towards = (vehicle.Transform.Position - at) with { Y = 0 };
-        if (towards.LengthSquared() > 1e-4f) Transform.Rotation = Transform.LookRotation(towards, Vector3.UnitY);
+        // Dipped a little towards the ground ahead, so from behind the arrow shows its length, not just its end.
+        if (towards.LengthSquared() > 1e-4f) Transform.Rotation = Transform.LookRotation(towards with { Y = -0.4f * towards.Length() }, Vector3.UnitY);
     }
 }

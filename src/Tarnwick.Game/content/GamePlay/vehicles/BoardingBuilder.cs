@@ -14,7 +14,7 @@ internal static class BoardingBuilder
 {
     public const int DimmingOrder = 25, DoorOrder = 12;
     private static readonly Color DimColor = new(0.01f, 0.01f, 0.02f, 0.92f);
-    private static readonly Mesh Box = Mesh.Box(), Cone = Mesh.Cone(16);
+    private static readonly Mesh Cylinder = Mesh.Cylinder(16), Cone = Mesh.Cone(16);
     private static readonly Material ArrowPaint = new(new Color(1f, 0.78f, 0.15f), name: "Guidance arrow");
 
     public static GameObject DoorButton(SceneBuildContext ctx, GameObject parent, DoorEnable door)
@@ -47,7 +47,7 @@ internal static class BoardingBuilder
         return cam;
     }
 
-    /// <summary>"Arrow": a flat arrow over the character's head pointing the way to the mission's vehicle.</summary>
+    /// <summary>"Arrow": a round arrow over the character's head (seen from any side) pointing the way to the mission's vehicle.</summary>
     public static GameObject Arrow(SceneBuildContext ctx, Transform character, GameObject[] vehicles)
     {
         var arrow = ctx.Create("Arrow");
@@ -56,12 +56,13 @@ internal static class BoardingBuilder
         guide.vehicles = vehicles;
         var shaft = ctx.Create("Shaft", arrow);
         shaft.Transform.LocalPosition = new Vector3(0, 0, -0.25f);
-        shaft.Transform.LocalScale = new Vector3(0.22f, 0.08f, 0.7f);
-        Draw(shaft, Box);
+        shaft.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        shaft.Transform.LocalScale = new Vector3(0.2f, 0.7f, 0.2f);
+        Draw(shaft, Cylinder);
         var head = ctx.Create("Head", arrow);
         head.Transform.LocalPosition = new Vector3(0, 0, 0.35f);
         head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        head.Transform.LocalScale = new Vector3(0.55f, 0.5f, 0.12f);
+        head.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
         Draw(head, Cone);
         return arrow;
     }
