@@ -31,10 +31,18 @@ public sealed class CraneJaw : LoadingJaw
         if (GetComponent<BoxCollider>() is { } box) box.IsTrigger = true;
     }
 
+    private float? loggedAngle;
+
     protected override void OnTriggerStay(Collider other)
     {
         if (!Works) return;
-        World.Log.Info(Transform.LocalEulerAngles.Z.ToString(CultureInfo.InvariantCulture));
+        // The angle is logged as it changes: a grab resting in the pile would otherwise log every step of the mission.
+        float angle = Transform.LocalEulerAngles.Z;
+        if (loggedAngle is not { } last || MathF.Abs(EulerAngles.Signed(angle - last)) > 0.05f)
+        {
+            World.Log.Info(angle.ToString(CultureInfo.InvariantCulture));
+            loggedAngle = angle;
+        }
         base.OnTriggerStay(other);
     }
 }

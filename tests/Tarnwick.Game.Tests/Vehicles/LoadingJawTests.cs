@@ -143,4 +143,17 @@ public class LoadingJawTests
         Assert.Equal(0, yard.LoadsShown);
         Assert.Equal(0f, yard.Fill);
     }
+
+    [Fact]
+    public void The_crane_grab_logs_its_angle_as_it_changes_while_it_stays_in_a_volume()
+    {
+        var yard = new Yard(crane: true, mission: 11);
+        bool IsAngle(LogEntry e) => float.TryParse(e.Text, System.Globalization.CultureInfo.InvariantCulture, out _);
+        yard.Tool.Transform.Position = AtPile;
+        yard.Scene.Steps(20);
+        Assert.Equal(1, yard.Scene.World.Log.Entries.Count(IsAngle));
+        yard.Tilt = 12;
+        yard.Scene.Steps(5);
+        Assert.Equal(["0", "12"], yard.Scene.World.Log.Entries.Where(IsAngle).Select(e => MathF.Round(float.Parse(e.Text, System.Globalization.CultureInfo.InvariantCulture)).ToString()));
+    }
 }
