@@ -13,10 +13,13 @@ internal sealed unsafe class TtfFont : IUiFont
 {
     private const int MaxSizesKept = 24, SmallestSize = 6, LargestSize = 400;
 
-    /// <summary>Printable ASCII, Latin-1, and the punctuation and symbols menus use.</summary>
+    /// <summary>
+    /// Printable ASCII, Latin-1, and the punctuation and symbols menus use. The vertical bar is left
+    /// out: its glyph runs taller than the line, for which raylib warns at every size it is made.
+    /// </summary>
     public static readonly int[] Codepoints =
     [
-        .. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 96),
+        .. Enumerable.Range(32, 95).Where(c => c != '|'), .. Enumerable.Range(0xA0, 96),
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x2715, 0x20AC,
     ];
 
