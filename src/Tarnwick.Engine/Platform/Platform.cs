@@ -47,7 +47,11 @@ public sealed class Platform
     /// </summary>
     public void ShareText(string subject, string text)
     {
-        if (backend.Share(subject, text)) return;
+        if (backend.Share(subject, text))
+        {
+            log.Info($"Shared \"{subject}\": {text}");
+            return;
+        }
         if (Clipboard is { } clipboard)
         {
             clipboard.SetText($"{subject}: {text}");

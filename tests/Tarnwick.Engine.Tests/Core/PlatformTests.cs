@@ -41,6 +41,34 @@ public class PlatformTests
         Assert.Contains("https://example.org", line.Text);
     }
 
+    private sealed class Clipboard : IClipboard
+    {
+        public string? Text;
+        public void SetText(string text) => Text = text;
+    }
+
+    [Theory]
+    [InlineData(true, false)]   // a share sheet takes it (headless runs record it)
+    [InlineData(false, true)]   // a desktop: no share sheet, the clipboard and a notice
+    [InlineData(false, false)]  // neither: the log, where the player can copy it
+    public void A_share_goes_to_the_share_sheet_else_the_clipboard_with_a_notice_else_the_log(bool sheet, bool clipboard)
+    {
+        IPlatformBackend backend = sheet ? new RecordingPlatform() : new DesktopPlatform();
+        var world = new World(new WorldOptions { Platform = backend });
+        var board = clipboard ? new Clipboard() : null;
+        world.Platform.Clipboard = board;
+        var notices = new List<string>();
+        world.Platform.Notice += notices.Add;
+
+        world.Platform.ShareText("Tarnwick", "https://example.org/game");
+
+        if (sheet) Assert.Equal([("Tarnwick", "https://example.org/game")], ((RecordingPlatform)backend).Shared);
+        Assert.Equal(clipboard ? "Tarnwick: https://example.org/game" : null, board?.Text);
+        Assert.Equal(clipboard ? ["Link copied"] : [], notices);
+        var line = Assert.Single(world.Log.Entries);
+        Assert.Contains("https://example.org/game", line.Text);
+    }
+
     [Fact]
     public void Callbacks_posted_from_other_threads_run_on_the_next_frame()
     {
