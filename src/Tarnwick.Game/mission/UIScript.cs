@@ -12,8 +12,18 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed partial class UIScript : Component
 {
-    /// <summary>The controller of the loaded gameplay scene; none once that scene is gone.</summary>
-    public static UIScript? instance;
+    [ThreadStatic] private static UIScript? current;
+
+    /// <summary>
+    /// The controller of the gameplay scene loaded in the world that runs on this thread; none
+    /// once that scene is gone. Worlds are per thread, and so is this, so a world that was dropped
+    /// without its scene being unloaded (a finished test's) never answers for another.
+    /// </summary>
+    public static UIScript? instance
+    {
+        get => current is { IsDestroyed: false } controller && controller.World == Tarnwick.Engine.World.Current ? controller : null;
+        set => current = value;
+    }
 
     public AudioSource tictic = null!;
     public float letterPause = 0.03f;
@@ -82,7 +92,7 @@ public sealed partial class UIScript : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (current == this) current = null;
     }
 
     private Button OkButton => btn_okay.GetComponent<Button>()!;

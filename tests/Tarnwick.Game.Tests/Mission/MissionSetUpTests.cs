@@ -105,4 +105,22 @@ public class MissionSetUpTests
         run.Click("NotePanelOKay");
         Assert.False(run.Controller.notePanel.ActiveSelf);
     }
+
+    [Fact]
+    public void The_controller_answers_only_for_the_world_it_runs_in_and_only_on_that_worlds_thread()
+    {
+        var run = new MissionRun(0);
+        var controller = run.Controller;
+        UIScript? elsewhere = controller;
+        var thread = new Thread(() => elsewhere = UIScript.instance);
+        thread.Start();
+        thread.Join();
+        Assert.Null(elsewhere);
+
+        var other = new World(); // the world now current on this thread has no mission running
+        Assert.Null(UIScript.instance);
+        run.World.MakeCurrent();
+        Assert.Same(controller, UIScript.instance);
+        GC.KeepAlive(other);
+    }
 }
