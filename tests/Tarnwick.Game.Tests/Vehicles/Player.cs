@@ -81,6 +81,8 @@ internal sealed class Player(MissionRun run)
         var door = World.AllObjects.First(o => o.Name == "EnterIntoVehicle");
         var zone = vehicle.Transform.Find("Entry Zone")!;
         Assert.True(Steer(character, () => zone.Position, () => door.ActiveInHierarchy, 60), "the door button never showed");
+        var engine = Run.Find("Engine Sound").GetComponent<AudioSource>()!;
+        Assert.False(engine.IsPlaying); // on foot, no engine
         Tap(Key.Enter);
         Assert.True(Run.Find("dimmingPanel").ActiveSelf);
         Run.GameSeconds(1.1);
@@ -88,6 +90,7 @@ internal sealed class Player(MissionRun run)
         Assert.False(character.GameObject.ActiveSelf);
         Assert.Null(World.Find("dimmingPanel"));
         Assert.Null(World.Find("Arrow"));
+        Assert.True(engine.IsPlaying);
         return vehicle;
     }
 

@@ -40,7 +40,7 @@ public static class ProvingGroundScene
         minimap.Goal = YardBuilder.MapGround(minimap.Ground);
         selector.Minimap = minimap;
         (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[4].GameObject);
-        YardSounds.Build(selector);
+        YardSounds.Build();
         HintText.Build("1-5 vehicle  0 walk  W A S D drive  Space handbrake  C controls  V view  R/F parts  E effects  X burst");
     }
 

@@ -3,6 +3,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Missions;
 using Tarnwick.Game.Content.ProvingGround;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Controls;
 using Tarnwick.Packages.Effects;
@@ -76,6 +77,7 @@ public static class MissionVehiclesBuilder
         door.vehicles = objects;
         door.controllerBtns = buttons;
         BoardingBuilder.Arrow(ctx, person.Transform, objects);
+        EngineSound.Build(ctx.Create("Engine Sound"), GameSounds.EngineLoop);
 
         var rosterObject = ctx.Create("Vehicle Roster");
         var roster = rosterObject.AddComponent<EnableRespectiveVehicle>();
