@@ -3,6 +3,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Missions;
 using Tarnwick.Game.Tests.Mission;
+using Tarnwick.Packages.Minimap;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Tests.Missions;
@@ -90,6 +91,11 @@ public class GamePlayMissionsTests
         // Every trigger the vehicle must reach stands on this mission's ground, just above it.
         var goals = inLevel.Where(o => o.GetComponent<BoxCollider>() is { IsTrigger: true } && o.Name is "Finish" or "Stop Spot" or "Loading Bay" || o.Name.StartsWith("Drop Zone ")).ToList();
         Assert.NotEmpty(goals);
+        var minimap = run.World.AllObjects.Select(o => o.GetComponent<MinimapController>()).OfType<MinimapController>().Single();
+        Assert.Contains(minimap.Goal!.GameObject, goals);
+        static (byte, byte, byte) Bytes(Color c) => (c.RedByte, c.GreenByte, c.BlueByte);
+        var midRoad = minimap.Ground.ColorAt(record.RoadPointInWorld(new RoadSpot(record.Road.Length / 2)));
+        Assert.True(Bytes(midRoad) == Bytes(MissionMap.RoadColor) || Bytes(midRoad) == Bytes(MissionMap.PlaceColor), "the minimap does not show the road");
         foreach (var goal in goals)
         {
             var box = goal.GetComponent<BoxCollider>()!;

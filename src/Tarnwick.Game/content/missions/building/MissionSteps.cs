@@ -15,6 +15,6 @@ public static class MissionSteps
         {
             var content = MissionBuilder.Build(ctx, frame().Levels[record.Index], record);
             var fleet = MissionFleet.In(ctx) ?? throw new InvalidOperationException("The missions' content is wired to the mission vehicles, whose step comes first.");
-            ObjectiveWiring.Wire(ctx, content, fleet);
+            ObjectiveWiring.Wire(ctx, content, fleet, frame().Minimap);
         }));
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Packages.Effects;
+using Tarnwick.Packages.Minimap;
 using Tarnwick.Packages.Vehicles;
 using static Tarnwick.Game.Content.Ui.UiKit;
 
@@ -17,9 +18,10 @@ public static class ObjectiveWiring
 {
     private static readonly Vector2 HealthBarSize = new(120, 16);
 
-    public static void Wire(SceneBuildContext ctx, MissionContent content, MissionFleet fleet)
+    public static void Wire(SceneBuildContext ctx, MissionContent content, MissionFleet fleet, MinimapController minimap)
     {
         var record = content.Record;
+        Map(content, minimap);
         switch (record.Goal)
         {
             case MissionGoal.RollRoad:
@@ -57,6 +59,29 @@ public static class ObjectiveWiring
                 break;
         }
     }
+
+    /// <summary>The minimap's picture of the mission, handed over when the mission wakes; the goal is where the mission ends.</summary>
+    private static void Map(MissionContent content, MinimapController minimap)
+    {
+        var record = content.Record;
+        var map = content.Root.AddComponent<MissionMap>();
+        map.minimap = minimap;
+        map.road = record.Road.Line.Where((_, i) => i % 8 == 0).Append(record.Road.Line[^1]).Select(s => s.Position + record.Origin).ToArray();
+        map.roadWidth = record.Road.Width;
+        var areas = record.Scenery.Buildings.Select(b =>
+        {
+            var pose = record.Road.PoseAt(b.At, b.Turn);
+            return (pose.Position + record.Origin, new Vector2(b.Size.X, b.Size.Z), -pose.HeadingDegrees, MissionMap.BuildingColor);
+        }).ToList();
+        if (content.Yard is { } yard) areas.Add(Area(yard.StopSpot.Transform.Parent!.Find("Yard Floor")!, MissionMap.PlaceColor));
+        if (content.Bay is { } bay) areas.Add((bay.Bay.Transform.Position, new Vector2(record.Road.Width, LoadingBayBuilder.Length), -bay.Bay.Transform.EulerAngles.Y, MissionMap.PlaceColor));
+        map.areas = areas.ToArray();
+        map.zones = content.DropZones.Select(z => z.Transform.Position).ToArray();
+        map.goal = (content.Finish ?? content.Yard?.StopSpot ?? content.Bay?.Bay)?.Transform;
+    }
+
+    private static (Vector3, Vector2, float, Color) Area(Transform floor, Color color) =>
+        (floor.Position, new Vector2(floor.LossyScale.X, floor.LossyScale.Z), -floor.EulerAngles.Y, color);
 
     private static void Crushable(SceneBuildContext ctx, GameObject rock, Crusher crusher, GameObject healthBars)
     {
