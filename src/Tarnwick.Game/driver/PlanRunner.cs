@@ -10,8 +10,8 @@ namespace Tarnwick.Game.Driver;
 /// </summary>
 public sealed class PlanRunner : Component
 {
-    /// <summary>What pops up over the game and is closed before going on: a test ad, the rate prompt.</summary>
-    public static readonly IReadOnlyList<string> Dismissed = ["Vantrel Ad Close", "NoThanks"];
+    /// <summary>What pops up over the game and is closed before going on: a test ad, the rate prompt, a note.</summary>
+    public static readonly IReadOnlyList<string> Dismissed = ["Vantrel Ad Close", "NoThanks", "NotePanelOKay"];
 
     private IEnumerator<Skill>? plan;
     private Skill? current;

@@ -19,6 +19,8 @@ public static class CleanerPlan
     /// met its zone, anywhere across the zone's width, so the vehicle passes a zone's width away.
     /// </summary>
     private const float PassingGap = 4.6f;
+    /// <summary>Metres from the middle of the vehicle's way to a rock's middle for it to pass by.</summary>
+    private const float PassingClearance = 2.6f;
 
     public static IEnumerable<Skill> Work(MissionSight sight, Transform vehicle)
     {
@@ -68,12 +70,26 @@ public static class CleanerPlan
         var start = rock - line * LineUpBehind;
         float startAlong = sight.AlongOf(start);
         float here = sight.AlongOf(vehicle.Position);
-        var lane = FreeLane(sight);
+        var lane = PassingLane(sight, rock);
         var points = new List<Vector3>();
         for (float along = here + 3; along < startAlong - 7; along += 3) points.Add(sight.Point(along, lane(along)));
         points.Add(start);
         points.Add(rock - line * (LineUpBehind - 2));
         return new Route(points);
+    }
+
+    /// <summary>
+    /// The way past every rock but the one to push (those delivered, and any pushed astray): the
+    /// free lane where it is clear, else a lane farther over.
+    /// </summary>
+    private static Func<float, float> PassingLane(MissionSight sight, Vector3 target)
+    {
+        float free = FreeLane(sight)(0);
+        var others = sight.All("Rocks").SelectMany(g => g.Transform.Children).Select(c => c.GameObject)
+            .Where(r => r.ActiveInHierarchy && Flat.Distance(r.Transform.Position, target) > 0.5f)
+            .Select(r => r.Transform.Position).ToList();
+        float away = MathF.Sign(free - sight.Record.Rocks[0].Across);
+        return sight.ClearLane(others, [free, free + away * 2, free + away * 4, free - away * 2], PassingClearance);
     }
 
     /// <summary>

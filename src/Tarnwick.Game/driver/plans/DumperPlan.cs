@@ -37,17 +37,11 @@ public static class DumperPlan
         foreach (var skill in PlanSteps.HoldUntilTheEnd(vehicle, sight.Senses)) yield return skill;
     }
 
-    /// <summary>For each point along the road, the lane (centre first) whose point is clearest of the rocks lying there now.</summary>
+    /// <summary>For each point along the road, the lane (centre first) clearest of the rocks lying there now.</summary>
     private static Func<float, float> ClearLane(MissionSight sight)
     {
         var rocks = sight.Everything.Where(o => o.CompareTag(CrusherPlan.RockTag) && o.ActiveInHierarchy)
             .Select(o => o.Transform.Position).ToList();
-        return along =>
-        {
-            float Free(float lane) => rocks.Count == 0 ? float.MaxValue : rocks.Min(r => Flat.Distance(r, sight.Point(along, lane)));
-            foreach (float lane in Lanes)
-                if (Free(lane) >= Clearance) return lane;
-            return Lanes.MaxBy(Free);
-        };
+        return sight.ClearLane(rocks, Lanes, Clearance);
     }
 }

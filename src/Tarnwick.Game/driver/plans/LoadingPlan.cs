@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Driver;
 /// The loading tools: drive into the stop spot, then bundle by bundle take one from the pile and
 /// tip it into the parked dumper's bed, watching the pile shrink and the bed fill. The excavator
 /// swings its boom and stick by their keys, both hands at once, and tips the bucket with the right
-/// joystick (its lower half sits near the screen's edge, too near to push the stick down far); the cleaner's crane
+/// joystick; the cleaner's crane
 /// grab hangs from its scoop, so it is placed with the cleaner's three parts and by creeping.
 /// </summary>
 public static class LoadingPlan

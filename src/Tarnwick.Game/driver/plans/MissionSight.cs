@@ -54,6 +54,19 @@ public sealed class MissionSight(MissionRecord record, DriverSenses senses)
         return new Route(points);
     }
 
+    /// <summary>
+    /// For each point along the road, the first of <paramref name="lanes"/> (metres off the centre,
+    /// in order of preference) whose point is at least <paramref name="clearance"/> metres from
+    /// every obstacle lying there, or the clearest of them when none is.
+    /// </summary>
+    public Func<float, float> ClearLane(IReadOnlyList<Vector3> obstacles, IReadOnlyList<float> lanes, float clearance) => along =>
+    {
+        float Free(float lane) => obstacles.Count == 0 ? float.MaxValue : obstacles.Min(o => Flat.Distance(o, Point(along, lane)));
+        foreach (float lane in lanes)
+            if (Free(lane) >= clearance) return lane;
+        return lanes.MaxBy(Free);
+    };
+
     /// <summary>The road from where <paramref name="vehicle"/> is now to <paramref name="to"/> metres along it.</summary>
     public Route RoadAhead(Transform vehicle, float to, Func<float, float>? across = null) =>
         Road(AlongOf(vehicle.Position) + 4, to, across);
