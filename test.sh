@@ -38,11 +38,14 @@ fi
 
 not_run=$skipped
 if [ -n "$why" ]; then
-  # The tests of the classes marked as window tests, as the test runner lists them.
-  classes=$(grep -rh -A1 --include='*.cs' 'Trait("Category", "Window")' tests | grep -oE 'class [A-Za-z_0-9]+' | awk '{print $2}' | paste -sd '|')
+  # The tests of the classes marked as window tests (namespace and class), as the test runner lists them.
+  classes=$(grep -rl --include='*.cs' 'Trait("Category", "Window")' tests | while read -r file; do
+    namespace=$(grep -m1 -oE '^namespace [A-Za-z0-9_.]+' "$file" | awk '{print $2}')
+    grep -A1 'Trait("Category", "Window")' "$file" | grep -oE 'class [A-Za-z_0-9]+' | awk -v ns="$namespace" '{print ns "." $2}'
+  done | sed 's/\./\\./g' | paste -sd '|')
   left_out=0
   if [ -n "$classes" ]; then
-    left_out=$(dotnet test Tarnwick.slnx --no-build --list-tests 2>/dev/null | grep -cE "^    .*\.($classes)\.")
+    left_out=$(dotnet test Tarnwick.slnx --no-build --list-tests 2>/dev/null | grep -cE "^    ($classes)\.")
   fi
   not_run=$((not_run + left_out))
 fi

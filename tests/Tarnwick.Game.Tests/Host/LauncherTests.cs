@@ -10,7 +10,15 @@ public class LauncherTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-host-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+    // Each run in this process starts as a fresh process would, whatever ran here before (the ad
+    // package, for one, starts once per process).
+    public LauncherTests() => Shell.ShellStatics.Reset();
+
+    public void Dispose()
+    {
+        Shell.ShellStatics.Reset();
+        Directory.Delete(dataDir, recursive: true);
+    }
 
     private sealed class Thrower : Component
     {
@@ -189,7 +197,7 @@ public class LauncherTests : IDisposable
         string script = Path.Combine(RepositoryRoot(), "tests", "Vantrel.Tests", "scripts", "ad-flow.script");
         var (code, output) = ConsoleCapture.Run(() =>
             Launcher.Run(["--headless", "--json", "--data-dir", dataDir, "--scene", "Vantrel Test", "--script", script]));
-        Assert.Equal(0, code);
+        Assert.True(code == 0, output);
         var texts = output.Split('\n').Where(l => l.StartsWith('{')).Select(l => (string?)JsonNode.Parse(l)!["text"]).OfType<string>().ToList();
         string[] expected =
         [
