@@ -50,7 +50,8 @@ internal static class MarkerBuilder
         Part(ctx, zone, "Pad", MissionMeshes.Box, MissionMaterials.ZoneGreen, new(0, 0.02f, 0), new(size, 0.04f, size));
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
             Part(ctx, zone, "Zone Post", MissionMeshes.Cylinder, MissionMaterials.ZoneGreen, new(x * size / 2, 0.6f, z * size / 2), new(0.14f, 1.2f, 0.14f));
-        Volume(zone, new Vector3(size, TriggerHeight, size));
+        // Narrower than the pad, so a rock is counted once it lies on the pad rather than at its edge.
+        Volume(zone, new Vector3(size * 0.6f, TriggerHeight, size * 0.6f));
         Dot(zone, ZoneDot, 12);
         return zone;
     }
