@@ -11,9 +11,9 @@ public sealed class MenuSaveNoticeTests : IDisposable
     public void Dispose() => ShellStatics.Reset();
 
     [Theory]
-    [InlineData("the data folder cannot be used (no permission to write there)", true)]
-    [InlineData(null, false)]
-    public void The_main_menu_shows_the_notice_only_while_progress_cannot_be_saved(string? problem, bool shown)
+    [InlineData("the data folder cannot be used (no permission to write there)", true, "This run's progress cannot be saved.")]
+    [InlineData(null, false, "Your progress is saved.")]
+    public void The_main_menu_shows_the_notice_only_while_progress_cannot_be_saved(string? problem, bool shown, string quitQuestion)
     {
         var world = new World(new WorldOptions { Store = new MemoryKeyValueStore(problem) });
         GameContent.Register(world);
@@ -22,5 +22,7 @@ public sealed class MenuSaveNoticeTests : IDisposable
 
         Assert.NotNull(world.Find(nameof(Main_Menu.MainPanel)));
         Assert.Equal(shown, world.Find("savePanel") is not null);
+        var menu = world.Find(nameof(Main_Menu.MainPanel))!.Transform.Parent!.GameObject.GetComponent<Main_Menu>()!;
+        Assert.Contains(menu.quitPanel.GetComponentsInChildren<Text>(includeInactive: true), t => t.Value == quitQuestion);
     }
 }

@@ -84,7 +84,9 @@ internal static class MainMenuBuilder
     private static GameObject BuildQuit(SceneBuildContext ctx, GameObject parent, Main_Menu menu)
     {
         var (panel, card) = Overlay(ctx, parent, nameof(Main_Menu.quitPanel), 30, "Quit Tarnwick?", new Vector2(560, 300));
-        Label(ctx, card, "Question", "Your progress is saved.", Top, new Vector2(0, 100), new Vector2(480, 40), 26, SoftInk);
+        // Only say the progress is saved when it is.
+        string question = ctx.World.Store.SaveProblem is null ? "Your progress is saved." : "This run's progress cannot be saved.";
+        Label(ctx, card, "Question", question, Top, new Vector2(0, 100), new Vector2(480, 40), 26, SoftInk);
         CaptionedButton(ctx, card, nameof(Main_Menu.Quit_No), "No", Bottom, new Vector2(-130, -36), new Vector2(220, 64), Go, menu.Quit_No);
         CaptionedButton(ctx, card, nameof(Main_Menu.Quit_Yes), "Yes", Bottom, new Vector2(130, -36), new Vector2(220, 64), Warn, menu.Quit_Yes);
         return panel;
