@@ -80,16 +80,18 @@ public static class CleanerPlan
 
     /// <summary>
     /// The way past every rock but the one to push (those delivered, and any pushed astray): the
-    /// free lane where it is clear, else a lane farther over.
+    /// lane nearest the rocks' own that keeps clear of them where they lie now.
     /// </summary>
     private static Func<float, float> PassingLane(MissionSight sight, Vector3 target)
     {
-        float free = FreeLane(sight)(0);
+        float rocksLane = sight.Record.Rocks[0].Across;
+        float away = -MathF.Sign(rocksLane);
         var others = sight.All("Rocks").SelectMany(g => g.Transform.Children).Select(c => c.GameObject)
             .Where(r => r.ActiveInHierarchy && Flat.Distance(r.Transform.Position, target) > 0.5f)
             .Select(r => r.Transform.Position).ToList();
-        float away = MathF.Sign(free - sight.Record.Rocks[0].Across);
-        return sight.ClearLane(others, [free, free + away * 2, free + away * 4, free - away * 2], PassingClearance);
+        // As near the rocks' lane as clears the rocks lying there, so the swerve back behind the next one is short.
+        float[] lanes = [rocksLane + away * PassingClearance, rocksLane + away * (PassingClearance + 1), rocksLane + away * PassingGap, rocksLane + away * (PassingGap + 1.5f)];
+        return sight.ClearLane(others, lanes, PassingClearance);
     }
 
     /// <summary>
