@@ -16,7 +16,8 @@ internal sealed class ExecutableRun
 
     private ExecutableRun(Process process) => this.process = process;
 
-    public static ExecutableRun Start(IReadOnlyList<string> args, string home, bool withDisplay)
+    /// <param name="display">The run's DISPLAY: null keeps the test's own, "" takes it away.</param>
+    public static ExecutableRun Start(IReadOnlyList<string> args, string home, string? display = null)
     {
         string apphost = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tarnwick.exe" : "Tarnwick");
         // A test runner started in the background of a script ignores Ctrl+C, and its children
@@ -31,11 +32,12 @@ internal sealed class ExecutableRun
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["HOME"] = home;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        if (!withDisplay)
+        if (display == "")
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        else if (display is not null) start.Environment["DISPLAY"] = display;
         var run = new ExecutableRun(new Process { StartInfo = start });
         run.process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (run.stdout) run.stdout.Append(e.Data).Append('\n'); };
         run.process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (run.stderr) run.stderr.Append(e.Data).Append('\n'); };

@@ -20,7 +20,7 @@ public sealed class HostileRunTests : IDisposable
         int Code,
         string Says,
         Action<HostileRunTests>? Arrange = null,
-        bool WithDisplay = true,
+        string? Display = null,
         Action<HostileRunTests>? Check = null);
 
     private const string LongName = "a-name-far-longer-than-any-file-system-allows";
@@ -55,7 +55,8 @@ public sealed class HostileRunTests : IDisposable
         ["a planted log file"] = new(["--headless", "--frames", "3"], 0, "Scene loaded", t => t.PlantLink("tarnwick.log")),
         ["a planted analytics file"] = new(["--headless", "--frames", "3"], 0, "Scene loaded", t => t.PlantLink("analytics.jsonl")),
         ["a planted lock file"] = new(["--headless", "--frames", "3"], 0, "Scene loaded", t => t.PlantLink("tarnwick.lock")),
-        ["no display"] = new(["--frames", "3"], 5, "needs a display with OpenGL (DISPLAY is not set)", WithDisplay: false),
+        ["no display"] = new(["--frames", "3"], 5, "needs a display with OpenGL (DISPLAY is not set)", Display: ""),
+        ["a display that does not answer"] = new(["--frames", "3"], 5, "(the display :987 does not answer)", Display: ":987"),
         ["a second copy on the same data folder"] = new(
             ["--headless", "--frames", "3"], 6, "already running with the data folder",
             t => t.heldLock = DataFolderLock.TryTake(t.Data(""))),
@@ -117,7 +118,7 @@ public sealed class HostileRunTests : IDisposable
         // The situation's own options come last, so that one missing its value really is the last argument.
         var args = situation.Args.Select(a => a.Replace("{root}", root).Replace("{elsewhere}", Path.Combine(root, "elsewhere"))).ToList();
         if (!args.Contains("--data-dir")) args.InsertRange(0, ["--data-dir", Data("")]);
-        var run = ExecutableRun.Start(["--json", .. args], Path.Combine(root, "home"), situation.WithDisplay);
+        var run = ExecutableRun.Start(["--json", .. args], Path.Combine(root, "home"), situation.Display);
         var (code, stdout, stderr) = run.WaitForExit();
         output = stdout + stderr;
 
@@ -136,7 +137,7 @@ public sealed class HostileRunTests : IDisposable
     [InlineData("TERM", 143)]
     public void A_signal_ends_the_run_after_its_frame_with_the_progress_saved_and_the_exit_line(string signal, int expected)
     {
-        var run = ExecutableRun.Start(["--headless", "--json", "--data-dir", Data("")], Path.Combine(root, "home"), withDisplay: true);
+        var run = ExecutableRun.Start(["--headless", "--json", "--data-dir", Data("")], Path.Combine(root, "home"));
         run.WaitForLine("Scene loaded");
         run.Signal(signal);
         var (code, stdout, _) = run.WaitForExit();

@@ -15,7 +15,7 @@ public sealed class WindowedRunTests : IDisposable
     {
         string data = Path.Combine(root, "data"), home = Path.Combine(root, "home");
         Directory.CreateDirectory(home);
-        var run = ExecutableRun.Start(["--json", "--data-dir", data, "--frames", "30"], home, withDisplay: true);
+        var run = ExecutableRun.Start(["--json", "--data-dir", data, "--frames", "30"], home);
         var (code, stdout, stderr) = run.WaitForExit();
 
         Assert.Equal(0, code);
@@ -31,7 +31,7 @@ public sealed class WindowedRunTests : IDisposable
     [InlineData("/proc/1/nope/shot.png")] // the folder cannot be made
     public void A_screenshot_that_cannot_be_saved_is_one_warning_and_the_run_ends_well(string path)
     {
-        var run = ExecutableRun.Start(["--json", "--data-dir", Path.Combine(root, "data"), "--frames", "5", "--screenshot", path], root, withDisplay: true);
+        var run = ExecutableRun.Start(["--json", "--data-dir", Path.Combine(root, "data"), "--frames", "5", "--screenshot", path], root);
         var (code, stdout, stderr) = run.WaitForExit();
 
         Assert.Equal(0, code);
