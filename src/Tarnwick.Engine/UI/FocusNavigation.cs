@@ -33,6 +33,17 @@ public sealed class FocusNavigation
     /// <summary>Whether the focus is shown: after a key or gamepad move, until the pointer is pressed.</summary>
     public bool Visible { get; private set; }
 
+    /// <summary>
+    /// Where the focus should go the next time it comes to this button's canvas (the selected
+    /// entry of a list), and at once if it is on that canvas already.
+    /// </summary>
+    public void Suggest(Button button)
+    {
+        if (button.GetComponentInParent<Canvas>() is not { } canvas) return;
+        lastFocus[canvas] = button;
+        if (canvas == focusCanvas) Focused = null; // taken up from the remembered one on the next frame
+    }
+
     internal void Update(UserInterface ui, InputState input, double realTime)
     {
         if (input.Pointer.Phase == TouchPhase.Began) Visible = false;

@@ -33,7 +33,17 @@ public sealed class MissionSelection : Component
         General.CurrentLevel = unlockedLevels;
         // A stored value below 0 selects nothing (and Play then does nothing) rather than failing.
         int selected = store.GetInt(SavedKeys.UnlockedLevels);
-        if (selected >= 0 && selected < Buttons.Length) Child(Buttons[selected], Highlight)?.SetActive(true);
+        if (selected >= 0 && selected < Buttons.Length)
+        {
+            Child(Buttons[selected], Highlight)?.SetActive(true);
+            SuggestFocus(selected);
+        }
+    }
+
+    /// <summary>Keyboard and gamepad players start on the selected mission.</summary>
+    private void SuggestFocus(int index)
+    {
+        if (Buttons[index].GetComponent<Button>() is { } button) UserInterface.Of(World).Focus.Suggest(button);
     }
 
     protected override void Update()

@@ -133,10 +133,10 @@ public class MainMenuTests
         run.Key(Key.Enter);
         run.Frames(1);
         Assert.True(run.Active("MissionSelectionPanel"));
-        Assert.Equal("Mission 1", run.Focused);
-        run.Key(Key.Right);
+        Assert.Equal("Mission 4", run.Focused); // the selected one, the highest unlocked
+        run.Key(Key.Left);
         run.Key(Key.Enter);
-        Assert.Equal(1, General.CurrentLevel);
+        Assert.Equal(2, General.CurrentLevel);
 
         run.Key(Key.Escape);
         Assert.True(run.Active("MainMenu"));

@@ -15,6 +15,7 @@ public sealed class ShellStatics : ICollectionFixture<ShellStatics>, IDisposable
         ChangeControls.controlType = 0;
         VehiclesShow.count = 0;
         adsStarter.instance = null;
+        UIScript.instance = null; // a run that reached a mission leaves its controller behind
         Vantrel.ProcessState.Reset();
     }
 
