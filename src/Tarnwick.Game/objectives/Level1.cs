@@ -17,15 +17,12 @@ public sealed class Level1 : Component
     public RollerControl? rc;
     public int counterTarget;
 
-    protected override void Start()
-    {
-        if (TargetByMission.TryGetValue(General.CurrentLevel, out int target)) counterTarget = target;
-    }
+    protected override void Start() => counterTarget = ObjectiveRules.TargetFor(TargetByMission, counterTarget);
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (rc!.counter < counterTarget || other.Name != RollerBody) return;
-        World.Log.Info(Stopping.LevelCompleted);
+        World.Log.Info(ObjectiveRules.LevelCompleted);
         World.Find(RollerVehicle)!.GetComponent<VehicleController>()!.Handbrake = 1;
         World.Find(RollerVehicle)!.GetComponent<VehicleController>()!.Brake = 1;
         UIScript.instance?.SuccessFunction();

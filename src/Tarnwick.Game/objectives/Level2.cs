@@ -17,18 +17,15 @@ public sealed class Level2 : Component
     public bool flag;
     public int counterTarget;
 
-    protected override void Start()
-    {
-        if (TargetByMission.TryGetValue(General.CurrentLevel, out int target)) counterTarget = target;
-    }
+    protected override void Start() => counterTarget = ObjectiveRules.TargetFor(TargetByMission, counterTarget);
 
     protected override void OnTriggerEnter(Collider other)
     {
         World.Log.Info("Name : " + other.Name);
         if (cr!.counter < counterTarget || flag) return;
         flag = true;
-        World.Log.Info(Stopping.LevelCompleted);
-        Stopping.DeadStop(cr.GetComponent<VehicleController>());
+        World.Log.Info(ObjectiveRules.LevelCompleted);
+        ObjectiveRules.DeadStop(cr.GetComponent<VehicleController>());
         UIScript.instance?.SuccessFunction();
     }
 }

@@ -16,16 +16,13 @@ public sealed class Level3 : Component
     public Cleaner? cl;
     public int counterTarget;
 
-    protected override void Start()
-    {
-        if (TargetByMission.TryGetValue(General.CurrentLevel, out int target)) counterTarget = target;
-    }
+    protected override void Start() => counterTarget = ObjectiveRules.TargetFor(TargetByMission, counterTarget);
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (cl!.counter < counterTarget || other.Name != CleanerBody) return;
-        World.Log.Info(Stopping.LevelCompleted);
-        Stopping.DeadStop(cl.GetComponent<VehicleController>());
+        World.Log.Info(ObjectiveRules.LevelCompleted);
+        ObjectiveRules.DeadStop(cl.GetComponent<VehicleController>());
         UIScript.instance?.SuccessFunction();
     }
 }

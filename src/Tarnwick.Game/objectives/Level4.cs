@@ -14,8 +14,8 @@ public sealed class Level4 : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Name != DumperBody) return;
-        World.Log.Info(Stopping.LevelCompleted);
-        Stopping.Brakes(dmp!.GetComponent<VehicleController>());
+        World.Log.Info(ObjectiveRules.LevelCompleted);
+        ObjectiveRules.Brakes(dmp!.GetComponent<VehicleController>());
         UIScript.instance?.SuccessFunction();
     }
 }

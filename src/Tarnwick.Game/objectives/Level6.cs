@@ -21,8 +21,8 @@ public sealed class Level6 : Component
     {
         if (other.Name != Level4.DumperBody || drc!.counter < RocksNeeded || flag) return;
         flag = true;
-        World.Log.Info(Stopping.LevelCompleted);
-        Stopping.Brakes(dmp!.GetComponent<VehicleController>());
+        World.Log.Info(ObjectiveRules.LevelCompleted);
+        ObjectiveRules.Brakes(dmp!.GetComponent<VehicleController>());
         UIScript.instance?.SuccessFunction();
     }
 }
