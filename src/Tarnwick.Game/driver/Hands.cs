@@ -14,7 +14,6 @@ public sealed class Hands
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly HashSet<Key> held = new();
-    private readonly HashSet<Key> tapped = new();
     private readonly HashSet<Key> reported = new();
     private readonly InputState input;
     private readonly Action report;
@@ -55,9 +54,6 @@ public sealed class Hands
     public void Release(InputAction action) => Release(KeyOf(action));
     public void Set(InputAction action, bool down) => Set(KeyOf(action), down);
     public bool Holds(InputAction action) => held.Contains(KeyOf(action));
-
-    /// <summary>Down for one frame, up the next.</summary>
-    public void Tap(Key key) => tapped.Add(key);
 
     /// <summary>
     /// Puts the pointer down at a screen point (or keeps it down and moves it there). Right after
@@ -100,7 +96,6 @@ public sealed class Hands
     public void LetGo()
     {
         held.Clear();
-        tapped.Clear();
         Lift();
     }
 
@@ -123,8 +118,6 @@ public sealed class Hands
     {
         reported.Clear();
         foreach (var key in held) { input.ReportKey(key); reported.Add(key); }
-        foreach (var key in tapped) { input.PulseKey(key); reported.Add(key); }
-        tapped.Clear();
         if (wheel != 0) input.ReportScrollWheel(wheel);
         wheel = 0;
         reportedPointerDown = pointerUsed && pointerDown;

@@ -20,8 +20,6 @@ public sealed class Motion
     /// <summary>Speed along the watched object's forward axis, in km/h; negative when it backs up.</summary>
     public float ForwardKmh => watched is null ? 0f : Vector3.Dot(Velocity, watched.Forward) * 3.6f;
 
-    public float Kmh => Velocity.Length() * 3.6f;
-
     /// <summary>Takes this frame's look at <paramref name="target"/>; a new target starts afresh.</summary>
     public void Observe(Transform target, double gameTime)
     {

@@ -23,8 +23,6 @@ public sealed class DriveRoute(Transform vehicle, Route route, string what) : Sk
 
     private readonly StuckWatch stuck = new();
 
-    public Route Route => route;
-
     public override string Describe() => $"drive to {what}";
 
     protected override SkillState Act(DriverSenses senses)

@@ -16,11 +16,4 @@ public static class Flat
         var local = from.InverseTransformDirection(point - from.Position);
         return MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
     }
-
-    /// <summary>Heading in degrees about the vertical, 0 along +Z, growing towards +X.</summary>
-    public static float Heading(Transform t)
-    {
-        var f = t.Forward;
-        return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
-    }
 }

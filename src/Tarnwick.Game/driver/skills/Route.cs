@@ -18,7 +18,6 @@ public sealed class Route
     }
 
     public Vector3 End => points[^1];
-    public IReadOnlyList<Vector3> Points => points;
 
     /// <summary>Moves the progress on to the part of the route nearest <paramref name="position"/> ahead of it; returns the metres left to the end.</summary>
     public float Follow(Vector3 position)
