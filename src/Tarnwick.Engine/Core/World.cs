@@ -87,17 +87,19 @@ public sealed class World : IDisposable
     /// <summary>
     /// The world's one <typeparamref name="T"/>, made on first use: the one way to reach a world's
     /// services. Each kind of service has its own slot, so the lookup is an array read (wheels
-    /// and cameras ask for physics every step).
+    /// and cameras ask for physics every step). A disposed world still answers with the services
+    /// it had, so a component left over from it (one a process-wide field still points at) does
+    /// no harm; it makes no new ones.
     /// </summary>
     public T Service<T>() where T : class, IWorldService<T>
     {
-        ThrowIfDisposed();
         int slot = ServiceSlot<T>.Index;
         return slot < services.Length && services[slot] is T made ? made : MakeService<T>(slot);
     }
 
     private T MakeService<T>(int slot) where T : class, IWorldService<T>
     {
+        ThrowIfDisposed();
         var service = T.Create(this);
         if (slot >= services.Length) Array.Resize(ref services, Math.Max(slot + 1, services.Length * 2));
         services[slot] = service;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 
@@ -28,7 +29,7 @@ public class WorldLifetimeTests
         Assert.Null(World.Current);
         Assert.Throws<ObjectDisposedException>(() => world.Step());
         Assert.Throws<ObjectDisposedException>(() => new GameObject(world, "late"));
-        Assert.Throws<ObjectDisposedException>(() => PhysicsWorld.Of(world));
+        Assert.Throws<ObjectDisposedException>(() => PhysicsWorld.Of(world).Raycast(Vector3.UnitY, -Vector3.UnitY, out _));
     }
 
     /// <summary>Objects 0..5: 0 is a root with children 1 and 2, 2 has child 3; 4 and 5 are roots.</summary>

@@ -50,6 +50,7 @@ public class WorldServiceTests
 
         world.Dispose();
         Assert.True(counter.Disposed && notebook.Disposed);
-        Assert.Throws<ObjectDisposedException>(() => world.Service<Notebook>());
+        Assert.Same(notebook, world.Service<Notebook>()); // what a leftover component still asks for
+        Assert.Throws<ObjectDisposedException>(() => world.Service<PhysicsWorld>());
     }
 }
