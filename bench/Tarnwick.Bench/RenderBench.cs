@@ -217,7 +217,7 @@ public static unsafe class RenderBench
             var eye = camera.Position;
             var view = scene.Camera.ViewMatrix.ToRaylib();
             var projection = Raymath.MatrixPerspective(55 * MathF.PI / 180, 1280.0 / 720, 0.1, 1000);
-            var focus = eye + camera.Forward * ShadowRadius * 0.8f;
+            var focus = ShadowFit.Focus(eye, camera.Forward, camera.Right, camera.Up, MathF.Tan(55 * MathF.PI / 360), 1280f / 720, scene.SunDirection, ShadowRadius);
             var lightView = Raymath.MatrixLookAt(focus - scene.SunDirection * ShadowRadius * 3, focus, Vector3.UnitY);
             var lightProjection = Raymath.MatrixOrtho(-ShadowRadius, ShadowRadius, -ShadowRadius, ShadowRadius, 0, ShadowRadius * 6);
             var saved = (Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());

@@ -82,6 +82,12 @@ internal static class LitShaderSource
             vec3 wx = vec3(1.0 - g.x, 1.0, g.x) * 0.5;
             vec3 wy = vec3(1.0 - g.y, 1.0, g.y) * 0.5;
             vec2 base = (centre - 0.5) * shadowTexel;
+            float fade = smoothstep(0.85, 1.0, edge);
+            // Where the four outer taps agree the pixel is wholly lit or wholly shadowed: most of
+            // the screen, so the five taps between them are spent only along shadow edges.
+            float corners = shadowTest(base, depth) + shadowTest(base + vec2(2.0, 0.0) * shadowTexel, depth)
+                + shadowTest(base + vec2(0.0, 2.0) * shadowTexel, depth) + shadowTest(base + vec2(2.0) * shadowTexel, depth);
+            if (corners == 0.0 || corners == 4.0) return mix(corners * 0.25, 1.0, fade);
             float lit = 0.0;
             for (int y = 0; y < 3; y++) {
                 vec3 row = vec3(
@@ -91,7 +97,7 @@ internal static class LitShaderSource
                 lit += dot(row, wx) * wy[y];
             }
             // Fade out towards the map's edge so its end does not show as a line on the ground.
-            return mix(lit, 1.0, smoothstep(0.85, 1.0, edge));
+            return mix(lit, 1.0, fade);
         }
 
         float grain(vec3 n) {
