@@ -23,8 +23,26 @@ public sealed class DriverSenses
     /// <summary>This frame's game time step.</summary>
     public float DeltaTime => World.Time.DeltaTime;
 
-    /// <summary>The active object of that name, as a player would look for it on screen or in the world.</summary>
-    public GameObject? Find(string name) => World.Find(name);
+    /// <summary>
+    /// The active object of that name, as a player would look for it on screen or in the world.
+    /// What was seen is kept in mind while it stays in view; what was not there is looked for again
+    /// a moment later, as a player's glance comes round, so a frame does not search the whole world.
+    /// </summary>
+    public GameObject? Find(string name)
+    {
+        if (seen.TryGetValue(name, out var last))
+        {
+            if (last.Object is { IsDestroyed: false, ActiveInHierarchy: true } obj) return obj;
+            if (last.Object is null && World.Time.FrameCount - last.Frame < LookAgainFrames) return null;
+        }
+        var found = World.Find(name);
+        seen[name] = (found, World.Time.FrameCount);
+        return found;
+    }
+
+    /// <summary>Frames before looking again for something that was not there: a quarter of a second.</summary>
+    private const int LookAgainFrames = 15;
+    private readonly Dictionary<string, (GameObject? Object, long Frame)> seen = new();
 
     /// <summary>How <paramref name="target"/> moves, watched from this frame on.</summary>
     public Motion MotionOf(Transform target)
