@@ -105,18 +105,24 @@ public sealed partial class UIScript : Component
     }
 
     /// <summary>
-    /// One UTF-16 unit at a time, a tick each; OK stays disabled until the whole text is shown.
-    /// Each wait ends at its due time counted from the start, so frames overshooting a wait do
-    /// not add up: the text takes its length × <see cref="letterPause"/> of game time.
+    /// One UTF-16 unit at a time, a tick each frame that adds some; OK stays disabled until the
+    /// whole text is shown. Letters fall due counted from the start and a slow frame adds every
+    /// letter due by then, so the text takes its length × <see cref="letterPause"/> of game time
+    /// however few frames a second the machine draws.
     /// </summary>
     public IEnumerator TypeText()
     {
         double due = World.Time.TimeAsDouble;
-        foreach (char letter in message)
+        int typed = 0;
+        while (typed < message.Length)
         {
-            textComp.Value += letter;
+            do
+            {
+                textComp.Value += message[typed++];
+                due += letterPause;
+            }
+            while (typed < message.Length && due <= World.Time.TimeAsDouble);
             tictic.Play();
-            due += letterPause;
             yield return new WaitSeconds((float)(due - World.Time.TimeAsDouble));
         }
         OkButton.Interactable = true;

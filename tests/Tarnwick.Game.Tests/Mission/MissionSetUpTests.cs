@@ -67,6 +67,19 @@ public class MissionSetUpTests
     }
 
     [Fact]
+    public void At_ten_frames_a_second_the_same_forty_letters_are_still_typed_in_two_seconds()
+    {
+        var run = new MissionRun(0);
+        run.Controller.objTextArray[0] = new string('x', 40);
+        run.Controller.letterPause = 0.05f;
+        var ok = run.Controller.btn_okay.GetComponent<Button>()!;
+
+        for (int frame = 0; frame < 22; frame++) run.World.Step(0.1);
+        Assert.True(ok.Interactable);
+        Assert.Equal(new string('x', 40), run.Controller.textComp.Value);
+    }
+
+    [Fact]
     public void An_empty_objective_frees_the_OK_button_on_the_first_frame_without_a_tick()
     {
         var run = new MissionRun(0);
