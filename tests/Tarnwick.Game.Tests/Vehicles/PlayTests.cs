@@ -21,6 +21,16 @@ public class PlayTests
     }
 
     [Fact]
+    public void The_walking_hint_shows_on_foot_and_closes_once_the_player_has_boarded()
+    {
+        var p = Playing(0);
+        Assert.True(p.Run.Controller.notePanel.ActiveSelf);
+        p.Board();
+        p.Run.Frames(1);
+        Assert.False(p.Run.Controller.notePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void The_snow_roller_lowers_its_drum_by_key_and_flattens_the_snowy_road_it_drives_over()
     {
         var p = Playing(0);

@@ -19,6 +19,7 @@ internal static class HudBuilder
 
         var note = Rounded(ctx, hud.Transform, "notePanel", Top, new Vector2(0, 24), new Vector2(640, 92), CardColor.WithAlpha(0.82f), 16);
         ui.notePanel = note.GameObject;
+        note.GameObject.AddComponent<NoteUntilBoarding>().walker = ui.ThirdPerson;
         Label(ctx, note.Transform, "Note", NoteText, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(470, 80), 22, Color.White, TextAlignment.Left);
         CaptionedButton(ctx, note.Transform, "NotePanelOKay", "OK", new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(104, 56), Go, ui.NotePanelOKay);
         return hud;
