@@ -3,7 +3,6 @@ using Tarnwick.Engine;
 using Tarnwick.Game.Content.Missions;
 using Tarnwick.Game.Driver;
 using Tarnwick.Game.Tests.Host;
-using Tarnwick.Game.Tests.Mission;
 
 namespace Tarnwick.Game.Tests.Driver;
 

@@ -1,6 +1,5 @@
 using Tarnwick.Engine;
 using Tarnwick.Game.Driver;
-using Tarnwick.Game.Tests.Mission;
 
 namespace Tarnwick.Game.Tests.Driver;
 

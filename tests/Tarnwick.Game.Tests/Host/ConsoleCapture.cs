@@ -1,7 +1,6 @@
 namespace Tarnwick.Game.Tests.Host;
 
-/// <summary>Standard output is process-wide, so tests that capture it run one at a time.</summary>
-[CollectionDefinition(nameof(ConsoleCapture), DisableParallelization = true)]
+/// <summary>Captures standard output, a process-wide value: tests that use this belong to <see cref="ProcessWideValues"/>.</summary>
 public sealed class ConsoleCapture
 {
     private static readonly object gate = new();

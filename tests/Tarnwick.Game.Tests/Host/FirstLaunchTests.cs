@@ -1,22 +1,15 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Tarnwick.Game.Tests.Shell;
 
 namespace Tarnwick.Game.Tests.Host;
 
 /// <summary>The executable from a fresh data folder, scripted as a player's first minute: notice, menu, mission 1, loading.</summary>
-[Collection(nameof(ConsoleCapture))]
+[Collection(nameof(ProcessWideValues))]
 public class FirstLaunchTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-first-").FullName;
 
-    public FirstLaunchTests() => ShellStatics.Reset();
-
-    public void Dispose()
-    {
-        ShellStatics.Reset();
-        Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     private const string Script = """
         frames 3

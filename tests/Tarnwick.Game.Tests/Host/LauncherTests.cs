@@ -5,20 +5,12 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game.Tests.Host;
 
 /// <summary>The executable's contract, run in-process with standard output captured.</summary>
-[Collection(nameof(ConsoleCapture))]
+[Collection(nameof(ProcessWideValues))]
 public class LauncherTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-host-").FullName;
 
-    // Each run in this process starts as a fresh process would, whatever ran here before (the ad
-    // package, for one, starts once per process).
-    public LauncherTests() => Shell.ShellStatics.Reset();
-
-    public void Dispose()
-    {
-        Shell.ShellStatics.Reset();
-        Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     private sealed class Thrower : Component
     {

@@ -5,7 +5,7 @@ using Tarnwick.Game.Tests.Host;
 namespace Tarnwick.Game.Tests.Mission;
 
 /// <summary>A mission opened with --mission N and played by script through the executable, in-process.</summary>
-[Collection(nameof(ConsoleCapture))]
+[Collection(nameof(ProcessWideValues))]
 public class MissionFromTheCommandLineTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-mission-").FullName;

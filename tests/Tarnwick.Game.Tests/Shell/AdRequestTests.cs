@@ -1,7 +1,7 @@
 namespace Tarnwick.Game.Tests.Shell;
 
 /// <summary>Which menu buttons ask for an interstitial (scene entry 0), by what the ad networks are asked to show.</summary>
-[Collection(nameof(ShellStatics))]
+[Collection(nameof(ProcessWideValues))]
 public class AdRequestTests
 {
     public static TheoryData<string[], string, bool> Buttons => new()

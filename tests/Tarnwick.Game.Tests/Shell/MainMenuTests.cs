@@ -2,7 +2,7 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ShellStatics))]
+[Collection(nameof(ProcessWideValues))]
 public class MainMenuTests
 {
     [Fact]

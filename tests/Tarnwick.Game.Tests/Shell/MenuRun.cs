@@ -15,7 +15,7 @@ public sealed class MenuRun
 
     public MenuRun(Action<IKeyValueStore>? saved = null, string scene = "Start")
     {
-        ShellStatics.Reset();
+        ProcessWideValues.Reset();
         World = new World();
         saved?.Invoke(World.Store);
         Audio = new CountingAudio();

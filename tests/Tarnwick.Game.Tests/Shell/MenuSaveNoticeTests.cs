@@ -3,13 +3,9 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game.Tests.Shell;
 
 /// <summary>The whole menu scene is built, ad starter included, so the shell's process-wide values are reset around each case.</summary>
-[Collection(nameof(ShellStatics))]
-public sealed class MenuSaveNoticeTests : IDisposable
+[Collection(nameof(ProcessWideValues))]
+public sealed class MenuSaveNoticeTests
 {
-    public MenuSaveNoticeTests() => ShellStatics.Reset();
-
-    public void Dispose() => ShellStatics.Reset();
-
     [Theory]
     [InlineData("the data folder cannot be used (no permission to write there)", true, "This run's progress cannot be saved.")]
     [InlineData(null, false, "Your progress is saved.")]

@@ -2,11 +2,9 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ShellStatics))]
+[Collection(nameof(ProcessWideValues))]
 public class PanelRouterTests
 {
-    public PanelRouterTests() => ShellStatics.Reset();
-
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, true)]

@@ -3,11 +3,9 @@ using Tarnwick.Packages.Controls;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ShellStatics))]
+[Collection(nameof(ProcessWideValues))]
 public class SettingsTests
 {
-    public SettingsTests() => ShellStatics.Reset();
-
     private static (World World, Sensitivity Settings, CountingAudio Audio, AudioSource Music) Settings(float volume, float music)
     {
         var world = new World();

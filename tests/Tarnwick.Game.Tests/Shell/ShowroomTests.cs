@@ -3,12 +3,12 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ShellStatics))]
+[Collection(nameof(ProcessWideValues))]
 public class ShowroomTests
 {
     private static (World World, VehiclesShow Show, GameObject[] Cams) Showroom(int cameras, int start)
     {
-        ShellStatics.Reset();
+        ProcessWideValues.Reset();
         var world = new World();
         var panelObject = new GameObject(world, "SelectionPanel");
         panelObject.SetActive(false);

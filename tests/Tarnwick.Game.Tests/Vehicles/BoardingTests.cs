@@ -5,7 +5,7 @@ using Tarnwick.Packages.Minimap;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(SelectedMission.Name)]
+[Collection(nameof(ProcessWideValues))]
 public class BoardingTests
 {
     private sealed class Boarding

@@ -6,7 +6,7 @@ using Tarnwick.Packages.Minimap;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(SelectedMission.Name)]
+[Collection(nameof(ProcessWideValues))]
 public class CrushingTests
 {
     private sealed class Grinding

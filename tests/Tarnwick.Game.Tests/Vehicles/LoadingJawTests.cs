@@ -3,7 +3,7 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(SelectedMission.Name)]
+[Collection(nameof(ProcessWideValues))]
 public class LoadingJawTests
 {
     private static readonly Vector3 Away = new(0, 1, -10), AtPile = new(-5, 1, 0), AtDumper = new(5, 1, 0);

@@ -4,7 +4,7 @@ using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(SelectedMission.Name)]
+[Collection(nameof(ProcessWideValues))]
 public class RosterTests
 {
     private static (ToolScene Scene, EnableRespectiveVehicle Roster, GameObject[] Vehicles) Roster(int mission, bool extrasActive = false)

@@ -4,7 +4,7 @@ using Tarnwick.Engine.Physics;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(SelectedMission.Name)]
+[Collection(nameof(ProcessWideValues))]
 public class StopSpotTests
 {
     [Theory]

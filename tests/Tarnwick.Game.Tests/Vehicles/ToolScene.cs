@@ -4,16 +4,6 @@ using Tarnwick.Engine.Physics;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-/// <summary>
-/// The selected mission is process-wide, so tests that set it run on their own, never beside
-/// other tests.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SelectedMission
-{
-    public const string Name = "Selected mission";
-}
-
 /// <summary>A fresh headless world with helpers for boxes, bodies, triggers and whole physics steps.</summary>
 internal sealed class ToolScene
 {
