@@ -50,14 +50,26 @@ public sealed class Main_Menu : Component, IVolumeButtons
 
     protected override void Update()
     {
-        if (World.Input.BackPressed)
+        if (World.Input.BackPressed) Back();
+        VolumeBars.ApplyAndSave(World, soundB, musicB, music);
+        TotalEarning.Value = World.Store.GetInt(SavedKeys.TotalScore).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The Back key (Escape, gamepad B). From the menu itself or its settings it asks whether to
+    /// quit; over the showroom it steps back to the menu and over the quit question it answers No,
+    /// as a desktop player's Escape leaves the screen in front.
+    /// </summary>
+    private void Back()
+    {
+        if (quitPanel.ActiveSelf) Quit_No();
+        else if (SelectionPanel.ActiveSelf && SelectionPanel.GetComponent<VehiclesShow>() is { } showroom) showroom.BackBtn();
+        else
         {
             Click();
             settingsPanel.SetActive(false);
             quitPanel.SetActive(true);
         }
-        VolumeBars.ApplyAndSave(World, soundB, musicB, music);
-        TotalEarning.Value = World.Store.GetInt(SavedKeys.TotalScore).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void Play()

@@ -86,6 +86,23 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_Back_key_leaves_the_showroom_for_the_menu_and_answers_No_to_the_quit_question()
+    {
+        var run = new MenuRun().AtMenu();
+        run.Click("VEHICLES_SHOW");
+        run.Key(Key.Escape);
+        Assert.False(run.Active("SelectionPanel"));
+        Assert.True(run.Active("MainPanel"));
+        Assert.False(run.Active("quitPanel"));
+
+        run.Key(Key.Escape);
+        Assert.True(run.Active("quitPanel"));
+        run.Key(Key.Escape);
+        Assert.False(run.Active("quitPanel"));
+        Assert.Equal(0, ((RecordingPlatform)run.World.Platform.Backend).QuitRequests);
+    }
+
+    [Fact]
     public void The_volume_buttons_step_the_bars_and_the_menu_applies_and_saves_them_every_frame()
     {
         var run = new MenuRun().AtMenu();
