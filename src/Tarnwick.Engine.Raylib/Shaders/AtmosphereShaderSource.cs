@@ -17,9 +17,11 @@ internal static class AtmosphereShaderSource
             float up = max(dir.y, 0.0);
             vec3 colour = mix(horizonColor, zenithColor, 1.0 - exp(-up * 3.5));
             float toSun = max(dot(dir, -sunDirection), 0.0);
+            // Powers of toSun by squaring: a software rasteriser pays dearly for pow.
+            float t2 = toSun * toSun, t4 = t2 * t2;
             // A warm haze hugs the horizon, strongest on the sun's side, and a wide halo round the sun.
-            colour += vec3(1.0, 0.86, 0.66) * exp(-up * 9.0) * (0.08 + 0.22 * toSun * toSun);
-            colour += sunColor * pow(toSun, 12.0) * 0.22;
+            colour += vec3(1.0, 0.86, 0.66) * exp(-up * 9.0) * (0.08 + 0.22 * t2);
+            colour += sunColor * (t4 * t4 * t4) * 0.22;
             return colour;
         }
 
