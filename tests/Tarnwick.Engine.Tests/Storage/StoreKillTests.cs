@@ -10,6 +10,7 @@ namespace Tarnwick.Engine.Tests.Storage;
 /// value counts as "written before" a moment only if the parent had already read the line the
 /// child printed after writing it, and the kill moment is taken before the signal is sent.
 /// </summary>
+[Collection(nameof(StoreKillTests))]
 public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
 {
     const int Rounds = 50;
@@ -81,3 +82,8 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
         }
     }
 }
+
+/// <summary>The kills measure a real-time promise, so they run after the project's other tests,
+/// not while those crowd the processors as the test run starts.</summary>
+[CollectionDefinition(nameof(StoreKillTests), DisableParallelization = true)]
+public sealed class StoreKillRunsAlone;

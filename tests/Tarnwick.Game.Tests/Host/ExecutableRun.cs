@@ -8,7 +8,8 @@ namespace Tarnwick.Game.Tests.Host;
 /// output gathered as it comes.</summary>
 internal sealed class ExecutableRun
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    // Only ends a run that hangs: a machine busy with other tests can take long to start one.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(180);
 
     private readonly Process process;
     private readonly StringBuilder stdout = new();
