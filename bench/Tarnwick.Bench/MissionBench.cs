@@ -14,11 +14,12 @@ namespace Tarnwick.Bench;
 /// A mission in a window while the built-in driver works it — by default the heaviest, the long
 /// mountain pass (mission index 13, 390 snow pieces), measured once the drum rolls: the frame time and frames per second once the drum is
 /// rolling, and the game's work per physics step (the frame's world tick over the steps it ran, so
-/// an upper bound of the physics step). Needs a display: run under xvfb-run.
+/// an upper bound of the physics step), against a plain raylib loop drawing the same meshes at the
+/// same transforms, taken afresh each round as the roller moves on. Needs a display: run under xvfb-run.
 /// </summary>
 public static class MissionBench
 {
-    private const int Frames = 600, MaxFramesToStart = 60 * 120;
+    private const int Rounds = 5, FramesPerRound = 120, Frames = Rounds * FramesPerRound, MaxFramesToStart = 60 * 120;
 
     public static void Run(int missionIndex)
     {
@@ -53,13 +54,23 @@ public static class MissionBench
             if (!Started()) throw new InvalidOperationException("The driver never got the work under way.");
 
             var physics = PhysicsWorld.Of(world);
-            double tickMs = 0, frameMs = 0;
+            using var plain = new PlainRaylibLoop(PlainPicture.Of(world));
+            double tickMs = 0, frameMs = 0, plainMs = 0;
             long steps = physics.StepCount;
             int rolledBefore = drum.counter;
             var frameClock = new Stopwatch();
             var tickClock = new Stopwatch();
+            // Interleaved rounds: the engine and the plain loop see the same machine load.
             for (int i = 0; i < Frames; i++)
             {
+                if (i % FramesPerRound == 0)
+                {
+                    plain.Picture = PlainPicture.Of(world);
+                    plain.DrawFrame();
+                    frameClock.Restart();
+                    for (int j = 0; j < FramesPerRound; j++) plain.DrawFrame();
+                    plainMs += frameClock.Elapsed.TotalMilliseconds;
+                }
                 frameClock.Restart();
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
                 tickClock.Restart();
@@ -74,6 +85,8 @@ public static class MissionBench
             steps = physics.StepCount - steps;
             Measure.Print("mission_frame_ms", frameMs / Frames);
             Measure.Print("mission_fps", 1000 * Frames / frameMs);
+            Measure.Print("mission_plain_raylib_frame_ms", plainMs / Frames);
+            Measure.Print("mission_engine_to_plain_ratio", frameMs / plainMs);
             Measure.Print("mission_tick_ms_per_physics_step", tickMs / Math.Max(steps, 1));
             Measure.Print("mission_pieces_rolled_while_measured", drum.counter - rolledBefore);
             Measure.Print("mission_drawn_groups", RenderScene.Of(world).Groups.Count);

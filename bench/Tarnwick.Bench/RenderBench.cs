@@ -40,7 +40,6 @@ public static unsafe class RenderBench
         {
             var scene = BenchScene.Build();
             using var engine = new FrameDrawer();
-            using var plain = new PlainLoop(scene);
             void EngineFrame()
             {
                 scene.World.Tick(1.0 / 60);
@@ -49,6 +48,8 @@ public static unsafe class RenderBench
                 EndDrawing();
                 scene.World.EndFrame();
             }
+            EngineFrame();
+            using var plain = new PlainRaylibLoop(PlainPicture.Of(scene.World));
             double engineMs = double.MaxValue, plainMs = double.MaxValue;
             // Interleaved rounds, best of each: both see the same machine load.
             for (int round = 0; round < Rounds; round++)
@@ -85,10 +86,6 @@ public static unsafe class RenderBench
     {
         public readonly World World = new();
         public readonly EngineMesh Box = EngineMesh.Box(), Cylinder = EngineMesh.Cylinder(), Plane = EngineMesh.Plane();
-        public readonly List<(EngineMesh mesh, EngineColor color, float noise, Matrix4x4[] transforms)> Groups = new();
-        public readonly List<(Engine.Rect rect, EngineColor color, string? text)> Widgets = new();
-        public Camera Camera = null!;
-        public Vector3 SunDirection;
 
         public static BenchScene Build()
         {
@@ -96,16 +93,13 @@ public static unsafe class RenderBench
             var camera = new GameObject(s.World, "Camera");
             camera.Transform.Position = new Vector3(30, 22, 34);
             camera.Transform.LookAt(Vector3.Zero);
-            s.Camera = camera.AddComponent<Camera>();
-            s.Camera.FieldOfView = 55;
+            camera.AddComponent<Camera>().FieldOfView = 55;
             var sun = new GameObject(s.World, "Sun");
             sun.Transform.LookAt(new Vector3(-0.45f, -0.8f, -0.35f));
             sun.AddComponent<Light>();
-            s.SunDirection = Vector3.Normalize(sun.Transform.Forward);
 
             var materials = Palette.Select(c => new Material(c)).ToArray();
-            var transforms = new Dictionary<(EngineMesh, int), List<Matrix4x4>>();
-            s.Solid("Ground", s.Plane, new Material(EngineColor.FromBytes(236, 240, 245)) { Noise = GroundNoise }, -1, Matrix4x4.CreateScale(600, 1, 600), transforms);
+            s.Solid("Ground", s.Plane, new Material(EngineColor.FromBytes(236, 240, 245)) { Noise = GroundNoise }, Matrix4x4.CreateScale(600, 1, 600));
             var random = new Random(3);
             for (int i = 0; i < Boxes + Cylinders; i++)
             {
@@ -113,15 +107,13 @@ public static unsafe class RenderBench
                 var pose = Matrix4x4.CreateScale(size, height, size)
                     * Matrix4x4.CreateRotationY((float)random.NextDouble() * MathF.Tau)
                     * Matrix4x4.CreateTranslation((float)random.NextDouble() * 80 - 40, height / 2, (float)random.NextDouble() * 80 - 40);
-                s.Solid($"Solid {i}", i < Boxes ? s.Box : s.Cylinder, materials[i % Palette.Length], i % Palette.Length, pose, transforms);
+                s.Solid($"Solid {i}", i < Boxes ? s.Box : s.Cylinder, materials[i % Palette.Length], pose);
             }
-            foreach (var ((mesh, colorIndex), list) in transforms)
-                s.Groups.Add((mesh, colorIndex < 0 ? EngineColor.FromBytes(236, 240, 245) : Palette[colorIndex], colorIndex < 0 ? GroundNoise : 0f, list.Select(m => Matrix4x4.Transpose(m)).ToArray()));
             s.BuildCanvas();
             return s;
         }
 
-        private void Solid(string name, EngineMesh mesh, Material material, int colorIndex, Matrix4x4 pose, Dictionary<(EngineMesh, int), List<Matrix4x4>> transforms)
+        private void Solid(string name, EngineMesh mesh, Material material, Matrix4x4 pose)
         {
             var obj = new GameObject(World, name);
             Matrix4x4.Decompose(pose, out var scale, out var rotation, out var position);
@@ -131,8 +123,6 @@ public static unsafe class RenderBench
             var renderer = obj.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.Material = material;
-            if (!transforms.TryGetValue((mesh, colorIndex), out var list)) transforms[(mesh, colorIndex)] = list = new();
-            list.Add(obj.Transform.LocalToWorld);
         }
 
         /// <summary>Ten buttons with labels, ten bars and ten texts: forty widgets.</summary>
@@ -157,10 +147,6 @@ public static unsafe class RenderBench
                 var text = Add<Text>(canvas.Transform, textRect);
                 text.Value = $"Mission {i + 1}: crush the rocks";
                 text.FontSize = 20;
-                Widgets.Add((buttonRect, button.Color, null));
-                Widgets.Add((buttonRect, EngineColor.White, label.Value));
-                Widgets.Add((barRect with { Width = barRect.Width * bar.FillAmount }, bar.Color, null));
-                Widgets.Add((textRect, EngineColor.White, text.Value));
             }
         }
 
@@ -171,145 +157,6 @@ public static unsafe class RenderBench
             var widget = obj.AddComponent<T>();
             widget.RectTransform.Place(Vector2.Zero, rect.Position, rect.Size);
             return widget;
-        }
-    }
-
-    /// <summary>The same picture with raylib calls only, from arrays prepared once.</summary>
-    private sealed class PlainLoop : IDisposable
-    {
-        private static readonly Sky SkyDefaults = new();
-        private static readonly Light LightDefaults = new();
-        private static readonly Vector3 Zenith = SkyDefaults.Zenith.ToVector3(), Horizon = SkyDefaults.Horizon.ToVector3();
-        private static readonly Vector3 SunColor = LightDefaults.Color.ToVector3() * LightDefaults.Intensity, Ambient = LightDefaults.AmbientColor.ToVector3(), Ground = LightDefaults.GroundColor.ToVector3();
-        private static readonly float FogDensity = SkyDefaults.FogDensity;
-        private readonly BenchScene scene;
-        private readonly Shader lit, depth, sky;
-
-        private readonly Raylib_cs.Material litMaterial, depthMaterial;
-        private readonly uint shadowFramebuffer, shadowTexture;
-        private readonly GpuMeshes meshes = new();
-        private readonly Shader fxaa;
-        private readonly Texture2D noise = NoiseTexture.Create();
-        private readonly RenderTexture2D target = LoadRenderTexture(1280, 720);
-
-        public PlainLoop(BenchScene scene)
-        {
-            this.scene = scene;
-            lit = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-            lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(lit, "instanceTransform");
-            depth = LoadShaderFromMemory(DepthShaderSource.Vertex, DepthShaderSource.Fragment);
-            depth.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(depth, "instanceTransform");
-            sky = LoadShaderFromMemory(null, SkyShaderSource.Fragment);
-            fxaa = LoadShaderFromMemory(null, FxaaShaderSource.Fragment);
-            SetShaderValue(fxaa, GetShaderLocation(fxaa, "texel"), new Vector2(1f / 1280, 1f / 720), ShaderUniformDataType.Vec2);
-            litMaterial = LoadMaterialDefault();
-            litMaterial.Shader = lit;
-            depthMaterial = LoadMaterialDefault();
-            depthMaterial.Shader = depth;
-            shadowFramebuffer = Rlgl.LoadFramebuffer();
-            shadowTexture = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
-            Rlgl.FramebufferAttach(shadowFramebuffer, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        }
-
-        public void DrawFrame()
-        {
-            var camera = scene.Camera.Transform;
-            var eye = camera.Position;
-            var view = scene.Camera.ViewMatrix.ToRaylib();
-            var projection = Raymath.MatrixPerspective(55 * MathF.PI / 180, 1280.0 / 720, 0.1, 1000);
-            var focus = ShadowFit.Focus(eye, camera.Forward, camera.Right, camera.Up, MathF.Tan(55 * MathF.PI / 360), 1280f / 720, scene.SunDirection, ShadowRadius);
-            var lightView = Raymath.MatrixLookAt(focus - scene.SunDirection * ShadowRadius * 3, focus, Vector3.UnitY);
-            var lightProjection = Raymath.MatrixOrtho(-ShadowRadius, ShadowRadius, -ShadowRadius, ShadowRadius, 0, ShadowRadius * 6);
-            var saved = (Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-
-            Rlgl.EnableFramebuffer(shadowFramebuffer);
-            Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.SetMatrixModelView(lightView);
-            Rlgl.SetMatrixProjection(lightProjection);
-            Rlgl.EnableDepthTest();
-            foreach (var (mesh, _, _, transforms) in scene.Groups) DrawMeshInstanced(meshes.Get(mesh), depthMaterial, transforms, transforms.Length);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableFramebuffer();
-            Rlgl.Viewport(0, 0, 1280, 720);
-
-            BeginDrawing();
-            BeginTextureMode(target);
-            ClearBackground(SkyDefaults.Horizon.ToRaylib());
-            Rlgl.DisableDepthTest();
-            SetShaderValueMatrix(sky, GetShaderLocation(sky, "inverseViewProjection"), Raymath.MatrixInvert(Raymath.MatrixMultiply(view, projection)));
-            SetShaderValue(sky, GetShaderLocation(sky, "screenSize"), new Vector2(1280, 720), ShaderUniformDataType.Vec2);
-            SetShaderValue(sky, GetShaderLocation(sky, "zenithColor"), Zenith, ShaderUniformDataType.Vec3);
-            SetShaderValue(sky, GetShaderLocation(sky, "horizonColor"), Horizon, ShaderUniformDataType.Vec3);
-            SetShaderValue(sky, GetShaderLocation(sky, "sunDirection"), scene.SunDirection, ShaderUniformDataType.Vec3);
-            SetShaderValue(sky, GetShaderLocation(sky, "sunColor"), SunColor, ShaderUniformDataType.Vec3);
-            BeginShaderMode(sky);
-            DrawRectangle(0, 0, 1280, 720, Raylib_cs.Color.White);
-            EndShaderMode();
-
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetMatrixModelView(view);
-            Rlgl.SetMatrixProjection(projection);
-            Rlgl.EnableDepthTest();
-            Rlgl.SetCullFace(0);
-            SetShaderValueMatrix(lit, GetShaderLocation(lit, "lightVP"), Raymath.MatrixMultiply(lightView, lightProjection));
-            SetShaderValue(lit, GetShaderLocation(lit, "viewPosition"), eye, ShaderUniformDataType.Vec3);
-            SetShaderValue(lit, GetShaderLocation(lit, "sunDirection"), scene.SunDirection, ShaderUniformDataType.Vec3);
-            SetShaderValue(lit, GetShaderLocation(lit, "shadowsOn"), 1, ShaderUniformDataType.Int);
-            SetShaderValue(lit, GetShaderLocation(lit, "sunColor"), SunColor, ShaderUniformDataType.Vec3);
-            SetShaderValue(lit, GetShaderLocation(lit, "ambientColor"), Ambient, ShaderUniformDataType.Vec3);
-            SetShaderValue(lit, GetShaderLocation(lit, "groundColor"), Ground, ShaderUniformDataType.Vec3);
-            SetShaderValue(lit, GetShaderLocation(lit, "zenithColor"), Zenith, ShaderUniformDataType.Vec3);
-            SetShaderValue(lit, GetShaderLocation(lit, "horizonColor"), Horizon, ShaderUniformDataType.Vec3);
-            SetShaderValue(lit, GetShaderLocation(lit, "fogDensity"), FogDensity, ShaderUniformDataType.Float);
-            float texelWorld = 2 * ShadowRadius / ShadowSize;
-            SetShaderValue(lit, GetShaderLocation(lit, "shadowTexel"), 1f / ShadowSize, ShaderUniformDataType.Float);
-            SetShaderValue(lit, GetShaderLocation(lit, "shadowNormalOffset"), texelWorld, ShaderUniformDataType.Float);
-            SetShaderValue(lit, GetShaderLocation(lit, "shadowDepthBias"), texelWorld / (ShadowRadius * 6), ShaderUniformDataType.Float);
-            Rlgl.ActiveTextureSlot(10);
-            Rlgl.EnableTexture(shadowTexture);
-            SetShaderValue(lit, GetShaderLocation(lit, "shadowMap"), 10, ShaderUniformDataType.Int);
-            Rlgl.ActiveTextureSlot(11);
-            Rlgl.EnableTexture(noise.Id);
-            SetShaderValue(lit, GetShaderLocation(lit, "noiseMap"), 11, ShaderUniformDataType.Int);
-            SetShaderValue(lit, GetShaderLocation(lit, "emission"), 0f, ShaderUniformDataType.Float);
-            SetShaderValue(lit, GetShaderLocation(lit, "noiseSize"), new Material(EngineColor.White).NoiseSize, ShaderUniformDataType.Float);
-            foreach (var (mesh, color, groundNoise, transforms) in scene.Groups)
-            {
-                litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
-                SetShaderValue(lit, GetShaderLocation(lit, "noiseStrength"), groundNoise, ShaderUniformDataType.Float);
-                DrawMeshInstanced(meshes.Get(mesh), litMaterial, transforms, transforms.Length);
-            }
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetCullFace(1);
-            Rlgl.ActiveTextureSlot(0);
-            Rlgl.DisableDepthTest();
-            Rlgl.SetMatrixModelView(saved.Item1);
-            Rlgl.SetMatrixProjection(saved.Item2);
-            EndTextureMode();
-            BeginShaderMode(fxaa);
-            DrawTextureRec(target.Texture, new Rectangle(0, 0, 1280, -720), Vector2.Zero, Raylib_cs.Color.White);
-            EndShaderMode();
-
-            foreach (var (rect, color, text) in scene.Widgets)
-            {
-                var c = color.ToRaylib();
-                if (text is null) DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), 0.3f, 8, c);
-                else DrawTextEx(GetFontDefault(), text, new Vector2(rect.X + 4, rect.Y + 2), 20, 2, c);
-            }
-            EndDrawing();
-        }
-
-        public void Dispose()
-        {
-            meshes.Dispose();
-            Rlgl.UnloadFramebuffer(shadowFramebuffer);
-            UnloadShader(lit);
-            UnloadShader(depth);
-            UnloadShader(sky);
-            UnloadShader(fxaa);
-            UnloadTexture(noise);
-            UnloadRenderTexture(target);
         }
     }
 }

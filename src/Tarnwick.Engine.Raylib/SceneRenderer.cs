@@ -14,6 +14,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const int ShadowSlot = 10;
     private const int NoiseSlot = 11;
     private const float HugeObjectSize = 60f;
+    // Fog leaves exp(−depth²) of a surface's colour at depth = distance × density: 2.5 leaves 1/518.
+    private const float FogOpaqueDepth = 2.5f;
     private const int CullFront = 0;
     private const int CullBack = 1;
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new(-0.4f, -0.85f, -0.35f));
@@ -30,7 +32,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<RenderGroup, Batch> batches = new(ReferenceEqualityComparer.Instance);
     private readonly List<RenderGroup> opaque = new();
     private readonly List<RenderGroup> translucent = new();
-    private readonly List<(float rank, RenderGroup group)> groupOrder = new();
+    private readonly List<(bool huge, float nearest, RenderGroup group)> groupOrder = new();
+    private static readonly Comparison<(bool huge, float nearest, RenderGroup group)> HugeLastThenNearest =
+        (a, b) => a.huge != b.huge ? a.huge.CompareTo(b.huge) : a.nearest.CompareTo(b.nearest);
     private float[] distances = new float[64];
     private Matrix4x4[] casters = new Matrix4x4[64];
     private Raylib_cs.Material litMaterial;
@@ -68,7 +72,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)width / Math.Max(height, 1), camera.Near, camera.Far);
 
         float aspect = (float)width / Math.Max(height, 1);
-        SortAndFill(scene, eye, new ViewFrustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect)));
+        SortAndFill(scene, eye, new ViewFrustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect)), FogHiddenBeyond(settings.FogDensity));
         var savedModelView = Rlgl.GetMatrixModelview();
         var savedProjection = Rlgl.GetMatrixProjection();
 
@@ -115,11 +119,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Fills each group with its instances inside the view, nearest first, and orders the groups
-    /// by their nearest instance with huge objects (ground, terrain) last: a software rasteriser
-    /// then skips most hidden pixels by the depth test instead of shading them.
+    /// Fills each group with its instances inside the view and short of where the fog hides them,
+    /// nearest first, and orders the groups by their nearest instance with huge objects (ground,
+    /// terrain) after the rest, nearest first among themselves too: a software rasteriser then
+    /// skips most hidden pixels by the depth test instead of shading them.
     /// </summary>
-    private void SortAndFill(RenderScene scene, Vector3 eye, ViewFrustum frustum)
+    private void SortAndFill(RenderScene scene, Vector3 eye, ViewFrustum frustum, float fogHiddenBeyond)
     {
         opaque.Clear();
         translucent.Clear();
@@ -138,8 +143,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                 var world = members[i].Transform.LocalToWorld;
                 var (centre, radius) = Bounds.Sphere(group.Mesh, world);
                 if (!frustum.Intersects(centre, radius)) continue;
+                float distance = Vector3.DistanceSquared(centre, eye);
+                if (distance > (fogHiddenBeyond + radius) * (fogHiddenBeyond + radius)) continue;
                 buffer[count] = world.ToRaylib();
-                distances[count] = Vector3.DistanceSquared(centre, eye);
+                distances[count] = distance;
                 nearest = Math.Min(nearest, distances[count]);
                 largest = Math.Max(largest, radius);
                 count++;
@@ -149,15 +156,21 @@ public sealed unsafe class SceneRenderer : IDisposable
             Array.Sort(distances, buffer, 0, count);
             // See-through surfaces blend over what is behind them, so they go far to near.
             if (group.Material.Color.A < 1f) Array.Reverse(buffer, 0, count);
-            groupOrder.Add((largest * 2 > HugeObjectSize ? float.MaxValue : nearest, group));
+            groupOrder.Add((largest * 2 > HugeObjectSize, nearest, group));
         }
-        groupOrder.Sort((a, b) => a.rank.CompareTo(b.rank));
-        foreach (var (_, group) in groupOrder) (group.Material.Color.A < 1f ? translucent : opaque).Add(group);
+        groupOrder.Sort(HugeLastThenNearest);
+        foreach (var (_, _, group) in groupOrder) (group.Material.Color.A < 1f ? translucent : opaque).Add(group);
         translucent.Reverse();
         // A group whose renderers all left is gone from the scene; its batch goes too, so it does not pin the group.
         foreach (var group in batches.Keys)
             if (group.Members.Count == 0) batches.Remove(group);
     }
+
+    /// <summary>
+    /// How far away fog covers a surface entirely: past it less than 0.2 % of the surface's own
+    /// colour is left, under one step of a screen channel, and the sky drawn behind shows the same.
+    /// </summary>
+    internal static float FogHiddenBeyond(float fogDensity) => fogDensity > 0 ? FogOpaqueDepth / fogDensity : float.PositiveInfinity;
 
     /// <summary>Every opaque caster the sun's square covers, seen by the camera or not: off-screen objects cast into view too.</summary>
     private void DrawShadowPass(RenderScene scene, Vector3 focus, Vector3 sunDirection)
