@@ -7,6 +7,7 @@ namespace Tarnwick.Engine;
 public sealed class Texture
 {
     private byte[] pixels;
+    private Func<byte[]>? pendingPaint;
 
     public Texture(int width, int height, byte[]? rgba = null, string name = "Texture")
     {
@@ -22,7 +23,18 @@ public sealed class Texture
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
-    public ReadOnlySpan<byte> Pixels => pixels;
+    public ReadOnlySpan<byte> Pixels
+    {
+        get
+        {
+            if (pendingPaint is { } paint)
+            {
+                pendingPaint = null;
+                SetBytes(paint());
+            }
+            return pixels;
+        }
+    }
 
     /// <summary>Grows on every change of the pixels.</summary>
     public int Version { get; private set; }
@@ -32,9 +44,26 @@ public sealed class Texture
 
     public void SetPixels(byte[] rgba)
     {
+        pendingPaint = null;
+        SetBytes(rgba);
+        Version++;
+    }
+
+    /// <summary>
+    /// Counts as a change now but paints only when the pixels are next read, so a picture redrawn
+    /// every frame costs nothing where nothing draws it (headless runs). Later calls replace an
+    /// unread paint.
+    /// </summary>
+    public void SetPixelsWhenRead(Func<byte[]> paint)
+    {
+        pendingPaint = paint;
+        Version++;
+    }
+
+    private void SetBytes(byte[] rgba)
+    {
         if (rgba.Length != pixels.Length) throw new ArgumentException("Pixel data must keep the texture's size.", nameof(rgba));
         pixels = rgba;
-        Version++;
     }
 
     public static Texture Generate(int width, int height, Func<int, int, Color> pixel, string name = "Texture")

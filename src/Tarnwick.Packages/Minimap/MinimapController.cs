@@ -98,11 +98,20 @@ public sealed class MinimapController : Component
         image.Picture = groundPicture;
         image.Color = Color.White;
 
+        groundPicture.SetPixelsWhenRead(paintGround ??= PaintGround);
+    }
+
+    private Func<byte[]>? paintGround;
+
+    /// <summary>The ground round where the picture was last asked for, turned with the heading then.</summary>
+    private byte[] PaintGround()
+    {
+        var (centre, yaw, _, range) = drawn;
         groundBuffer ^= 1;
         var pixels = groundBuffers[groundBuffer];
-        float metresPerPixel = 2 * Range / GroundPixels;
+        float metresPerPixel = 2 * range / GroundPixels;
         float cos = MathF.Cos(yaw), sin = MathF.Sin(yaw);
-        float corner = GroundPixels * 0.08f;
+        var coverage = CornerCoverages.Value;
         for (int py = 0; py < GroundPixels; py++)
             for (int px = 0; px < GroundPixels; px++)
             {
@@ -114,10 +123,21 @@ public sealed class MinimapController : Component
                 pixels[i] = (byte)packed;
                 pixels[i + 1] = (byte)(packed >> 8);
                 pixels[i + 2] = (byte)(packed >> 16);
-                pixels[i + 3] = (byte)(CornerCoverage(px, py, corner) * (packed >> 24));
+                pixels[i + 3] = (byte)(coverage[py * GroundPixels + px] * (packed >> 24));
             }
-        groundPicture.SetPixels(pixels);
+        return pixels;
     }
+
+    /// <summary>Each pixel's share inside the rounded corners, worked out once rather than per pixel per frame.</summary>
+    private static readonly Lazy<float[]> CornerCoverages = new(() =>
+    {
+        float corner = GroundPixels * 0.08f;
+        var table = new float[GroundPixels * GroundPixels];
+        for (int py = 0; py < GroundPixels; py++)
+            for (int px = 0; px < GroundPixels; px++)
+                table[py * GroundPixels + px] = CornerCoverage(px, py, corner);
+        return table;
+    });
 
     /// <summary>Rounds the picture's corners like the map's frame.</summary>
     private static float CornerCoverage(int px, int py, float radius)
