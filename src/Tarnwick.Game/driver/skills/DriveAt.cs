@@ -47,11 +47,5 @@ public sealed class DriveAt(Transform vehicle, Func<Vector3?> target, string wha
         return stuck.Stuck(senses, speed, wanted, StuckSeconds) ? SkillState.Failed : SkillState.Running;
     }
 
-    public override void Finish(Hands hands)
-    {
-        hands.Release(KeySteering.LeftKey);
-        hands.Release(KeySteering.RightKey);
-        hands.Release(Pedals.Gas);
-        hands.Release(Pedals.Brake);
-    }
+    public override void Finish(Hands hands) => Pedals.ReleaseSteeringAndPedals(hands);
 }

@@ -56,11 +56,5 @@ public sealed class DriveRoute(Transform vehicle, Route route, string what) : Sk
         return stuck.Stuck(senses, speed, wanted, StuckSeconds) ? SkillState.Failed : SkillState.Running;
     }
 
-    public override void Finish(Hands hands)
-    {
-        hands.Release(KeySteering.LeftKey);
-        hands.Release(KeySteering.RightKey);
-        hands.Release(Pedals.Gas);
-        hands.Release(Pedals.Brake);
-    }
+    public override void Finish(Hands hands) => Pedals.ReleaseSteeringAndPedals(hands);
 }

@@ -46,4 +46,13 @@ public static class Pedals
         hands.Release(Brake);
         hands.Release(Handbrake);
     }
+
+    /// <summary>Lets go of the steering keys and both pedals; the handbrake stays as it was, so a stopped vehicle stays put.</summary>
+    public static void ReleaseSteeringAndPedals(Hands hands)
+    {
+        hands.Release(KeySteering.LeftKey);
+        hands.Release(KeySteering.RightKey);
+        hands.Release(Gas);
+        hands.Release(Brake);
+    }
 }

@@ -36,11 +36,5 @@ public sealed class PushRock(Transform vehicle, GameObject rock, Transform zone)
         return SkillState.Running;
     }
 
-    public override void Finish(Hands hands)
-    {
-        hands.Release(KeySteering.LeftKey);
-        hands.Release(KeySteering.RightKey);
-        hands.Release(Pedals.Gas);
-        hands.Release(Pedals.Brake);
-    }
+    public override void Finish(Hands hands) => Pedals.ReleaseSteeringAndPedals(hands);
 }

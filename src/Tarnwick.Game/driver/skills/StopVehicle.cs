@@ -19,10 +19,5 @@ public sealed class StopVehicle(Transform vehicle) : Skill
         return senses.GameTime - stillSince > 0.3 ? SkillState.Done : SkillState.Running;
     }
 
-    public override void Finish(Hands hands)
-    {
-        hands.Release(Pedals.Brake);
-        hands.Release(KeySteering.LeftKey);
-        hands.Release(KeySteering.RightKey);
-    }
+    public override void Finish(Hands hands) => Pedals.ReleaseSteeringAndPedals(hands);
 }
