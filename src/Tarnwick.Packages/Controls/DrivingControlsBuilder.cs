@@ -23,7 +23,7 @@ public static class DrivingControlsBuilder
         controls.RightButton = ControlWidgets.PadButton(b, "Right", BottomLeft, new(200, -40), new(140, 140), ControlIcons.ArrowRight, keys: InputAction.SteerRight);
         controls.AccelerateButton = ControlWidgets.PadButton(b, "Accelerate", BottomRight, new(-40, -40), new(140, 170), ControlIcons.ArrowUp, color: Gas, keys: InputAction.Accelerate);
         controls.BrakeButton = ControlWidgets.PadButton(b, "Brake", BottomRight, new(-200, -40), new(140, 140), ControlIcons.ArrowDown, color: Stop, keys: InputAction.Brake);
-        controls.HandbrakeButton = ControlWidgets.PadButton(b, "Handbrake", BottomRight, new(-360, -40), new(110, 110), label: "P", keys: InputAction.Handbrake);
+        controls.HandbrakeButton = ControlWidgets.PadButton(b, "Handbrake", BottomRight, new(-360, -40), new(110, 110), label: "PARK", keys: InputAction.Handbrake);
 
         var wheelLayout = ControlWidgets.Layer(root.Transform, "Steering Wheel");
         controls.WheelLayout = wheelLayout;
@@ -35,7 +35,7 @@ public static class DrivingControlsBuilder
         ControlWidgets.KeyCap(wheel.Transform, InputAction.SteerLeft, InputAction.SteerRight);
         controls.GasPedal = ControlWidgets.PadButton(w, "Gas Pedal", BottomRight, new(-40, -40), new(120, 190), ControlIcons.Pedal, color: Gas, keys: InputAction.Accelerate);
         controls.BrakePedal = ControlWidgets.PadButton(w, "Brake Pedal", BottomRight, new(-180, -40), new(120, 150), ControlIcons.Pedal, color: Stop, keys: InputAction.Brake);
-        controls.WheelHandbrakeButton = ControlWidgets.PadButton(w, "Handbrake", BottomRight, new(-320, -40), new(110, 110), label: "P", keys: InputAction.Handbrake);
+        controls.WheelHandbrakeButton = ControlWidgets.PadButton(w, "Handbrake", BottomRight, new(-320, -40), new(110, 110), label: "PARK", keys: InputAction.Handbrake);
         return controls;
     }
 }

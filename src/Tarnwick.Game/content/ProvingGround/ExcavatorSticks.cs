@@ -19,8 +19,8 @@ internal static class ExcavatorSticks
         var screen = canvas.AddComponent<Canvas>();
         screen.SortOrder = 6;
         var group = ControlWidgets.Child(canvas.Transform, "Joysticks");
-        // As big as the canvas, so sticks anchored to its corners sit at the screen's edges while shown.
-        group.AddComponent<RectTransform>().SizeDelta = screen.ReferenceResolution;
+        // Stretched over the canvas, so sticks anchored to its corners sit at the screen's edges while shown, at any window shape.
+        group.AddComponent<RectTransform>().Stretch();
         group.AddComponent<JoystickGroup>();
         group.Transform.LocalPosition = Parked;
         // At the screen's edges, above the driving buttons, so the middle of the view stays clear.

@@ -55,8 +55,7 @@ public static class MissionVehiclesBuilder
         var sticksCanvas = joysticks.Transform.Parent!.GameObject;
         // The stop spot slides the group down by a fixed amount; a group shorter by twice that keeps
         // its bottom edge, and the sticks standing on it, at the bottom of the screen once shown.
-        var reference = sticksCanvas.GetComponent<Canvas>()!.ReferenceResolution;
-        joysticks.GetComponent<RectTransform>()!.SizeDelta = reference - new Vector2(0, 2 * MathF.Abs(ExcavatorStopSpot.JoysticksShown.Y));
+        joysticks.GetComponent<RectTransform>()!.SizeDelta = new Vector2(0, -2 * MathF.Abs(ExcavatorStopSpot.JoysticksShown.Y));
         sticksCanvas.Transform.SetParent(frame.Vehicle.Transform, worldPositionStays: false);
         sticksCanvas.AddComponent<ComponentSwitch>().components = bindings;
         sticksCanvas.SetActive(false);
