@@ -29,9 +29,12 @@ internal sealed class FxaaPass : IDisposable
     {
         EndTextureMode();
         BeginShaderMode(shader.Shader);
+        // The picture covers the whole screen: blending it over what was there would only cost reads.
+        Rlgl.DisableColorBlend();
         // Render targets are stored bottom row first, hence the flipped source.
         DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
         EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

@@ -95,6 +95,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         // The camera's view is mirrored (see Camera.ViewMatrix), so front faces turn up clockwise.
         Rlgl.SetCullFace(CullFront);
         SetLighting(settings, light, sunDirection, sunColor, eye, castShadows);
+        // Opaque surfaces and the sky cover what is behind them: without blending a software
+        // rasteriser does not read back every pixel it writes.
+        Rlgl.DisableColorBlend();
         foreach (var group in opaque) DrawGroup(group);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -102,6 +105,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(screenModelView);
         Rlgl.SetMatrixProjection(screenProjection);
         DrawSky(settings, sunDirection, sunColor, view, projection, width, height);
+        Rlgl.EnableColorBlend();
 
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetMatrixProjection(projection);

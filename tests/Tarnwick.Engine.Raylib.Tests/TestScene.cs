@@ -48,7 +48,7 @@ internal sealed class TestScene
         Bar.FillAmount = 0.5f;
     }
 
-    private void Solid(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
+    public void Solid(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
     {
         var obj = new GameObject(World, name);
         obj.Transform.Position = position;

@@ -55,6 +55,29 @@ public class WindowRenderTests
         Assert.Contains(beyondFirstWord, l => l > 200);
     }
 
+    [Fact]
+    public void A_see_through_pane_and_a_see_through_panel_show_what_lies_behind_them()
+    {
+        var scene = new TestScene();
+        // Half-clear red, between the camera and the blue box; a half-clear black panel over the sky.
+        var pane = new Vector3(-2.5f, 2.4f, -3.5f);
+        scene.Solid("Pane", Mesh.Box(), new Color(0.9f, 0.15f, 0.15f, 0.5f), pane, new Vector3(0.8f, 0.8f, 0.8f));
+        var canvas = scene.Label.GameObject.Transform.Parent!.GameObject.GetComponent<Canvas>()!;
+        var veilObject = new GameObject(scene.World, "Veil");
+        veilObject.Transform.SetParent(canvas.Transform);
+        var veil = veilObject.AddComponent<Image>();
+        veil.RectTransform.Place(Vector2.Zero, new Vector2(1000, 10), new Vector2(200, 60));
+        veil.Color = new Color(0, 0, 0, 0.5f);
+        var (_, shot) = RenderTestScene(1280, 720, scene);
+
+        var through = shot[scene.ToScreen(pane, shot.Width, shot.Height)];
+        // Red over blue mixes to purple: both above green, which neither colour has much of.
+        Assert.True(through.R > through.G + 15 && through.B > through.G + 15, $"red pane over the blue box should show both, got {through}");
+        var sky = shot[new Vector2(980, 40)];
+        var veiled = shot[new Vector2(1100, 40)];
+        Assert.InRange(Screenshot.Luminance(veiled), Screenshot.Luminance(sky) * 0.3f, Screenshot.Luminance(sky) * 0.7f);
+    }
+
     /// <summary>Changes its label's text on the third frame, after the label has been drawn.</summary>
     private sealed class Retitle : Component
     {
