@@ -64,6 +64,6 @@ public sealed class RaylibHost : IHost
         var mixer = audio switch { RaylibAudioDevice device => device.Mixer, SilentAudioDevice silent => silent.Meter, _ => null };
         if (mixer is null || frames <= 0) return;
         world.Log.Info(FormattableString.Invariant(
-            $"Audio mix: peak {mixer.PeakBeforeLimiter:0.000} before the limiter, {mixer.Peak:0.000} after; {mixer.MixTime.TotalMilliseconds / frames:0.000} ms of mixing a frame."));
+            $"Sound mix: peak {mixer.PeakBeforeLimiter:0.000} before the limiter, {mixer.Peak:0.000} after; {mixer.MixTime.TotalMilliseconds / frames:0.000} ms of mixing a frame."));
     }
 }
