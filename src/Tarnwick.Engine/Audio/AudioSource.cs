@@ -103,18 +103,20 @@ public sealed class AudioSource : Component, IDumpable
 
     protected override void OnDisable() => Stop();
 
-    void IDumpable.DumpInto(JsonObject fields)
+    /// <summary>What a script needs to tell what a player hears: one object per source, so that
+    /// further settings of a source join it as fields of their own. Heard levels are what the
+    /// device was last told: after master volume, group, distance and fades, and the pan placement gives.</summary>
+    public void DumpInto(JsonObject fields)
     {
-        if (fields["sounds"] is not JsonArray sounds) fields["sounds"] = sounds = new JsonArray();
         var heard = IsPlaying ? Heard : VoiceLevels.Silent;
-        sounds.Add(new JsonObject
+        fields["sound"] = new JsonObject
         {
             ["clip"] = Clip?.Name,
-            ["playing"] = IsPlaying,
             ["volume"] = Math.Round(volume, 3),
+            ["playing"] = IsPlaying,
             ["heard"] = Math.Round(heard.Volume, 3),
             ["pitch"] = Math.Round(IsPlaying ? heard.Pitch : pitch, 3),
             ["pan"] = Math.Round(IsPlaying ? heard.Pan : Placed ? 0 : pan, 3),
-        });
+        };
     }
 }

@@ -169,22 +169,23 @@ public class PlacedSoundTests
         var engine = Source("engine", new Vector3(10, 0, 0));
         engine.Volume = 0.5f;
         engine.Pitch = 1.25f;
-        var horn = engine.GameObject.AddComponent<AudioSource>();
-        horn.Clip = new AudioClip("horn", new float[100], 1000);
+        var horn = Source("horn", Vector3.Zero, placed: false);
+        horn.Pan = -0.5f;
         engine.Play();
         world.Step();
 
         var objects = JsonNode.Parse(ObjectDump.Of(world))!["objects"]!.AsArray();
-        var sounds = objects.Single(o => (string)o!["path"]! == "engine")!["sounds"]!.AsArray();
-        Assert.Equal(2, sounds.Count);
-        var playing = sounds.Single(s => (string)s!["clip"]! == "engine")!;
+        JsonNode Sound(string path) => objects.Single(o => (string)o!["path"]! == path)!["sound"]!;
+        var playing = Sound("engine");
+        Assert.Equal("engine", (string)playing["clip"]!);
         Assert.True((bool)playing["playing"]!);
         Assert.Equal(0.5, (double)playing["volume"]!);
         Assert.Equal(0.25, (double)playing["heard"]!);   // twice its range away
         Assert.Equal(1.25, (double)playing["pitch"]!);
         Assert.True((double)playing["pan"]! > 0.9);
-        var quiet = sounds.Single(s => (string)s!["clip"]! == "horn")!;
+        var quiet = Sound("horn");
         Assert.False((bool)quiet["playing"]!);
         Assert.Equal(0.0, (double)quiet["heard"]!);
+        Assert.Equal(-0.5, (double)quiet["pan"]!);
     }
 }

@@ -11,6 +11,7 @@ internal static class GamePlaySounds
         SoundSources.Interface(ctx.Create(SceneSounds.ClickSoundName), GameSounds.Click, 0.8f);
         SoundSources.Interface(ctx.Create(UIScript.SuccessSoundName), GameSounds.SuccessJingle, 0.9f, ducksMusic: true);
         SoundSources.Interface(ctx.Create(UIScript.FailSoundName), GameSounds.FailureSting, 0.9f, ducksMusic: true);
-        SoundSources.Music(ctx.Create(SceneSounds.MusicName), GameSounds.GameplayMusic, 0.3f).Enabled = false;
+        // Its level is the player's "Music" setting, put in by the controller's first frame.
+        SoundSources.Music(ctx.Create(SceneSounds.MusicName), GameSounds.GameplayMusic).Enabled = false;
     }
 }
