@@ -19,10 +19,16 @@ public class MissionOutcomeTests
 
     private static int Events(MissionRun run, string name) => run.World.Analytics.Events.Count(e => e.Name == name);
 
-    [Theory]
-    [InlineData(4, 4, 5)]    // the highest mission reached unlocks the next
-    [InlineData(15, 15, 15)] // the last has no next: written 16, put back to 15
-    [InlineData(2, 6, 6)]    // an earlier mission unlocks nothing
+    private static int Last => General.MissionCount - 1;
+
+    public static TheoryData<int, int, int> Unlocks => new()
+    {
+        { 4, 4, 5 },          // the highest mission reached unlocks the next
+        { Last, Last, Last }, // the last has no next: written one more, put back
+        { 2, 6, 6 },          // an earlier mission unlocks nothing
+    };
+
+    [Theory, MemberData(nameof(Unlocks))]
     public void Success_unlocks_after_the_highest_mission_only_and_always_adds_the_score(int index, int unlockedBefore, int unlockedAfter)
     {
         var run = Playing(index, unlockedBefore, total: 1000);
