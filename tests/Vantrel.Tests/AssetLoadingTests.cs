@@ -107,7 +107,7 @@ public sealed class AssetLoadingTests : IDisposable
     public void A_network_value_that_names_no_network_is_skipped_with_one_warning_and_the_others_serve(string from, string to, string shownBy, string named)
     {
         Write(Shipped(from, to));
-        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started().PastGrace();
 
         run.Ads.ShowInterstitialAd(1);
 
@@ -122,7 +122,7 @@ public sealed class AssetLoadingTests : IDisposable
     {
         Write(Shipped("\"hideAds\": false,", "\"hideAds\": false, \"newSetting\": { \"deep\": [1, 2] },")
             .Replace("\"sceneName\": 0,", "\"sceneName\": 0, \"frequencyCap\": 3,"));
-        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started().PastGrace();
 
         run.Ads.ShowInterstitialAd(0);
 

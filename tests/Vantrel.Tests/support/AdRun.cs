@@ -59,6 +59,13 @@ internal sealed class AdRun
         return this;
     }
 
+    /// <summary>Lets the plan's grace period of a run pass, so full-screen ads may show.</summary>
+    public AdRun PastGrace()
+    {
+        Seconds(AdSequence.Instance!.pacing.runGraceSeconds);
+        return this;
+    }
+
     public void LoadScene() { World.Scenes.Load("Empty"); Frames(1); }
 
     public void ClearLog() => World.Log.ClearCapture();
