@@ -54,6 +54,10 @@ public sealed class AssetLoadingTests : IDisposable
         { """{ "sequence": [] }""", "sequence has no entries" },
         { """{ "consent": 7, "sequence": [ {} ] }""", "consent = 7" },
         { "null", "empty document" },
+        { """{ "sequence": [ {} ], "pacing": null }""", "pacing is missing" },
+        { """{ "sequence": [ {} ], "pacing": { "minimumIntervalSeconds": -1 } }""", "pacing.minimumIntervalSeconds must be" },
+        { """{ "sequence": [ {} ], "pacing": { "runGraceSeconds": "NaN" } }""", "runGraceSeconds" },
+        { """{ "sequence": [ {} ], "pacing": { "maxPerHour": -2 } }""", "pacing.maxPerHour must be" },
     };
 
     [Theory]
@@ -129,6 +133,25 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.NotNull(AdSequence.Instance);
         Assert.Equal("AdMob", run.Display.Open?.Network);
         Assert.DoesNotContain(run.World.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_plan_written_before_pacing_reads_with_every_limit_off_and_shows_each_interstitial_at_once()
+    {
+        var withoutPacing = string.Join('\n', ShippedText.Split('\n').Where(l => !l.Contains("\"pacing\"")));
+        Assert.NotEqual(ShippedText, withoutPacing);
+        Write(withoutPacing);
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+
+        for (int i = 0; i < 3; i++)
+        {
+            run.Ads.ShowInterstitialAd(i % 2);
+            run.Display.CloseOpenAd();
+            run.Seconds(0.3);
+        }
+
+        Assert.Equal(3, run.Display.Shown.Count);
+        Assert.Equal(0, run.Ads.Pacing.HeldBack);
     }
 
     [Fact]

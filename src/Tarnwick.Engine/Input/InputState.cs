@@ -24,6 +24,7 @@ public sealed class InputState
     private bool pointerWasDown;
 
     private object? captor;
+    private bool pressUnderCaptor;
 
     /// <summary>Which keys and buttons ask for each action; the shipped table unless a player rebinds.</summary>
     public InputBindings Bindings { get; set; } = InputBindings.Default;
@@ -88,8 +89,11 @@ public sealed class InputState
         return value > InputBindings.DeadZone ? value : 0f;
     }
 
-    /// <summary>The pointer as a touch; <see cref="TouchPhase.None"/> while nothing touches or while the input is captured.</summary>
-    public Touch Pointer => captor is null ? RawPointer : new Touch(TouchPhase.None, RawPointer.Position, Vector2.Zero);
+    /// <summary>
+    /// The pointer as a touch; <see cref="TouchPhase.None"/> while nothing touches, while the input
+    /// is captured, and for the rest of a press that began under a captor (the click that closes an ad).
+    /// </summary>
+    public Touch Pointer => captor is null && !pressUnderCaptor ? RawPointer : new Touch(TouchPhase.None, RawPointer.Position, Vector2.Zero);
 
     /// <summary>The pointer whoever holds the input, for the interface's own routing.</summary>
     internal Touch RawPointer { get; private set; }
@@ -153,6 +157,8 @@ public sealed class InputState
             _ => TouchPhase.None,
         };
         RawPointer = new Touch(phase, reportedPointer, phase == TouchPhase.Began ? Vector2.Zero : delta);
+        if (phase == TouchPhase.Began) pressUnderCaptor = captor is not null;
+        else if (phase == TouchPhase.None) pressUnderCaptor = false;
         pointerWasDown = reportedPointerDown;
     }
 

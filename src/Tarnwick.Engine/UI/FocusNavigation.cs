@@ -66,7 +66,6 @@ public sealed class FocusNavigation
             focusCanvas = null;
             return;
         }
-        if (!MayRead(canvas, input, out reader)) return;
         Candidates(canvas);
         if (canvas != focusCanvas || Focused is null || !candidates.Contains(Focused))
         {
@@ -74,7 +73,7 @@ public sealed class FocusNavigation
             focusCanvas = canvas;
             Focused = lastFocus.TryGetValue(canvas, out var last) && candidates.Contains(last) ? last : candidates.FirstOrDefault();
         }
-        if (Focused is null) return;
+        if (Focused is null || !MayRead(canvas, input, out reader)) return;
 
         if (DirectionPressed(input, realTime) is { } direction) Move(ui, Nearest(Focused, direction));
         else if (input.IsActionPressed(InputAction.NavigateNext, reader))
@@ -135,7 +134,7 @@ public sealed class FocusNavigation
 
     /// <summary>
     /// Whose keys the focus reads: the game's while nothing captures them, the captor's when it sits
-    /// on the canvas with the focus. Under any other captor the focus stays where it is and reads nothing.
+    /// on the canvas with the focus. Under any other captor the focus reads nothing.
     /// </summary>
     private static bool MayRead(Canvas canvas, InputState input, out object? reader)
     {

@@ -81,4 +81,11 @@ public sealed class MenuRun
     public IEnumerable<string> Lines => World.Log.Entries.Select(e => e.Text);
 
     public VantrelAdsMediation? Controller => VantrelAdsMediation.Instance;
+
+    /// <summary>Switches the shipped plan's pacing off, so every request shows the ad it finds: for tests of where the game asks.</summary>
+    public MenuRun WithoutPacing()
+    {
+        Vantrel.SO.AdSequence.Instance!.pacing = new();
+        return this;
+    }
 }

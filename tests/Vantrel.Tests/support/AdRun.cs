@@ -59,6 +59,14 @@ internal sealed class AdRun
         return this;
     }
 
+    /// <summary>Runs frames until the run's real clock reads <paramref name="time"/>; long gaps pass in one long frame, as a game left alone would.</summary>
+    public void Until(double time)
+    {
+        double gap = time - World.Time.RealTimeAsDouble - Frame;
+        if (gap > 10) World.Step(gap);
+        while (World.Time.RealTimeAsDouble < time - 1e-9) World.Step(Frame);
+    }
+
     /// <summary>Lets the plan's grace period of a run pass, so full-screen ads may show.</summary>
     public AdRun PastGrace()
     {
