@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarnwick.Engine;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Tarnwick.Engine;
 /// plays: switching it (or its object) off stops it, and with <see cref="PlayOnEnable"/> switching
 /// it on starts it, which is how music sources are started and stopped.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IDumpable
 {
     private float volume = 1f;
 
@@ -44,4 +46,12 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDisable() => Stop();
+
+    /// <summary>What a script needs to tell what a player hears: one object per source, so that
+    /// further settings of a source join it as fields of their own.</summary>
+    public void DumpInto(JsonObject fields) => fields["sound"] = new JsonObject
+    {
+        ["volume"] = Math.Round(volume, 3),
+        ["playing"] = IsPlaying,
+    };
 }

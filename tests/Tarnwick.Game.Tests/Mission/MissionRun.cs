@@ -56,11 +56,17 @@ internal sealed class MissionRun
         button.ScriptClick();
     }
 
-    /// <summary>Past the typing and the OK button: playing.</summary>
-    public void StartPlaying()
+    /// <summary>The objective typed out in full, its OK button free.</summary>
+    public void TypeObjective()
     {
         Frames(1); // the first frame takes the objective's text
         GameSeconds(Controller.message.Length * Controller.letterPause + 0.1);
+    }
+
+    /// <summary>Past the typing and the OK button: playing.</summary>
+    public void StartPlaying()
+    {
+        TypeObjective();
         Click("BtnOk");
         Frames(1);
     }

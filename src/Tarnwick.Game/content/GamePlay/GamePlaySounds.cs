@@ -11,7 +11,8 @@ internal static class GamePlaySounds
         Source(ctx, SceneSounds.ClickSoundName, GameSounds.Click, 0.8f);
         Source(ctx, UIScript.SuccessSoundName, GameSounds.SuccessJingle, 0.9f);
         Source(ctx, UIScript.FailSoundName, GameSounds.FailureSting, 0.9f);
-        var music = Source(ctx, SceneSounds.MusicName, GameSounds.GameplayMusic, 0.3f);
+        // Its level is the player's "Music" setting, put in by the controller's first frame.
+        var music = Source(ctx, SceneSounds.MusicName, GameSounds.GameplayMusic, 1f);
         music.Loop = true;
         music.PlayOnEnable = true;
         music.Enabled = false;
