@@ -98,9 +98,7 @@ internal static class ShowroomBuilder
     private static void HeldSound(SceneBuildContext ctx, Transform parent, string name, string caption, Vector2 offset, AudioClip clip)
     {
         var button = CaptionedButton(ctx, parent, name, caption, BottomRight, offset, new Vector2(190, 64), Neutral, onClick: null);
-        var source = button.GameObject.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
+        SoundSources.Interface(button.GameObject, clip).Loop = true;
         var sound = button.GameObject.AddComponent<Sound>();
         sound.obj = button.GameObject;
         button.OnPress.AddListener(sound.OnPressed);

@@ -88,11 +88,8 @@ internal static class VehicleFitting
         var control = trigger.AddComponent<RollerControl>();
         control.EmissionParticles = drum.Transform.Find("Snow Spray")!.GameObject;
         var sound = ctx.Create("Rolling Sound", drum);
-        var source = sound.AddComponent<AudioSource>();
-        source.Clip = GameSounds.RollerCrunch;
-        source.Loop = true;
+        var source = SoundSources.Placed(sound, GameSounds.RollerCrunch, 0.7f, loop: true);
         source.PlayOnEnable = true;
-        source.Volume = 0.7f;
         source.Enabled = false;
         control.sound = sound;
         return control;
@@ -101,10 +98,7 @@ internal static class VehicleFitting
     public static Crusher Crusher(SceneBuildContext ctx, VehicleController vehicle)
     {
         var obj = vehicle.GameObject;
-        var crushing = obj.AddComponent<AudioSource>();
-        crushing.Clip = GameSounds.CrusherGrind;
-        crushing.Loop = true;
-        crushing.Volume = 0.8f;
+        SoundSources.Placed(obj, GameSounds.CrusherGrind, 0.8f, loop: true);
         var crusher = obj.AddComponent<Game.Crusher>();
         crusher.speed = 0.06f;
         crusher.leftRoller = obj.Transform.Find("Left Roller")!.GameObject;
