@@ -32,7 +32,7 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
         depth = LoadShaderFromMemory(DepthShaderSource.Vertex, DepthShaderSource.Fragment);
         depth.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(depth, "instanceTransform");
         sky = LoadShaderFromMemory(null, SkyShaderSource.Fragment);
-        fxaa = LoadShaderFromMemory(null, FxaaShaderSource.Fragment);
+        fxaa = LoadShaderFromMemory(null, PlainFxaaShader.Fragment);
         SetShaderValue(fxaa, GetShaderLocation(fxaa, "texel"), new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
         litMaterial = LoadMaterialDefault();
         litMaterial.Shader = lit;

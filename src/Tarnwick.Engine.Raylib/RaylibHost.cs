@@ -20,7 +20,9 @@ public sealed class RaylibHost : IHost
         using var window = GameWindow.Open(options);
         var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
         if (audio is not null) AudioSystem.Of(world).Device = audio;
-        var frames = new FrameDrawer(options.Antialiasing);
+        var frames = new FrameDrawer();
+        var graphics = GraphicsSettings.Of(world);
+        var frameClock = new System.Diagnostics.Stopwatch();
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
         world.Platform.Clipboard ??= new RaylibClipboard();
@@ -29,6 +31,7 @@ public sealed class RaylibHost : IHost
         {
             while (!control.ShouldStop && !WindowShouldClose())
             {
+                frameClock.Restart();
                 if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
                 input.Report(world.Input);
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
@@ -46,6 +49,10 @@ public sealed class RaylibHost : IHost
 
                 world.EndFrame();
                 control.AfterFrame(delta);
+                double work = frameClock.Elapsed.TotalSeconds;
+                graphics.FrameDrawn(work);
+                if (options.PaceFrames && graphics.FrameRate != GraphicsSettings.UnlimitedFrameRate)
+                    WaitTime(1.0 / graphics.FrameRate - work);
             }
         }
         finally

@@ -98,7 +98,7 @@ public class WindowRenderTests
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
         var script = new ScriptRunner(ScriptParser.Parse("frames 2\nclick Bar\nframes 2\n"), _ => { });
-        new RaylibHost(new WindowOptions { Audio = false, VSync = false }).Run(scene.World, new RunControl { Script = script, MaxFrames = 10 });
+        new RaylibHost(new WindowOptions { Audio = false, PaceFrames = false }).Run(scene.World, new RunControl { Script = script, MaxFrames = 10 });
         Assert.Equal(1, clicks);
     }
 
