@@ -20,8 +20,14 @@ public sealed class RaylibHost : IHost
         using var window = GameWindow.Open(options);
         var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
         if (audio is not null) AudioSystem.Of(world).Device = audio;
-        var frames = new FrameDrawer();
         var graphics = GraphicsSettings.Of(world);
+        if (graphics.MeasureQuality)
+        {
+            var (level, frame) = QualityProbe.Measure(graphics.FrameRate);
+            world.Log.Info($"Graphics quality chosen for this computer: {level} (a test frame took {frame * 1000:0.0} ms at {GetScreenWidth()}×{GetScreenHeight()})");
+            graphics.ReportMeasuredQuality(level);
+        }
+        var frames = new FrameDrawer();
         var frameClock = new System.Diagnostics.Stopwatch();
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
