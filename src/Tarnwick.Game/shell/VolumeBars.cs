@@ -28,6 +28,16 @@ public static class VolumeBars
         music.FillAmount = world.Store.GetFloat(SavedKeys.Music);
     }
 
+    /// <summary>
+    /// The saved volumes put into effect where no bars are on screen: a mission plays at the
+    /// player's settings from its first frame, not only once its settings dialog has been opened.
+    /// </summary>
+    public static void ApplySaved(World world, AudioSource? musicSource)
+    {
+        AudioSystem.Of(world).MasterVolume = world.Store.GetFloat(SavedKeys.Volume);
+        if (musicSource is not null) musicSource.Volume = world.Store.GetFloat(SavedKeys.Music);
+    }
+
     /// <summary>Applies the bars (master volume, music source) and saves them; the store batches the writes.</summary>
     public static void ApplyAndSave(World world, Image sound, Image music, AudioSource? musicSource)
     {
