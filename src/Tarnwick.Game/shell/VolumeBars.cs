@@ -24,9 +24,14 @@ public static class VolumeBars
 
     public static void Load(World world, Image sound, Image music)
     {
-        sound.FillAmount = world.Store.GetFloat(SavedKeys.Volume);
-        music.FillAmount = world.Store.GetFloat(SavedKeys.Music);
+        sound.FillAmount = Saved(world.Store, SavedKeys.Volume);
+        music.FillAmount = Saved(world.Store, SavedKeys.Music);
     }
+
+    /// <summary>A volume a damaged save lost, or one that is not a number, is full volume as on a
+    /// first launch: silence would look like a broken sound device.</summary>
+    private static float Saved(IKeyValueStore store, string key) =>
+        store.TryGetFloat(key, out var volume) && float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
 
     /// <summary>Applies the bars (master volume, music source) and saves them; the store batches the writes.</summary>
     public static void ApplyAndSave(World world, Image sound, Image music, AudioSource? musicSource)
