@@ -91,7 +91,7 @@ public static class DataFiles
         throw NotRegular(path, kind);
     }
 
-    static void RefuseFolder(string path)
+    internal static void RefuseFolder(string path)
     {
         if (Directory.Exists(path) && !IsLink(path)) throw NotRegular(path, FileKind.Folder);
     }

@@ -14,6 +14,9 @@ internal static class StoreFileReader
 
     public static StoreFileContents Read(string path)
     {
+        // Holds no values to lose; every write will name it as what stands in the way.
+        if (Directory.Exists(path))
+            return new StoreFileContents(NewValues(), null);
         byte[] bytes;
         try
         {

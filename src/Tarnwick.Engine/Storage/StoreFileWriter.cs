@@ -27,6 +27,7 @@ internal static class StoreFileWriter
             if (File.Exists(temporary)) File.Delete(temporary);
             throw;
         }
+        DataFiles.RefuseFolder(path);
         File.Move(temporary, path, overwrite: true);
         // The rename lives in the folder, which has its own place on the disk.
         if (UnixFiles.Available) UnixFiles.SyncFolder(folder);
