@@ -16,10 +16,11 @@ namespace Tarnwick.Bench;
 /// rolling, and the game's work per physics step (the frame's world tick over the steps it ran, so
 /// an upper bound of the physics step), against a plain raylib loop drawing the same meshes at the
 /// same transforms, taken afresh each round as the roller moves on. Needs a display: run under xvfb-run.
+/// The world's work per step counts every frame from the start of the measurement, warm-up included.
 /// </summary>
 public static class MissionBench
 {
-    private const int Rounds = 5, FramesPerRound = 120, Frames = Rounds * FramesPerRound, MaxFramesToStart = 60 * 120;
+    private const int FramesPerRound = 4, MaxFramesToStart = 60 * 120;
 
     public static void Run(int missionIndex)
     {
@@ -37,10 +38,15 @@ public static class MissionBench
             Measure.Print("mission_scene_load_ms", load.Elapsed.TotalMilliseconds);
             Autoplay.ForMission(world);
             using var drawer = new FrameDrawer();
+            var physics = PhysicsWorld.Of(world);
+            long tickTicks = 0, steps = 0;
             void Frame()
             {
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
+                long stepsBefore = physics.StepCount, tickStart = Stopwatch.GetTimestamp();
                 world.Tick(1.0 / 60);
+                tickTicks += Stopwatch.GetTimestamp() - tickStart;
+                steps += physics.StepCount - stepsBefore;
                 BeginDrawing();
                 drawer.Draw(world);
                 EndDrawing();
@@ -53,41 +59,18 @@ public static class MissionBench
             for (int i = 0; i < MaxFramesToStart && !Started(); i++) Frame();
             if (!Started()) throw new InvalidOperationException("The driver never got the work under way.");
 
-            var physics = PhysicsWorld.Of(world);
             using var plain = new PlainRaylibLoop(PlainPicture.Of(world));
-            double tickMs = 0, frameMs = 0, plainMs = 0;
-            long steps = physics.StepCount;
             int rolledBefore = drum.counter;
-            var frameClock = new Stopwatch();
-            var tickClock = new Stopwatch();
-            // Interleaved rounds: the engine and the plain loop see the same machine load.
-            for (int i = 0; i < Frames; i++)
-            {
-                if (i % FramesPerRound == 0)
-                {
-                    plain.Picture = PlainPicture.Of(world);
-                    plain.DrawFrame();
-                    frameClock.Restart();
-                    for (int j = 0; j < FramesPerRound; j++) plain.DrawFrame();
-                    plainMs += frameClock.Elapsed.TotalMilliseconds;
-                }
-                frameClock.Restart();
-                UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
-                tickClock.Restart();
-                world.Tick(1.0 / 60);
-                tickMs += tickClock.Elapsed.TotalMilliseconds;
-                BeginDrawing();
-                drawer.Draw(world);
-                EndDrawing();
-                world.EndFrame();
-                frameMs += frameClock.Elapsed.TotalMilliseconds;
-            }
-            steps = physics.StepCount - steps;
-            Measure.Print("mission_frame_ms", frameMs / Frames);
-            Measure.Print("mission_fps", 1000 * Frames / frameMs);
-            Measure.Print("mission_plain_raylib_frame_ms", plainMs / Frames);
-            Measure.Print("mission_engine_to_plain_ratio", frameMs / plainMs);
-            Measure.Print("mission_tick_ms_per_physics_step", tickMs / Math.Max(steps, 1));
+            (tickTicks, steps) = (0, 0);
+            // The plain loop draws the meshes where they are as its round begins, as the roller moves on.
+            var result = PairedRounds.Run("mission_engine_to_plain_ratio",
+                new BenchSide("mission_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) Frame(); }),
+                new BenchSide("mission_plain_raylib_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) plain.DrawFrame(); },
+                    () => plain.Picture = PlainPicture.Of(world)),
+                new PairedOptions { Bound = 0.03, Budget = TimeSpan.FromSeconds(40) });
+            result.Print();
+            Measure.Print("mission_fps", 1000 / result.A.WallMs);
+            Measure.Print("mission_tick_ms_per_physics_step", Stopwatch.GetElapsedTime(0, tickTicks).TotalMilliseconds / Math.Max(steps, 1));
             Measure.Print("mission_pieces_rolled_while_measured", drum.counter - rolledBefore);
             Measure.Print("mission_drawn_groups", RenderScene.Of(world).Groups.Count);
         }

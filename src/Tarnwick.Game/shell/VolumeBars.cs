@@ -33,6 +33,16 @@ public static class VolumeBars
     private static float Saved(IKeyValueStore store, string key) =>
         store.TryGetFloat(key, out var volume) && float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
 
+    /// <summary>
+    /// The saved volumes put into effect where no bars are on screen: a mission plays at the
+    /// player's settings from its first frame, not only once its settings dialog has been opened.
+    /// </summary>
+    public static void ApplySaved(World world, AudioSource? musicSource)
+    {
+        AudioSystem.Of(world).MasterVolume = Saved(world.Store, SavedKeys.Volume);
+        if (musicSource is not null) musicSource.Volume = Saved(world.Store, SavedKeys.Music);
+    }
+
     /// <summary>Applies the bars (master volume, music source) and saves them; the store batches the writes.</summary>
     public static void ApplyAndSave(World world, Image sound, Image music, AudioSource? musicSource)
     {

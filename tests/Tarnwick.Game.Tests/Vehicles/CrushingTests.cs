@@ -17,6 +17,7 @@ public class CrushingTests
         public readonly GameObject Rock;
         public readonly CrusherRock Strength;
         public readonly ClickOrTapToExplode Breakable;
+        public readonly BoxCollider Skirt;
         private readonly GameObject crusherBody;
         private readonly Vector3 apart = new(0, 0.5f, -6), touching = new(0, 0.5f, -1.48f);
 
@@ -27,7 +28,8 @@ public class CrushingTests
             crusherBody.AddComponent<Rigidbody>().Mass = 8000; // driven, so free: a held rock still touches it
             // A second solid part where the rock touches, as the real crusher's body and skirt both meet a rock.
             var skirt = Scene.Object("Skirt", crusherBody);
-            skirt.AddComponent<BoxCollider>().Size = new Vector3(2, 1.6f, 4);
+            Skirt = skirt.AddComponent<BoxCollider>();
+            Skirt.Size = new Vector3(2, 1.6f, 4);
             Crusher = CrusherTests.Build(Scene, crusherBody);
             Sound = crusherBody.AddComponent<AudioSource>();
             Sound.Clip = new AudioClip("crushing", new float[44100]);
@@ -150,5 +152,61 @@ public class CrushingTests
         g.Scene.Steps(30);
         Assert.Equal(left, g.Strength.health);
         Assert.True(g.Strength.healthBarGO!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(100)]
+    public void A_rock_the_crusher_touches_with_two_parts_bursts_when_one_of_them_lets_go(int stepsBeforeLetGo)
+    {
+        var g = new Grinding();
+        g.Crusher.BottomControls();
+        g.GrindSteps(stepsBeforeLetGo);
+        Assert.True(g.Breakable.Touched);
+        g.Skirt.Enabled = false; // the skirt's contact ends, the body's lasts
+        g.Scene.Steps(1);
+        Assert.True(g.Breakable.Touched);
+        Assert.True(g.Strength.healthBarGO!.ActiveSelf);
+        Assert.True(g.Sound.IsPlaying);
+
+        for (int wait = 0; !g.Rock.IsDestroyed; wait++)
+        {
+            Assert.True(wait < 200, $"the rock stood at {g.Strength.health} and never burst");
+            g.Scene.Steps(1);
+        }
+        Assert.Equal(1, g.Crusher.counter);
+        Assert.Equal(1, g.Scene.LogCount("StartExplosion"));
+        Assert.False(g.Strength.healthBarGO.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_rock_already_against_the_crusher_when_its_rollers_start_is_ground_and_bursts()
+    {
+        var g = new Grinding();
+        g.Touch();
+        g.Scene.Steps(10);
+        Assert.True(g.Breakable.Touched);
+        g.Crusher.BottomControls();
+        g.Scene.Steps(1);
+        Assert.True(g.Strength.healthBarGO!.ActiveSelf);
+        g.Scene.Steps(130);
+        Assert.True(g.Rock.IsDestroyed);
+        Assert.Equal(1, g.Crusher.counter);
+    }
+
+    [Fact]
+    public void A_rock_the_crusher_backs_away_from_is_let_go_and_falls_free()
+    {
+        var g = new Grinding();
+        g.Crusher.BottomControls();
+        g.GrindSteps(20);
+        var body = g.Rock.GetComponent<Rigidbody>()!;
+        Assert.True(body.IsKinematic);
+        g.Skirt.Enabled = false;
+        g.Crusher.GetComponent<Collider>()!.Enabled = false; // both parts gone from the rock
+        g.Scene.Steps(2);
+        Assert.False(g.Breakable.Touched);
+        Assert.False(body.IsKinematic);
+        Assert.False(g.Strength.healthBarGO!.ActiveSelf);
     }
 }
