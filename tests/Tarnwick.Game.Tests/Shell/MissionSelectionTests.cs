@@ -22,7 +22,11 @@ public class MissionSelectionTests
 
     private static int Last => General.MissionCount - 1;
 
-    public static TheoryData<int, int, int> Stored => new() { { 0, 0, 0 }, { 5, 5, 5 }, { Last + 5, Last, Last } };
+    public static TheoryData<int, int, int> Stored => new()
+    {
+        { 0, 0, 0 }, { 5, 5, 5 }, { Last + 5, Last, Last },
+        { -4, 0, 0 }, // a damaged save locks nothing below the first mission: Play always has one
+    };
 
     [Theory, MemberData(nameof(Stored))]
     public void Missions_up_to_the_highest_unlocked_are_usable_and_it_is_selected(int stored, int highest, int written)
