@@ -20,7 +20,7 @@ namespace Tarnwick.Bench;
 /// </summary>
 public static class MissionBench
 {
-    private const int FramesPerRound = 4, MaxFramesToStart = 60 * 120;
+    private const int FramesPerRound = 4, FaultFrames = 120, MaxFramesToStart = 60 * 120;
 
     public static void Run(int missionIndex)
     {
@@ -73,6 +73,12 @@ public static class MissionBench
             Measure.Print("mission_tick_ms_per_physics_step", Stopwatch.GetElapsedTime(0, tickTicks).TotalMilliseconds / Math.Max(steps, 1));
             Measure.Print("mission_pieces_rolled_while_measured", drum.counter - rolledBefore);
             Measure.Print("mission_drawn_groups", RenderScene.Of(world).Groups.Count);
+            if (ProcessCounters.HasPageFaults)
+            {
+                long faultsBefore = ProcessCounters.PageFaults;
+                for (int i = 0; i < FaultFrames; i++) Frame();
+                Measure.Print("mission_page_faults_per_frame", (ProcessCounters.PageFaults - faultsBefore) / (double)FaultFrames);
+            }
         }
         finally
         {

@@ -1,4 +1,5 @@
-// Benchmarks print "name: value" lines; pick one by name.
+// Benchmarks print "name: value" lines; pick one by name. The C heap is set up as the game sets it up.
+bool heapKept = Tarnwick.Engine.NativeHeap.KeepFreedMemory();
 var benchmarks = new Dictionary<string, Action>
 {
     ["engine"] = Tarnwick.Bench.EngineBench.Run,
@@ -15,5 +16,6 @@ if (args.Length is < 1 or > 2 || (args.Length == 2 && args[0] != "mission") || !
     Console.Error.WriteLine($"usage: Tarnwick.Bench <{string.Join("|", benchmarks.Keys)}> (mission takes a 0-based mission index)");
     return 2;
 }
+Console.WriteLine($"native_heap_keeps_freed_memory: {(heapKept ? 1 : 0)}");
 run();
 return 0;
