@@ -6,7 +6,7 @@ namespace Tarnwick.Game;
 public sealed partial class UIScript
 {
     public const string SuccessSoundName = "SuccessSOUND", FailSoundName = "FailSOUND";
-    private const int LastMission = General.MissionCount - 1;
+    private static int LastMission => General.MissionCount - 1;
     private const int ScaleForStorePage = 3; // ratings above this are asked to say so on the store page
 
     /// <summary>May be called more than once; each call plays the sound and schedules the dialog again.</summary>
