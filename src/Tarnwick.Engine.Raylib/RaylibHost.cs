@@ -20,7 +20,15 @@ public sealed class RaylibHost : IHost
         using var window = GameWindow.Open(options);
         var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
         if (audio is not null) AudioSystem.Of(world).Device = audio;
-        var frames = new FrameDrawer(options.Antialiasing);
+        var graphics = GraphicsSettings.Of(world);
+        if (graphics.MeasureQuality)
+        {
+            var (level, frame) = QualityProbe.Measure(graphics.FrameRate);
+            world.Log.Info($"Graphics quality chosen for this computer: {level} (a test frame took {frame * 1000:0.0} ms at {GetScreenWidth()}×{GetScreenHeight()})");
+            graphics.ReportMeasuredQuality(level);
+        }
+        var frames = new FrameDrawer();
+        var frameClock = new System.Diagnostics.Stopwatch();
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
         world.Platform.Clipboard ??= new RaylibClipboard();
@@ -29,6 +37,7 @@ public sealed class RaylibHost : IHost
         {
             while (!control.ShouldStop && !WindowShouldClose())
             {
+                frameClock.Restart();
                 if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
                 input.Report(world.Input);
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
@@ -46,6 +55,10 @@ public sealed class RaylibHost : IHost
 
                 world.EndFrame();
                 control.AfterFrame(delta);
+                double work = frameClock.Elapsed.TotalSeconds;
+                graphics.FrameDrawn(work);
+                if (options.PaceFrames && graphics.FrameRate != GraphicsSettings.UnlimitedFrameRate)
+                    WaitTime(1.0 / graphics.FrameRate - work);
             }
         }
         finally
