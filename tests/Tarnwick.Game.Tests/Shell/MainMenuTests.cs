@@ -24,7 +24,7 @@ public class MainMenuTests
         run.Click("BackFromSettings");
 
         run.Click("Play");
-        var usable = Enumerable.Range(1, 16).Where(n => run.Get<Button>($"Mission {n}").Interactable).ToArray();
+        var usable = Enumerable.Range(1, General.MissionCount).Where(n => run.Get<Button>($"Mission {n}").Interactable).ToArray();
         Assert.Equal([1], usable);
         Assert.Equal(0, General.CurrentLevel);
     }
