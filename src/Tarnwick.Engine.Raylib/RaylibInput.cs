@@ -7,7 +7,7 @@ namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Reports the window's keyboard, mouse and first gamepad to the world's input each frame, in the
-/// engine's own key and button vocabulary; the left mouse button is the touching pointer.
+/// engine's own key and button vocabulary; the left mouse button is the touching pointer, the right one turns the view.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -34,6 +34,7 @@ internal sealed class RaylibInput
         foreach (var (raylib, key) in Keys)
             if (IsKeyDown(raylib)) input.ReportKey(key);
         input.ReportPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
+        input.ReportLookButton(IsMouseButtonDown(MouseButton.Right));
         input.ReportScrollWheel(GetMouseWheelMove());
         if (!IsGamepadAvailable(0)) return;
         foreach (var (raylib, button) in Buttons)

@@ -47,4 +47,14 @@ public enum InputAction
     /// <summary>The device Back key: leave the panel that is open.</summary>
     Back,
     Pause,
+
+    /// <summary>The next camera view (chase, close, the tool's, high).</summary>
+    CycleView,
+    /// <summary>Shows the strip of the current vehicle's keys again.</summary>
+    ShowKeys,
+    /// <summary>Turns the camera round what it follows (the right stick); the mouse turns it by dragging with its look button.</summary>
+    LookLeft,
+    LookRight,
+    LookUp,
+    LookDown,
 }

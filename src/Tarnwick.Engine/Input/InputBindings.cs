@@ -63,5 +63,12 @@ public sealed class InputBindings
         new(InputAction.Confirm, [Key.Enter, Key.Space], [GamepadButton.South]),
         new(InputAction.Back, [Key.Escape, Key.Backspace], [GamepadButton.East]),
         new(InputAction.Pause, [Key.P], [GamepadButton.Start]), // Escape is the device Back key, which a mission run leaves alone
+        new(InputAction.CycleView, [Key.V], [GamepadButton.Select]),
+        new(InputAction.ShowKeys, [Key.F1], []),
+        // The right stick also works the tools' second and third parts; a vehicle that uses them leaves the view alone.
+        new(InputAction.LookLeft, [Key.J], [], new(GamepadAxis.RightX, -1)),
+        new(InputAction.LookRight, [Key.L], [], new(GamepadAxis.RightX, 1)),
+        new(InputAction.LookUp, [Key.I], [], new(GamepadAxis.RightY, -1)),
+        new(InputAction.LookDown, [Key.K], [], new(GamepadAxis.RightY, 1)),
     ]);
 }

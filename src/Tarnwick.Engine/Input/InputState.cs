@@ -13,15 +13,18 @@ public sealed class InputState
 {
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
+    private static readonly int ActionCount = Enum.GetValues<InputAction>().Length;
 
     private readonly HeldSet keys = new(KeyNames.Count);
     private readonly HeldSet gamepadButtons = new(ButtonCount);
     private readonly float[] reportedAxes = new float[AxisCount];
     private readonly float[] axes = new float[AxisCount];
+    private readonly float[] previousAxes = new float[AxisCount];
     private Vector2 reportedPointer;
     private float reportedWheel;
     private bool reportedPointerDown;
     private bool pointerWasDown;
+    private bool reportedLookDown;
 
     private object? captor;
     private bool pressUnderCaptor;
@@ -104,6 +107,25 @@ public sealed class InputState
     /// <summary>Whether any device has reported a pointer (headless runs without pointer input have none).</summary>
     public bool HasPointer { get; private set; }
 
+    /// <summary>
+    /// The mouse's second button (the right one), which turns the view rather than touching the
+    /// screen: held this frame, and not while the input is captured.
+    /// </summary>
+    public bool LookHeld => captor is null && LookDownNow;
+
+    /// <summary>Screen pixels the pointer moved since the last frame, whatever its buttons.</summary>
+    public System.Numerics.Vector2 PointerMotion => captor is null ? RawPointer.Delta : System.Numerics.Vector2.Zero;
+
+    /// <summary>
+    /// The device the player worked last: a pointer press or a move without the look button, a key
+    /// that asks for an action, or a gamepad button or stick. Reports while the input is captured
+    /// do not count, and neither do keys no action uses (F11 for full screen, F12 for a screenshot),
+    /// nor keys and buttons pressed while the pointer is held down.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
+
+    private bool LookDownNow { get; set; }
+
     /// <summary>A device reports a key held during this frame.</summary>
     public void ReportKey(Key key) => keys.Report((int)key);
 
@@ -115,6 +137,9 @@ public sealed class InputState
     public void ReportAxis(GamepadAxis axis, float value) => reportedAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
 
     /// <summary>A device reports where the pointer is (screen pixels) and whether it is pressed; the report holds until the next.</summary>
+    /// <summary>A device reports whether the look button (the right mouse button) is held; the report holds until the next.</summary>
+    public void ReportLookButton(bool down) => reportedLookDown = down;
+
     public void ReportPointer(Vector2 position, bool down)
     {
         reportedPointer = position;
@@ -130,11 +155,36 @@ public sealed class InputState
     {
         keys.BeginFrame();
         gamepadButtons.BeginFrame();
+        axes.CopyTo(previousAxes, 0);
         reportedAxes.CopyTo(axes, 0);
         Array.Clear(reportedAxes);
         ScrollWheel = captor is null ? reportedWheel : 0f;
         reportedWheel = 0;
+        LookDownNow = reportedLookDown;
         BeginPointerFrame();
+        if (captor is null) NoteDevice();
+    }
+
+    private void NoteDevice()
+    {
+        // A hand resting on the mouse nudges it; a move this long in one frame is meant.
+        const float meantMove = 4f, meantAxisChange = 0.05f;
+        var pointer = RawPointer;
+        bool moved = HasPointer && pointer.Phase == TouchPhase.None && !LookDownNow && pointer.Delta.Length() >= meantMove;
+        if (pointer.Phase == TouchPhase.Began || moved) LastDevice = InputDevice.Pointer;
+        // A key tapped while the pointer holds a control is a hand beside the mouse: the mouse is still in use.
+        if (pointer.Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary) return;
+        for (int a = 0; a < ActionCount; a++)
+        {
+            var binding = Bindings[(InputAction)a];
+            foreach (var key in binding.Keys)
+                if (keys.Pressed((int)key)) LastDevice = InputDevice.Keyboard;
+            foreach (var button in binding.Buttons)
+                if (gamepadButtons.Pressed((int)button)) LastDevice = InputDevice.Gamepad;
+        }
+        // Pushed past the dead zone and moving: some pads rest their triggers at one end.
+        for (int i = 0; i < axes.Length; i++)
+            if (MathF.Abs(axes[i]) > InputBindings.DeadZone && MathF.Abs(axes[i] - previousAxes[i]) > meantAxisChange) LastDevice = InputDevice.Gamepad;
     }
 
     private bool DigitalHeld(ActionBinding binding, bool now)

@@ -7,7 +7,7 @@ namespace Tarnwick.Engine;
 /// which is scaled to the screen: the scale is a blend of the width and height ratios in log
 /// space, so neither very wide nor very tall windows squash the layout.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, IDumpable
 {
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
@@ -28,7 +28,7 @@ public sealed class Canvas : Component
         {
             if (sortOrder == value) return;
             sortOrder = value;
-            if (!IsActiveAndEnabled) return;
+            if (!IsActiveAndEnabled || !shown) return;
             Ui.Remove(this);
             Ui.Add(this);
         }
@@ -69,6 +69,38 @@ public sealed class Canvas : Component
         }
     }
 
-    protected override void OnEnable() => Ui.Add(this);
-    protected override void OnDisable() => Ui.Remove(this);
+    private bool shown = true;
+
+    /// <summary>
+    /// Whether the canvas is drawn and takes the pointer. A canvas put out of sight keeps its
+    /// objects live, so controls on it still answer their keys and scripts (on-screen controls
+    /// hidden while a keyboard drives).
+    /// </summary>
+    public bool Shown
+    {
+        get => shown;
+        set
+        {
+            if (shown == value) return;
+            shown = value;
+            if (!IsActiveAndEnabled) return;
+            if (shown) Ui.Add(this);
+            else Ui.Remove(this);
+        }
+    }
+
+    public void DumpInto(System.Text.Json.Nodes.JsonObject fields)
+    {
+        if (!shown) fields["shown"] = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (shown) Ui.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (shown) Ui.Remove(this);
+    }
 }

@@ -82,6 +82,13 @@ public sealed class Hands
         pointerUsed = true;
     }
 
+    /// <summary>Moves the pointer, not pressed, over a point far enough that the move is seen as the mouse in use.</summary>
+    public void MoveOver(Vector2 screenPoint)
+    {
+        const float seen = 12f;
+        HoverAt(Vector2.Distance(screenPoint, pointer) < seen ? screenPoint + new Vector2(seen, 0) : screenPoint);
+    }
+
     /// <summary>Turns the mouse wheel by this many notches this frame (positive away from the player, which scrolls up).</summary>
     public void Wheel(float notches) => wheel += notches;
 

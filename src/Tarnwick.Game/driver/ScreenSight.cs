@@ -28,6 +28,21 @@ public static class ScreenSight
         return control is Component c && widget.Transform.IsChildOf(c.Transform);
     }
 
+    /// <summary>
+    /// <see cref="CanPress"/>, for a driver reaching for the control: on-screen controls put away
+    /// while keys drove come back when the mouse moves, so the hand moves the pointer over the
+    /// control's place first, as a player would.
+    /// </summary>
+    public static bool ReachFor(Hands hands, GameObject widget)
+    {
+        if (widget.ActiveInHierarchy && widget.GetComponentInParent<Canvas>() is { Shown: false })
+        {
+            hands.MoveOver(CentreOf(widget));
+            return false;
+        }
+        return CanPress(widget);
+    }
+
     private static Rect RectOf(GameObject widget) => widget.GetComponent<RectTransform>()?.Rect ?? default;
 
     private static Vector2 ToScreen(GameObject widget, Vector2 canvasPoint) =>

@@ -44,6 +44,7 @@ public static class WalkingCharacterBuilder
 
         var controller = new GameObject(controllerName);
         controller.AddComponent<Canvas>().SortOrder = 5;
+        controller.AddComponent<TouchCanvas>();
         var input = controller.AddComponent<CharacterInput>();
         input.Character = character;
         var joystick = ControlWidgets.Stick(controller.Transform, "Walk Stick", new Vector2(0, 1), new Vector2(50, -50));

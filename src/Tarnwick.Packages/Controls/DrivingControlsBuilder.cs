@@ -15,6 +15,7 @@ public static class DrivingControlsBuilder
         var root = new GameObject(name);
         root.AddComponent<Canvas>().SortOrder = 10;
         var controls = root.AddComponent<DrivingControls>();
+        root.AddComponent<TouchCanvas>();
 
         var buttons = ControlWidgets.Layer(root.Transform, "Arrow Buttons");
         controls.ButtonsLayout = buttons;

@@ -125,3 +125,50 @@ public class InputActionTests
             Assert.NotEmpty(InputBindings.Default[action].Keys);
     }
 }
+
+public class LastDeviceTests
+{
+    public static TheoryData<string, Action<InputState>[], InputDevice> Histories => new()
+    {
+        { "nothing yet", [], InputDevice.None },
+        { "a bound key", [i => i.ReportKey(Key.W)], InputDevice.Keyboard },
+        { "a key no action uses", [i => i.ReportKey(Key.F11)], InputDevice.None },
+        { "a gamepad button", [i => i.ReportButton(GamepadButton.South)], InputDevice.Gamepad },
+        { "a stick pushed", [i => i.ReportAxis(GamepadAxis.LeftX, 0.8f)], InputDevice.Gamepad },
+        { "a stick drifting", [i => i.ReportAxis(GamepadAxis.LeftX, 0.1f)], InputDevice.None },
+        { "a key, then a press", [i => i.ReportKey(Key.W), i => i.ReportPointer(new(10, 10), true)], InputDevice.Pointer },
+        { "a press, then a key", [i => i.ReportPointer(new(10, 10), true), i => { i.ReportPointer(new(10, 10), false); i.ReportKey(Key.R); }], InputDevice.Keyboard },
+        { "a key, then the mouse moved", [i => { i.ReportPointer(new(100, 100), false); i.ReportKey(Key.W); }, i => i.ReportPointer(new(140, 100), false)], InputDevice.Pointer },
+        { "a key, then the mouse nudged", [i => { i.ReportPointer(new(100, 100), false); i.ReportKey(Key.W); }, i => i.ReportPointer(new(101, 100), false)], InputDevice.Keyboard },
+        { "a key, then a drag with the look button", [i => { i.ReportPointer(new(100, 100), false); i.ReportKey(Key.W); },
+            i => { i.ReportLookButton(true); i.ReportPointer(new(180, 100), false); }], InputDevice.Keyboard },
+    };
+
+    [Theory]
+    [MemberData(nameof(Histories))]
+    public void The_last_device_is_the_one_that_last_asked_for_something(string history, Action<InputState>[] frames, InputDevice expected)
+    {
+        var world = new World();
+        foreach (var frame in frames)
+        {
+            frame(world.Input);
+            world.Step();
+        }
+        Assert.True(expected == world.Input.LastDevice, $"{history}: {world.Input.LastDevice}");
+    }
+
+    [Fact]
+    public void A_trigger_that_rests_at_one_end_does_not_keep_claiming_the_gamepad()
+    {
+        var world = new World();
+        world.Input.ReportAxis(GamepadAxis.LeftTrigger, -1f);
+        world.Step();
+        for (int i = 0; i < 3; i++)
+        {
+            world.Input.ReportAxis(GamepadAxis.LeftTrigger, -1f);
+            world.Input.ReportKey(Key.W);
+            world.Step();
+            Assert.Equal(InputDevice.Keyboard, world.Input.LastDevice);
+        }
+    }
+}

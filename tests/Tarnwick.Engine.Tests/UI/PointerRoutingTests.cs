@@ -117,4 +117,26 @@ public class PointerRoutingTests
         ui.Tap(650, 250);   // reference (325, 125): outside
         Assert.Equal(["Button"], clicks);
     }
+
+    [Fact]
+    public void A_canvas_out_of_sight_is_not_drawn_nor_hit_but_its_buttons_still_answer_scripts_and_it_comes_back_in_its_order()
+    {
+        var ui = new UiFixture();
+        var button = ui.AddButton("Pad", 100, 100, 200, 200);
+        var clicks = Record(button);
+        var system = UserInterface.Of(ui.World);
+
+        ui.Canvas.Shown = false;
+        Assert.DoesNotContain(ui.Canvas, system.Canvases);
+        ui.Tap(200, 200);
+        Assert.Empty(clicks);
+        button.ScriptClick();
+        Assert.Equal(["Pad"], clicks);
+
+        ui.Canvas.SortOrder = 7; // changed while away, kept for its return
+        ui.Canvas.Shown = true;
+        Assert.Contains(ui.Canvas, system.Canvases);
+        ui.Tap(200, 200);
+        Assert.Equal(["Pad", "Pad"], clicks);
+    }
 }

@@ -27,6 +27,8 @@ public sealed class GamePlayFrame
     /// <summary>The heads-up canvas (pause button, note panel), under the dialogs.</summary>
     public required GameObject Hud { get; init; }
     public required MinimapController Minimap { get; init; }
+    /// <summary>The key strip and speed shown while keys or a gamepad drive; the vehicles' step gives it their tools.</summary>
+    public required CompactHud CompactHud { get; init; }
     /// <summary>The weather template the controller copies; its copy is the controller's <c>instantiatedEnv</c>.</summary>
     public required GameObject Environment { get; init; }
 }

@@ -43,6 +43,7 @@ public static class GamePlayFrameBuilder
         minimap.Enabled = true;
 
         var hud = HudBuilder.BuildHud(ctx, ui);
+        var compact = HudBuilder.BuildCompactHud(ctx);
         HudBuilder.BuildObjective(ctx, ui);
         controllerObject.AddComponent<PauseKey>().controller = ui;
         controllerObject.AddComponent<VehicleUpsetWatch>().controller = ui;
@@ -56,6 +57,7 @@ public static class GamePlayFrameBuilder
             Vehicle = ui.vehicle,
             DrivingControls = driving,
             Hud = hud,
+            CompactHud = compact,
             Minimap = minimap,
             Environment = ui.environment,
         };

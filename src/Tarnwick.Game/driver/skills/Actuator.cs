@@ -29,7 +29,7 @@ public sealed class StickAxis(string stick, bool horizontal) : Actuator
     public override void Work(DriverSenses senses, float amount)
     {
         var hands = senses.Hands;
-        if (senses.Find(stick) is not { } obj || !ScreenSight.CanPress(obj)) { Rest(hands); return; }
+        if (senses.Find(stick) is not { } obj || !ScreenSight.ReachFor(hands, obj)) { Rest(hands); return; }
         if (!onKnob || !hands.PointerDown)
         {
             // A thumb lands on the knob first and then pushes; a press off the knob starts no drag.
@@ -62,7 +62,7 @@ public sealed class HeldButtons(string negative, string positive) : Actuator
     {
         var hands = senses.Hands;
         string wanted = amount < 0 ? negative : positive;
-        if (senses.Find(wanted) is not { } obj || !ScreenSight.CanPress(obj)) { Rest(hands); return; }
+        if (senses.Find(wanted) is not { } obj || !ScreenSight.ReachFor(hands, obj)) { Rest(hands); return; }
         if (pressed != wanted && hands.PointerDown)
         {
             // Let go of the other button for a frame, as a finger moves from one to the other.

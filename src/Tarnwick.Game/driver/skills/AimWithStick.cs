@@ -25,7 +25,7 @@ public sealed class AimWithStick(string stick, bool horizontal, Func<float> angl
     protected override SkillState Act(DriverSenses senses)
     {
         var hands = senses.Hands;
-        if (senses.Find(stick) is not { } obj || !ScreenSight.CanPress(obj))
+        if (senses.Find(stick) is not { } obj || !ScreenSight.ReachFor(hands, obj))
         {
             axis.Rest(hands);
             return SkillState.Running;

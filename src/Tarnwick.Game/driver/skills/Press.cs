@@ -26,7 +26,7 @@ public sealed class Press(string button) : Skill
         if (!down)
         {
             if (senses.Find(button) is not { } obj) return SkillState.Running;
-            if (!ScreenSight.CanPress(obj))
+            if (!ScreenSight.ReachFor(hands, obj))
             {
                 ScrollTowards(hands, obj);
                 seenAt = null;

@@ -36,7 +36,11 @@ public static class MissionVehiclesBuilder
             VehicleFitting.Common(ctx, vehicle, entry);
             return vehicle;
         }).ToArray();
-        var fitting = new ToolFitting(ctx, toolCanvas, frame.Vehicle, fillBar);
+        // The tools' pads make way for the compact strip when keys drive; the loading bar and the vehicle switch stay.
+        var pads = ctx.Create("Tool Pads", toolCanvas);
+        pads.AddComponent<Canvas>().SortOrder = ToolButtonsOrder;
+        pads.AddComponent<TouchCanvas>();
+        var fitting = new ToolFitting(ctx, pads, frame.Vehicle, fillBar);
         var buttons = VehicleCatalog.All.Select((entry, k) => entry.FitTool(fitting, vehicles[k])).ToArray();
         var objects = vehicles.Select(v => v.GameObject).ToArray();
         GameObject Of(VehicleKind kind) => objects[(int)kind];
@@ -87,6 +91,8 @@ public static class MissionVehiclesBuilder
         fleet.Roster = roster;
         fleet.Switcher = switcher;
         fleet.ArmBindings = fitting.ArmBindings;
+        frame.CompactHud.toolGroups = buttons;
+        frame.CompactHud.armBindings = fitting.ArmBindings;
         return fleet;
     }
 

@@ -59,6 +59,7 @@ public static class ToolKits
         joysticks.GetComponent<RectTransform>()!.SizeDelta = new Vector2(0, -2 * MathF.Abs(ExcavatorStopSpot.JoysticksShown.Y));
         sticksCanvas.Transform.SetParent(f.VehicleLayer.Transform, worldPositionStays: false);
         sticksCanvas.AddComponent<ComponentSwitch>().components = bindings;
+        sticksCanvas.AddComponent<TouchCanvas>();
         sticksCanvas.SetActive(false);
         f.Joysticks = joysticks;
         f.ArmBindings = bindings;

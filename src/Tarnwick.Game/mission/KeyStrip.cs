@@ -1,0 +1,46 @@
+using System.Text;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game;
+
+/// <summary>One thing the strip names: what the keys do and the actions whose keys work it ("drum", ToolUp, ToolDown).</summary>
+public readonly record struct KeyStripEntry(string Caption, params InputAction[] Actions);
+
+/// <summary>A heading of the strip (drive, tool, view, pause) and what it names.</summary>
+public sealed record KeyStripGroup(string Title, IReadOnlyList<KeyStripEntry> Entries);
+
+/// <summary>
+/// The compact heads-up strip's text: groups of keys as the player's bindings have them,
+/// "DRIVE  W/S gas, brake · A/D steer   TOOL  R/F drum". An entry no key works is left out, and
+/// so is a group left empty; an entry without actions is a mouse hint, shown as written.
+/// </summary>
+public static class KeyStrip
+{
+    private const string GroupGap = "     ", EntryGap = "  ·  ";
+
+    public static string Compose(InputBindings bindings, IEnumerable<KeyStripGroup> groups)
+    {
+        var text = new StringBuilder();
+        foreach (var group in groups)
+        {
+            var entries = group.Entries.Select(e => Say(bindings, e)).OfType<string>().ToList();
+            if (entries.Count == 0) continue;
+            if (text.Length > 0) text.Append(GroupGap);
+            text.Append(group.Title.ToUpperInvariant()).Append("  ");
+            text.AppendJoin(EntryGap, entries);
+        }
+        return text.ToString();
+    }
+
+    /// <summary>"R/F drum"; an entry without actions is a mouse hint and reads as it stands; null when no key works it.</summary>
+    private static string? Say(InputBindings bindings, KeyStripEntry entry)
+    {
+        if (entry.Actions.Length == 0) return entry.Caption;
+        string keys = KeysOf(bindings, entry.Actions);
+        return keys.Length > 0 ? $"{keys} {entry.Caption}" : null;
+    }
+
+    /// <summary>"R/F": the first key of each action, skipping actions no key works and repeats.</summary>
+    public static string KeysOf(InputBindings bindings, IEnumerable<InputAction> actions) =>
+        string.Join("/", actions.Select(a => bindings[a].Keys is [var first, ..] ? KeyNames.NameOf(first) : "").Where(k => k.Length > 0).Distinct());
+}
