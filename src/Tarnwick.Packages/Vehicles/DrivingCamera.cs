@@ -1,74 +1,114 @@
 using System.Numerics;
 using Tarnwick.Engine;
-using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Cameras;
 
 namespace Tarnwick.Packages.Vehicles;
 
 /// <summary>
 /// The driving camera rig: follows the driven vehicle (the one whose camera settings were enabled
-/// last) from behind and above by those settings, easing towards its place so bumps and turns
-/// do not shake the view, never below the ground under it and never inside another vehicle.
-/// Put it on an object with a <see cref="Camera"/>.
+/// last) in the view the player chose for it (chase, close chase, its tool view, high; V steps
+/// through them and each vehicle keeps its own), easing towards its place so bumps and turns do
+/// not shake the view. The player swings it round with the look button or the right stick and
+/// zooms with the wheel (<see cref="CameraOrbit"/>); it never stands inside the land, a building
+/// or another vehicle (<see cref="CameraClearance"/>). Put it on an object with a <see cref="Camera"/>.
 /// </summary>
 public sealed class DrivingCamera : Component
 {
     /// <summary>How quickly the camera closes on its place; higher is tighter.</summary>
     public float Sharpness = 4f;
-    /// <summary>Metres the camera keeps above the static ground below it.</summary>
-    public float GroundClearance = 0.8f;
-    /// <summary>Degrees round the vehicle from straight behind it, turning with the vehicle; 180 looks at its front.</summary>
-    public float ViewAngle;
+    /// <summary>Shows the view's name for a moment after it changes; optional.</summary>
+    public Text? ViewLabel;
+    public float ViewLabelSeconds = 2f;
 
+    private readonly CameraOrbit orbit = new();
+    private readonly CameraClearance clearance = new();
     private VehicleCameraSettings? following;
     private Vector3 heading = Vector3.UnitZ;
-    // The driven vehicle's body and the cast's filter live here, so the frame's cast allocates no closure.
-    private Rigidbody? ownBody;
-    private Func<Collider, bool>? otherVehicle;
+    private double labelUntil = double.NegativeInfinity;
 
     public VehicleCameraSettings? Following => following;
+    public CameraOrbit Orbit => orbit;
 
-    protected override void OnEnable() => following = null; // snap to the vehicle on the first frame
+    /// <summary>The view shown of the vehicle followed now (chase before any vehicle is followed).</summary>
+    public CameraView View => following is null ? CameraView.Chase : CameraViewChoice.Of(World)[following.GameObject.Name];
+
+    public static string NameOf(CameraView view, VehicleCameraSettings settings) => view switch
+    {
+        CameraView.CloseChase => "Close chase",
+        CameraView.Tool => settings.ToolViewName,
+        CameraView.High => "High view",
+        _ => "Chase view",
+    };
+
+    protected override void OnEnable()
+    {
+        following = null; // snap to the vehicle on the first frame
+        orbit.Reset();
+    }
+
+    protected override void OnDisable() => ViewLabel?.GameObject.SetActive(false);
+
+    /// <summary>Steps the followed vehicle's view on to the next one and names it on screen.</summary>
+    public void NextView()
+    {
+        if (following is null) return;
+        var choice = CameraViewChoice.Of(World);
+        var next = (CameraView)(((int)choice[following.GameObject.Name] + 1) % Enum.GetValues<CameraView>().Length);
+        choice[following.GameObject.Name] = next;
+        ShowName(NameOf(next, following));
+    }
 
     protected override void LateUpdate()
     {
         var settings = DrivenVehicle.Settings(World);
         if (settings is null) return;
+        bool fresh = settings != following;
+        following = settings;
+        if (fresh)
+        {
+            orbit.Reset();
+            ShowName(NameOf(View, settings));
+        }
+        if (World.Input.IsActionPressed(InputAction.CycleView)) NextView();
+        orbit.Update(World, settings.RightStickTurnsView);
+        if (ViewLabel is not null && World.Time.RealTimeAsDouble > labelUntil) ViewLabel.GameObject.SetActive(false);
+
         var target = settings.Transform;
         var flat = target.Forward with { Y = 0 };
         if (flat.LengthSquared() > 1e-4f) heading = Vector3.Normalize(flat);
-
-        var back = Vector3.Transform(heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewAngle * MathF.PI / 180f));
-        var wanted = target.Position - back * settings.Distance + Vector3.UnitY * settings.Height;
+        var (from, look) = Frame(View, settings, target.Position, heading);
+        var wanted = clearance.Clear(World, look, orbit.Apply(look, from), target);
         float blend = 1f - MathF.Exp(-Sharpness * World.Time.DeltaTime);
-        var position = settings == following ? Vector3.Lerp(Transform.Position, wanted, blend) : wanted;
-        following = settings;
-        var look = target.TransformPoint(settings.LookAtOffset);
-        Transform.Position = AboveGround(InFrontOfOtherVehicles(settings, look, position));
+        // The pull-in is kept as it is: easing into a wall would put the view inside it for a moment.
+        var eased = fresh ? wanted : Vector3.Lerp(Transform.Position, wanted, blend);
+        Transform.Position = clearance.Clear(World, look, eased, target);
         Transform.LookAt(look);
         if (GetComponent<Camera>() is { } camera) camera.FieldOfView = settings.FieldOfView;
     }
 
-    /// <summary>Pulled in ahead of any other vehicle standing between the driven one and the camera, so the view never starts inside it.</summary>
-    private Vector3 InFrontOfOtherVehicles(VehicleCameraSettings settings, Vector3 look, Vector3 position)
+    /// <summary>
+    /// Where a view stands and what it looks at, for a vehicle at <paramref name="position"/> facing
+    /// <paramref name="heading"/> (level): the vehicle's own tilt is left out, so bumps do not swing the view.
+    /// </summary>
+    public static (Vector3 From, Vector3 Look) Frame(CameraView view, VehicleCameraSettings settings, Vector3 position, Vector3 heading)
     {
-        const float margin = 0.4f, nearest = 1.5f;
-        var toCamera = position - look;
-        float length = toCamera.Length();
-        if (length < 1e-4f) return position;
-        ownBody = settings.GetComponent<Rigidbody>();
-        otherVehicle ??= c => c.AttachedRigidbody is { } body && body != ownBody && body.GetComponent<VehicleController>() is not null;
-        if (!PhysicsWorld.Of(World).Raycast(look, toCamera, out var hit, length + margin, otherVehicle)) return position;
-        return look + toCamera / length * MathF.Max(nearest, hit.Distance - margin);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z));
+        Vector3 Local(Vector3 p) => position + Vector3.Transform(p, turn);
+        var look = Local(settings.LookAtOffset);
+        return view switch
+        {
+            CameraView.CloseChase => (position - heading * settings.Distance * 0.55f + Vector3.UnitY * settings.Height * 0.6f, look),
+            CameraView.Tool => (Local(settings.ToolViewFrom), Local(settings.ToolViewAt)),
+            CameraView.High => (position - heading * settings.Distance * 0.6f + Vector3.UnitY * (settings.Height * 2.5f + settings.Distance), look),
+            _ => (position - heading * settings.Distance + Vector3.UnitY * settings.Height, look),
+        };
     }
 
-    private Vector3 AboveGround(Vector3 position)
+    private void ShowName(string name)
     {
-        const float probeHeight = 50f;
-        var physics = PhysicsWorld.Of(World);
-        var from = position + Vector3.UnitY * probeHeight;
-        // Only static ground counts: rocks and vehicles passing under the camera must not bounce it.
-        if (physics.Raycast(from, -Vector3.UnitY, out var hit, probeHeight * 2, c => c.AttachedRigidbody is null))
-            position.Y = MathF.Max(position.Y, hit.Point.Y + GroundClearance);
-        return position;
+        if (ViewLabel is null) return;
+        ViewLabel.Value = name;
+        ViewLabel.GameObject.SetActive(true);
+        labelUntil = World.Time.RealTimeAsDouble + ViewLabelSeconds;
     }
 }

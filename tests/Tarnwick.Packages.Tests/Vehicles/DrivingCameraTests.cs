@@ -1,3 +1,4 @@
+using Tarnwick.Packages.Cameras;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
@@ -68,7 +69,7 @@ public class DrivingCameraTests
         var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var rig = Rig();
         yard.Run(1);
-        Assert.True(rig.Transform.Position.Y >= 8f + rig.GroundClearance - 0.01f, $"camera at {rig.Transform.Position.Y:0.00} m");
+        Assert.True(rig.Transform.Position.Y >= 8f + CameraClearance.GroundClearance - 0.01f, $"camera at {rig.Transform.Position.Y:0.00} m");
         Assert.True(car.Transform.Position.Y < 1.2f);
     }
 

@@ -50,7 +50,6 @@ public sealed class VehicleSelector : Component
         if (input.IsKeyPressed(Key.C))
             DrivingControls.SetControlKind(DrivingControls.ControlKind == DrivingControlKind.Buttons
                 ? DrivingControlKind.SteeringWheel : DrivingControlKind.Buttons);
-        if (input.IsKeyPressed(Key.V) && Camera is not null) Camera.ViewAngle = EulerAngles.Wrap(Camera.ViewAngle + 135f);
         if (Driven >= 0 && Driven < Vehicles.Length)
         {
             float direction = JoystickMath.KeyAxis(input.IsActionDown(InputAction.ToolDown), input.IsActionDown(InputAction.ToolUp));

@@ -12,7 +12,7 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// </summary>
 internal static class BoardingBuilder
 {
-    public const int DimmingOrder = 25, DoorOrder = 12;
+    public const int DimmingOrder = 25, DoorOrder = 12, ViewNameOrder = 18;
     private static readonly Color DimColor = new(0.01f, 0.01f, 0.02f, 0.92f);
     private static readonly Mesh Cylinder = Mesh.Cylinder(16), Cone = Mesh.Cone(16);
     private static readonly Material ArrowPaint = new(new Color(1f, 0.78f, 0.15f), name: "Guidance arrow");
@@ -42,7 +42,11 @@ internal static class BoardingBuilder
     {
         var cam = ctx.Create("DriveCam");
         cam.AddComponent<Camera>();
-        cam.AddComponent<DrivingCamera>();
+        var rig = cam.AddComponent<DrivingCamera>();
+        // The view's name, briefly, high in the middle where neither the minimap nor the pause button is.
+        var screen = Screen(ctx, "View Name Canvas", ViewNameOrder);
+        rig.ViewLabel = Label(ctx, screen.Transform, "viewName", "", Top, new Vector2(0, 30), new Vector2(360, 40), 24, Ink);
+        rig.ViewLabel.GameObject.SetActive(false);
         cam.SetActive(false);
         return cam;
     }

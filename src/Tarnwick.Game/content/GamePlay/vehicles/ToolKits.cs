@@ -15,6 +15,7 @@ public static class ToolKits
     public static GameObject Roller(ToolFitting f, VehicleController vehicle)
     {
         var drum = VehicleFitting.Roller(f.Ctx, vehicle).GetComponentInParent<Game.Roller>()!;
+        ToolView.Frame(vehicle, drum.Transform, "Drum view");
         return HeldGroup(f, "Roller Buttons", new HeldPair("DRUM", 0, InputAction.ToolUp, InputAction.ToolDown,
             ("OnPressed_UP", drum.OnPressed_UP, drum.OnReleased_UP), ("OnPressed_Down", drum.OnPressed_Down, drum.OnReleased_Down)));
     }
@@ -22,6 +23,7 @@ public static class ToolKits
     public static GameObject Crusher(ToolFitting f, VehicleController vehicle)
     {
         var crusher = VehicleFitting.Crusher(f.Ctx, vehicle);
+        ToolView.Frame(vehicle, crusher.leftRoller!.Transform, "Roller view");
         var group = HeldGroup(f, "Crusher Buttons", new HeldPair("ARM", 1, InputAction.ToolUp, InputAction.ToolDown,
             ("OnPressed_UP", crusher.OnPressed_UP, crusher.OnReleased_UP), ("OnPressed_Down", crusher.OnPressed_Down, crusher.OnReleased_Down)));
         crusher.downBtn = ToolButtonsBuilder.Toggle(f.Ctx, group, "BottomControls", "ROLLERS", crusher.downS!, (0, 0), InputAction.ToolToggle, crusher.BottomControls);
@@ -32,6 +34,7 @@ public static class ToolKits
     public static GameObject Cleaner(ToolFitting f, VehicleController vehicle)
     {
         var c = VehicleFitting.Cleaner(f.Ctx, vehicle);
+        ToolView.Frame(vehicle, vehicle.Transform.Find("Main/Middle/Container")!, "Scoop view", rightStickWorksTool: true);
         return HeldGroup(f, "Cleaner Buttons",
             new HeldPair("ARMS", 0, InputAction.ToolUp, InputAction.ToolDown,
                 ("OnPressed_UP", c.OnPressed_UP, c.OnReleased_UP), ("OnPressed_Down", c.OnPressed_Down, c.OnReleased_Down)),
@@ -44,6 +47,8 @@ public static class ToolKits
     public static GameObject Dumper(ToolFitting f, VehicleController vehicle)
     {
         var (dumper, _) = VehicleFitting.Dumper(f.Ctx, vehicle);
+        // The bed from behind and above its side, so the load and the tipping show.
+        ToolView.Frame(vehicle, vehicle.Transform.Find("Bed")!, "Bed view", beside: new Vector3(-6f, 5f, -5.5f));
         return HeldGroup(f, "Dumper Buttons", new HeldPair("BED", 0, InputAction.ToolUp, InputAction.ToolDown,
             ("OnPressed_UP", dumper.OnPressed_UP, dumper.OnReleased_UP), ("OnPressed_Down", dumper.OnPressed_Down, dumper.OnReleased_Down)));
     }
@@ -51,7 +56,8 @@ public static class ToolKits
     /// <summary>The excavator's "buttons" are its joysticks' canvas, shown with the rest of the driving screens.</summary>
     public static GameObject Excavator(ToolFitting f, VehicleController vehicle)
     {
-        VehicleFitting.Excavator(f.Ctx, vehicle, f.FillBar);
+        var jaw = VehicleFitting.Excavator(f.Ctx, vehicle, f.FillBar);
+        ToolView.Frame(vehicle, jaw.Transform, "Bucket view", rightStickWorksTool: true, beside: new Vector3(-7f, 4.5f, -3f));
         var (joysticks, bindings) = ExcavatorSticks.Build(vehicle.GameObject);
         var sticksCanvas = joysticks.Transform.Parent!.GameObject;
         // The stop spot slides the group down by a fixed amount; a group shorter by twice that keeps

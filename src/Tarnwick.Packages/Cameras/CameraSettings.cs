@@ -1,0 +1,57 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Packages.Cameras;
+
+/// <summary>
+/// How the player's camera answers the mouse, the right stick and the look keys, saved as they
+/// change: "CameraSensitivity" (a factor, 1 as shipped; a missing or unusable value reads as 1),
+/// "CameraInvertX" and "CameraInvertY" (1 inverted, else not).
+/// </summary>
+public sealed class CameraSettings : IWorldService<CameraSettings>
+{
+    public const string SensitivityKey = "CameraSensitivity", InvertXKey = "CameraInvertX", InvertYKey = "CameraInvertY";
+    public const float MinSensitivity = 0.25f, MaxSensitivity = 4f;
+
+    private readonly IKeyValueStore store;
+    private float sensitivity;
+    private bool invertX, invertY;
+
+    private CameraSettings(World world)
+    {
+        store = world.Store;
+        float saved = store.GetFloat(SensitivityKey);
+        sensitivity = saved is >= MinSensitivity and <= MaxSensitivity ? saved : 1f;
+        invertX = store.GetInt(InvertXKey) == 1;
+        invertY = store.GetInt(InvertYKey) == 1;
+    }
+
+    static CameraSettings IWorldService<CameraSettings>.Create(World world) => new(world);
+
+    public static CameraSettings Of(World world) => world.Service<CameraSettings>();
+
+    /// <summary>How far the view turns for a given drag or push, as a factor of the shipped speed; kept within 0.25..4.</summary>
+    public float Sensitivity
+    {
+        get => sensitivity;
+        set
+        {
+            if (float.IsNaN(value)) return;
+            sensitivity = Math.Clamp(value, MinSensitivity, MaxSensitivity);
+            store.SetFloat(SensitivityKey, sensitivity);
+        }
+    }
+
+    /// <summary>Dragging or pushing right turns the view the other way round.</summary>
+    public bool InvertX
+    {
+        get => invertX;
+        set { invertX = value; store.SetInt(InvertXKey, value ? 1 : 0); }
+    }
+
+    /// <summary>Dragging or pushing up looks from higher instead of lower.</summary>
+    public bool InvertY
+    {
+        get => invertY;
+        set { invertY = value; store.SetInt(InvertYKey, value ? 1 : 0); }
+    }
+}
