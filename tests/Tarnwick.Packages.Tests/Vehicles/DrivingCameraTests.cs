@@ -93,4 +93,127 @@ public class DrivingCameraTests
         Assert.True(rig.Transform.Position.Z > -9f, $"camera at {rig.Transform.Position}, not in front of the truck");
         Assert.Same(roller.GetComponent<VehicleCameraSettings>(), rig.Following);
     }
+
+    /// <summary>The camera in the vehicle's level frame: metres behind, up and to the right of it.</summary>
+    private static Vector3 Relative(DrivingCamera rig, VehicleController car)
+    {
+        var heading = Vector3.Normalize(car.Transform.Forward with { Y = 0 });
+        var right = Vector3.Cross(Vector3.UnitY, heading);
+        var d = rig.Transform.Position - car.Transform.Position;
+        return new Vector3(Vector3.Dot(d, right), d.Y, -Vector3.Dot(d, heading));
+    }
+
+    private static void Tap(Yard yard, Key key)
+    {
+        yard.World.Input.PulseKey(key);
+        yard.Run(0.02f);
+    }
+
+    [Fact]
+    public void V_steps_through_chase_close_tool_and_high_views_each_placing_the_camera_its_own_way_and_each_vehicle_keeps_its_choice()
+    {
+        var yard = new Yard();
+        var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
+        var settings = car.GetComponent<VehicleCameraSettings>()!;
+        settings.ToolViewFrom = new Vector3(-6, 3, 1);
+        settings.ToolViewAt = new Vector3(0, 1, 1);
+        var rig = Rig();
+        yard.Run(1.5f);
+
+        var seen = new List<(CameraView View, Vector3 At)>();
+        for (int i = 0; i < 4; i++)
+        {
+            seen.Add((rig.View, Relative(rig, car)));
+            Tap(yard, Key.V);
+            yard.Run(2f);
+        }
+        Assert.Equal([CameraView.Chase, CameraView.CloseChase, CameraView.Tool, CameraView.High], seen.Select(s => s.View));
+        Assert.Equal(CameraView.Chase, rig.View); // round again
+        var (chase, close, tool, high) = (seen[0].At, seen[1].At, seen[2].At, seen[3].At);
+        Assert.True(MathF.Abs(chase.Z - settings.Distance) < 0.3f && MathF.Abs(chase.X) < 0.1f, $"chase at {chase}");
+        Assert.True(close.Z < chase.Z * 0.7f && close.Y < chase.Y, $"close at {close}");
+        Assert.True(tool.X < -5f && MathF.Abs(tool.Z + 1) < 0.3f, $"tool view at {tool}: beside the vehicle");
+        Assert.True(high.Y > chase.Y * 2, $"high at {high}");
+
+        // A second vehicle starts in the chase view; the first keeps the one chosen for it.
+        Tap(yard, Key.V); // the first: close chase
+        var other = VehicleBuilder.Build(VehiclePresets.Compactor, new Vector3(30, 0, 0), Quaternion.Identity);
+        yard.Run(0.5f);
+        Assert.Equal(CameraView.Chase, rig.View);
+        other.GetComponent<VehicleCameraSettings>()!.Enabled = false;
+        settings.Enabled = false;
+        settings.Enabled = true;
+        yard.Run(0.5f);
+        Assert.Equal(CameraView.CloseChase, rig.View);
+    }
+
+    [Fact]
+    public void Dragging_with_the_look_button_swings_the_camera_round_the_wheel_brings_it_in_and_it_eases_back_behind_after_letting_go()
+    {
+        var yard = new Yard();
+        var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
+        var rig = Rig();
+        yard.Run(1.5f);
+        var behind = Relative(rig, car);
+        var input = yard.World.Input;
+        input.ReportPointer(new Vector2(400, 300), down: false);
+        yard.Run(1f / 60);
+        for (int i = 1; i <= 20; i++)
+        {
+            input.ReportLookButton(true);
+            input.ReportPointer(new Vector2(400 + i * 10, 300), down: false);
+            yard.Run(1f / 60);
+        }
+        input.ReportLookButton(false);
+        yard.Run(0.5f);
+        var swung = Relative(rig, car);
+        Assert.True(MathF.Abs(swung.X) > 4f, $"swung to {swung} from {behind}");
+        Assert.True(MathF.Abs(swung.Length() - behind.Length()) < 1f, "the swing keeps the distance");
+
+        input.ReportScrollWheel(3);
+        yard.Run(1f / 60);
+        yard.Run(0.5f);
+        Assert.True(Relative(rig, car).Length() < swung.Length() * 0.8f, "the wheel brings the camera in");
+
+        yard.Run(CameraOrbit.ReturnDelay + 3f);
+        var back = Relative(rig, car);
+        Assert.True(MathF.Abs(back.X) < 0.3f && back.Z > 0, $"eased back behind: {back}");
+        Assert.False(rig.Orbit.Turned);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1f)]
+    [InlineData(true, false, 1f)]
+    [InlineData(false, true, 2f)]
+    public void The_swing_follows_the_camera_settings_inversion_and_sensitivity(bool invertX, bool invertY, float sensitivity)
+    {
+        var yard = new Yard();
+        var settings = CameraSettings.Of(yard.World);
+        (settings.InvertX, settings.InvertY, settings.Sensitivity) = (invertX, invertY, sensitivity);
+        var orbit = new CameraOrbit();
+        var input = yard.World.Input;
+        input.ReportPointer(new Vector2(100, 100), down: false);
+        yard.World.Step();
+        input.ReportLookButton(true);
+        input.ReportPointer(new Vector2(110, 105), down: false);
+        yard.World.Step();
+        orbit.Update(yard.World, stickFree: true);
+        Assert.Equal((invertX ? -10 : 10) * CameraOrbit.DegreesPerPixel * sensitivity, EulerAngles.Signed(orbit.Yaw), 3);
+        Assert.Equal((invertY ? -5 : 5) * CameraOrbit.DegreesPerPixel * sensitivity, orbit.Pitch, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]        // nothing saved
+    [InlineData(0.1f, 1f)]      // below the range: unusable
+    [InlineData(2.5f, 2.5f)]
+    [InlineData(9f, 1f)]
+    public void A_saved_sensitivity_outside_its_range_reads_as_the_shipped_one(float saved, float expected)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetFloat(CameraSettings.SensitivityKey, saved);
+        var world = new World(new WorldOptions { Store = store });
+        Assert.Equal(expected, CameraSettings.Of(world).Sensitivity);
+        CameraSettings.Of(world).Sensitivity = 10f;
+        Assert.Equal(CameraSettings.MaxSensitivity, store.GetFloat(CameraSettings.SensitivityKey));
+    }
 }
