@@ -61,6 +61,8 @@ public class MissionTargetsTests
             _ => null,
         };
         Assert.Equal(target, waitsFor);
+        // A counted objective tells the player the count it waits for; loading names its bundles instead.
+        if (target is { } count && deciding is not DumperLoading) Assert.Contains(count.ToString(), run.Controller.message);
         // One way to finish a mission: no other objective waits beside it.
         string[] objectives = [nameof(Level1), nameof(Level2), nameof(Level3), nameof(Level4), nameof(Level6), nameof(DumperLoading)];
         Assert.Single(live, c => objectives.Contains(c.GetType().Name));
