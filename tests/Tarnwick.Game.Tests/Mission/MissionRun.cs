@@ -104,9 +104,9 @@ internal sealed class CountingAudioDevice : IAudioDevice
 
     public int Count(string clip) => Started.GetValueOrDefault(clip);
 
-    public void Play(int voice, AudioClip clip, bool loop, float volume) => Started[clip.Name] = Count(clip.Name) + 1;
+    public void Play(int voice, AudioClip clip, bool loop, VoiceLevels levels) => Started[clip.Name] = Count(clip.Name) + 1;
     public void Stop(int voice) { }
-    public void SetVolume(int voice, float volume) { }
+    public void Set(int voice, VoiceLevels levels) { }
     public void SetPaused(bool paused) { }
     public void Update() { }
 }

@@ -11,7 +11,7 @@ public class DrivingControlsTests
     private static (Yard Yard, DrivingControls Controls, VehicleController Car) Driving()
     {
         var yard = new Yard();
-        var car = VehicleBuilder.Build(VehiclePresets.Dumper, Vector3.Zero, Quaternion.Identity);
+        var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var controls = DrivingControlsBuilder.Build();
         yard.Run(0.5f);
         return (yard, controls, car);
