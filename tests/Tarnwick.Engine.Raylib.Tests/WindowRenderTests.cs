@@ -117,7 +117,7 @@ public class WindowRenderTests
         try
         {
             var script = new ScriptRunner(ScriptParser.Parse(text), _ => { });
-            new RaylibHost(new WindowOptions { Audio = false, VSync = false, DataFolder = folder }).Run(scene.World, new RunControl { Script = script, MaxFrames = 8 });
+            new RaylibHost(new WindowOptions { Audio = false, PaceFrames = false, DataFolder = folder }).Run(scene.World, new RunControl { Script = script, MaxFrames = 8 });
             var saved = Directory.GetFiles(folder, "screenshot-*.png");
             Assert.Equal(shots, saved.Length);
             Assert.All(saved, path => Assert.True(new FileInfo(path).Length > 0));

@@ -15,7 +15,7 @@ internal sealed class MissionRun
     public const string MenuMarker = "Menu Marker";
 
     /// <param name="withAds">Starts the ads as the start-up scene does, with simulated networks whose
-    /// ads arrive in a tenth of a second and are recorded in <see cref="Ads"/>.</param>
+    /// ads arrive in a tenth of a second and are recorded in <see cref="Ads"/>, and the plan's pacing off.</param>
     public MissionRun(int missionIndex, Action<World>? beforeLoad = null, IKeyValueStore? store = null, bool withAds = false)
     {
         World = new World(new WorldOptions { Store = store });
@@ -34,6 +34,8 @@ internal sealed class MissionRun
     {
         var quick = new SimulatedAdSettings { Default = new AdBehaviour { LoadDelaySeconds = 0.1 } };
         SimulatedNetworks.Install(World, quick, quick, Ads);
+        // Pacing off: these runs test where the mission asks for ads, not how often the plan lets them show.
+        Vantrel.SO.AdSequence.Instance!.pacing = new();
         new GameObject(World, nameof(VantrelAdsMediation)).AddComponent<VantrelAdsMediation>();
         new GameObject(World, nameof(adsStarter)).AddComponent<adsStarter>();
         Frames(30); // started after 0.2 s, the first ads loaded a tenth later
