@@ -56,7 +56,6 @@ public static class MissionVehiclesBuilder
         door.vehicles = objects;
         door.controllerBtns = buttons;
         BoardingBuilder.Arrow(ctx, person.Transform, objects);
-        EngineSound.Build(ctx.Create("Engine Sound"), GameSounds.EngineLoop);
 
         var rosterObject = ctx.Create("Vehicle Roster");
         var roster = rosterObject.AddComponent<EnableRespectiveVehicle>();
