@@ -41,6 +41,7 @@ public static class ProvingGroundScene
         minimap.Goal = YardBuilder.MapGround(minimap.Ground);
         selector.Minimap = minimap;
         (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[(int)VehicleKind.Excavator].GameObject);
+        foreach (var vehicle in selector.Vehicles) HydraulicFitting.Build(vehicle.GameObject);
         YardSounds.Build();
         HintText.Build("1-5 vehicle  0 walk  W A S D drive  Space handbrake  C controls  V view  R/F parts  E effects  X burst");
     }

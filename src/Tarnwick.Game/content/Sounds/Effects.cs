@@ -123,4 +123,32 @@ internal static class Effects
         });
         return b.Normalised(0.5f);
     }
+
+    /// <summary>
+    /// Hydraulics at work, a second that loops: the pump's whine with its harmonics over the hiss
+    /// of oil through the valves, pulsing with the pump's pistons.
+    /// </summary>
+    public static float[] HydraulicFlow()
+    {
+        var b = new SoundBuffer(1.0, loop: true);
+        var oil = BandLooped(Noise(b.Length, seed: 91), 700, 4000);
+        b.Add(0, 1.0, t =>
+        {
+            double pistons = 0.8 + 0.2 * Sine(45, t);
+            double whine = Sine(180, t) * 0.5 + Sine(360, t) * 0.3 + Sine(540, t) * 0.15;
+            return (float)((whine * 0.5 + oil[(int)(t * SoundBuffer.SampleRate)] * 3) * pistons);
+        });
+        return b.Normalised(0.45f);
+    }
+
+    /// <summary>A ram meeting its end stop: a dull metal thud with a short ring.</summary>
+    public static float[] HydraulicKnock()
+    {
+        var b = new SoundBuffer(0.35, loop: false);
+        var grit = BandLooped(Noise(b.Length, seed: 92), 200, 2500);
+        b.Add(0, 0.35, t => (float)(Sine(70 * (1 + 0.5 * Math.Exp(-t * 40)), t) * Pluck(t, 0.002, 0.06)
+                                      + Sine(740, t) * Pluck(t, 0.001, 0.05) * 0.2
+                                      + grit[(int)(t * SoundBuffer.SampleRate)] * Pluck(t, 0.001, 0.01) * 2));
+        return b.Normalised(0.7f);
+    }
 }

@@ -16,6 +16,8 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> engineStart = Make("engine start", EngineSounds.Start);
     private static readonly ConcurrentDictionary<EngineVoice, Lazy<AudioClip>> engines = new();
     private static readonly Lazy<AudioClip> hornLoop = Make("horn loop", Effects.HornLoop);
+    private static readonly Lazy<AudioClip> hydraulicFlow = Make("hydraulic flow", Effects.HydraulicFlow);
+    private static readonly Lazy<AudioClip> hydraulicKnock = Make("hydraulic knock", Effects.HydraulicKnock);
     private static readonly Lazy<AudioClip> rollerCrunch = Make("roller crunch", Effects.RollerCrunch);
     private static readonly Lazy<AudioClip> crusherGrind = Make("crusher grind", Effects.CrusherGrind);
     private static readonly Lazy<AudioClip> successJingle = Make("success jingle", Effects.SuccessJingle);
@@ -33,6 +35,8 @@ public static class GameSounds
     public static AudioClip Engine(EngineVoice voice) =>
         engines.GetOrAdd(voice, v => Make($"engine {v.Name}", () => EngineSounds.Idle(v))).Value;
     public static AudioClip HornLoop => hornLoop.Value;
+    public static AudioClip HydraulicFlow => hydraulicFlow.Value;
+    public static AudioClip HydraulicKnock => hydraulicKnock.Value;
     public static AudioClip RollerCrunch => rollerCrunch.Value;
     public static AudioClip CrusherGrind => crusherGrind.Value;
     public static AudioClip SuccessJingle => successJingle.Value;
@@ -42,7 +46,7 @@ public static class GameSounds
     public static AudioClip GameplayMusic => gameplayMusic.Value;
 
     public static IEnumerable<AudioClip> All =>
-        [Click, TypingTick, .. Voices.Select(Engine), EngineLoad, EngineStart, HornLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
+        [Click, TypingTick, .. Voices.Select(Engine), EngineLoad, EngineStart, HydraulicFlow, HydraulicKnock, HornLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
 
     /// <summary>
     /// Starts making the long clips (the music, the engines) on a worker thread while the start-up
