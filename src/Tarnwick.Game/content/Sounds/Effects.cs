@@ -151,4 +151,51 @@ internal static class Effects
                                       + grit[(int)(t * SoundBuffer.SampleRate)] * Pluck(t, 0.001, 0.01) * 2));
         return b.Normalised(0.7f);
     }
+
+    /// <summary>A rock landing: a dull thud with the crack of stone and a spray of grit.</summary>
+    public static float[] RockImpact()
+    {
+        var b = new SoundBuffer(0.4, loop: false);
+        var grit = BandLooped(Noise(b.Length, seed: 101), 400, 5000);
+        b.Add(0, 0.4, t => (float)(Sine(60 + 50 * Math.Exp(-t * 30), t) * Pluck(t, 0.002, 0.07)
+                                     + grit[(int)(t * SoundBuffer.SampleRate)] * (Pluck(t, 0.0005, 0.012) * 3 + Pluck(t, 0.01, 0.08) * 0.6)));
+        return b.Normalised(0.7f);
+    }
+
+    /// <summary>A landslide: a deep rumble that swells and rolls on for seconds, with stones cracking through it.</summary>
+    public static float[] LandslideRumble()
+    {
+        var b = new SoundBuffer(5.0, loop: false);
+        var rumble = LowPassLooped(Noise(b.Length, seed: 111), 90);
+        var rubble = BandLooped(Noise(b.Length, seed: 112), 300, 2500);
+        b.Add(0, 5.0, t =>
+        {
+            int i = (int)(t * SoundBuffer.SampleRate);
+            double swell = Math.Min(1, t / 0.4) * Math.Exp(-Math.Max(0, t - 1.2) / 1.4);
+            double roll = 0.7 + 0.3 * Sine(3.3, t) * Sine(1.1, t);
+            return (float)((rumble[i] * 14 + rubble[i] * 1.5 * roll) * swell);
+        });
+        var random = new Random(113);
+        for (int k = 0; k < 40; k++)
+        {
+            double at = random.NextDouble() * 3.5;
+            double gain = 0.2 + 0.4 * random.NextDouble();
+            int offset = random.Next(b.Length);
+            b.Add(at, 0.08, t => (float)(rubble[(offset + (int)(t * SoundBuffer.SampleRate)) % rubble.Length] * Pluck(t, 0.001, 0.015) * gain * 4));
+        }
+        return b.Normalised(0.8f);
+    }
+
+    /// <summary>A rock counted in its zone: two bright bell notes a fifth apart.</summary>
+    public static float[] ZoneChime()
+    {
+        var b = new SoundBuffer(1.0, loop: false);
+        double[] notes = [Note(10), Note(17)];   // G5 D6
+        for (int i = 0; i < notes.Length; i++)
+        {
+            double f = notes[i];
+            b.Add(i * 0.09, 0.9, t => (float)((Sine(f, t) + Sine(2.76 * f, t) * 0.25) * Pluck(t, 0.003, 0.25)));
+        }
+        return b.Normalised(0.55f);
+    }
 }
