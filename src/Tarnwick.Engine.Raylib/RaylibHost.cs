@@ -5,7 +5,8 @@ namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a desktop window: input from the window, one world frame, the 3D scene, the
-/// user interface, then the end of the frame. F11 toggles full screen, F12 saves a screenshot.
+/// user interface, then the end of the frame. F11 toggles full screen, F12 saves a screenshot; F12
+/// is read from the world's input, so a script's key reaches it as the keyboard's does.
 /// </summary>
 public sealed class RaylibHost : IHost
 {
@@ -32,7 +33,7 @@ public sealed class RaylibHost : IHost
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
         world.Platform.Clipboard ??= new RaylibClipboard();
-        using var screenshots = new Screenshots(options.DataFolder, world.Log);
+        var screenshots = new Screenshots(options.DataFolder, world.Log);
         try
         {
             while (!control.ShouldStop && !WindowShouldClose())
@@ -49,8 +50,7 @@ public sealed class RaylibHost : IHost
 
                 BeginDrawing();
                 frames.Draw(world);
-                if (options.ScreenshotPath is not null) screenshots.KeepFrame();
-                if (IsKeyPressed(KeyboardKey.F12)) screenshots.SaveNumbered();
+                if (world.Input.IsKeyPressedIgnoringCapture(Key.F12)) screenshots.SaveNumbered();
                 EndDrawing();
 
                 world.EndFrame();
@@ -60,10 +60,12 @@ public sealed class RaylibHost : IHost
                 if (options.PaceFrames && graphics.FrameRate != GraphicsSettings.UnlimitedFrameRate)
                     WaitTime(1.0 / graphics.FrameRate - work);
             }
+            // Which frame is the last is known only once the loop has ended: the picture is drawn
+            // once more then, rather than every frame read back (slow on software GL) in case.
+            if (options.ScreenshotPath is { } path) screenshots.SaveDrawn(path, () => frames.Draw(world));
         }
         finally
         {
-            if (options.ScreenshotPath is { } path) screenshots.SaveKept(path);
             ReportMix(world, audio, control.Frames);
             AudioSystem.Of(world).Device = new SilentAudioDevice();
             (audio as IDisposable)?.Dispose();

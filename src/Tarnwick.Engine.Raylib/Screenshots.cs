@@ -6,13 +6,12 @@ namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Saves what has been drawn this frame (call before EndDrawing, while the picture is still in the
-/// back buffer). Keeping the latest frame lets a run save its last one after the loop has ended.
+/// back buffer), or a frame drawn for the purpose once a run has ended.
 /// </summary>
-internal sealed class Screenshots : IDisposable
+internal sealed class Screenshots
 {
     private readonly string? folder;
     private readonly Log log;
-    private RlImage? latest;
 
     public Screenshots(string? folder, Log log)
     {
@@ -20,16 +19,13 @@ internal sealed class Screenshots : IDisposable
         this.log = log;
     }
 
-    public void KeepFrame()
+    /// <summary>Draws a frame with <paramref name="draw"/> and saves it at <paramref name="path"/>.</summary>
+    public void SaveDrawn(string path, Action draw)
     {
-        Rlgl.DrawRenderBatchActive();
-        if (latest is { } previous) UnloadImage(previous);
-        latest = LoadImageFromScreen();
-    }
-
-    public void SaveKept(string path)
-    {
-        if (latest is { } image) Export(image, path);
+        BeginDrawing();
+        draw();
+        Save(path);
+        EndDrawing();
     }
 
     /// <summary>A timestamped PNG in the data folder.</summary>
@@ -40,9 +36,14 @@ internal sealed class Screenshots : IDisposable
             log.Warning("No screenshot saved: this run has no data folder it can write to.");
             return;
         }
+        Save(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+    }
+
+    private void Save(string path)
+    {
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
-        Export(image, Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        Export(image, path);
         UnloadImage(image);
     }
 
@@ -63,11 +64,5 @@ internal sealed class Screenshots : IDisposable
         var said = RaylibLog.Holding(() => saved = ExportImage(image, path));
         if (saved) log.Info($"Screenshot saved: {path}");
         else log.Warning($"Could not save the screenshot to {path}{RaylibLog.AsReason(said)}");
-    }
-
-    public void Dispose()
-    {
-        if (latest is { } image) UnloadImage(image);
-        latest = null;
     }
 }

@@ -98,6 +98,7 @@ public class ShowroomTests
         run.Click("VEHICLES_SHOW");
         run.Ads.CloseAll();
         run.Frames(1);
+        Assert.False(run.Active("MainPanel")); // the menu's buttons give way to the showroom's
         var names = new List<string>();
         for (int i = 0; i < 5; i++)
         {

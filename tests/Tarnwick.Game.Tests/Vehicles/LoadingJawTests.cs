@@ -92,6 +92,15 @@ public class LoadingJawTests
     }
 
     [Theory]
+    [InlineData(11, true)] // it passes through the pile and the bed rather than pushing them
+    [InlineData(4, false)] // switched off elsewhere: left as it was built
+    public void The_crane_grab_becomes_a_trigger_in_the_crane_mission_only(int mission, bool trigger)
+    {
+        var yard = new Yard(crane: true, mission);
+        Assert.Equal(trigger, yard.Tool.GetComponent<Tarnwick.Engine.Physics.BoxCollider>()!.IsTrigger);
+    }
+
+    [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 11)]
     public void Five_loads_fill_the_bar_and_only_the_fifth_with_the_pile_empty_completes_the_mission(bool crane, int mission)
