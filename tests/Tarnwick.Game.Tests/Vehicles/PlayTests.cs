@@ -10,7 +10,6 @@ namespace Tarnwick.Game.Tests.Vehicles;
 /// to the door, get in with the door key, drive with W A S D and work the tool with its keys,
 /// until the tool's count rises.
 /// </summary>
-[Collection(nameof(ProcessWideValues))]
 public class PlayTests
 {
     private static Player Playing(int mission)

@@ -5,7 +5,6 @@ using Tarnwick.Packages.Minimap;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class RollerAndCleanerTests
 {
     [Fact]
