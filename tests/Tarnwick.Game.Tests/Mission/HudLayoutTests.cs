@@ -5,7 +5,6 @@ using Tarnwick.Packages.Controls;
 
 namespace Tarnwick.Game.Tests.Mission;
 
-[Collection(nameof(ProcessWideValues))]
 public class HudLayoutTests
 {
     private static bool Shown(MissionRun run, string canvasObject) =>

@@ -9,7 +9,6 @@ using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Tests.Missions;
 
-[Collection(nameof(ProcessWideValues))]
 public class CameraClearanceTests
 {
     private static readonly Vector3[] Directions = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
