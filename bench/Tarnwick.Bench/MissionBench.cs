@@ -92,8 +92,16 @@ public static class MissionBench
             int rolledBefore = drum.counter;
             (tickTicks, steps) = (0, 0);
             // The plain loop draws the meshes where they are as its round begins, as the roller moves on.
+            long faults = 0, faultFrames = 0;
+            void EngineFrames()
+            {
+                long before = ProcessCounters.PageFaults;
+                for (int i = 0; i < FramesPerRound; i++) Frame();
+                faults += ProcessCounters.PageFaults - before;
+                faultFrames += FramesPerRound;
+            }
             PairedResult AgainstPlain(string prefix, string ratio) => PairedRounds.Run(ratio,
-                new BenchSide($"{prefix}frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) Frame(); }),
+                new BenchSide($"{prefix}frame", FramesPerRound, EngineFrames),
                 new BenchSide($"{prefix}plain_raylib_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) plain.DrawFrame(); },
                     () => plain.Picture = PlainPicture.Of(world)),
                 new PairedOptions { Bound = 0.03, Budget = TimeSpan.FromSeconds(40) });
@@ -105,6 +113,7 @@ public static class MissionBench
             automatic.Print();
             Measure.Print("mission_fps", 1000 / automatic.A.WallMs);
             Measure.Print("mission_render_scale", MeanScale());
+            if (ProcessCounters.HasPageFaults) Measure.Print("mission_page_faults_per_frame", faults / (double)Math.Max(faultFrames, 1));
 
             graphics.Level = QualityLevel.High;
             graphics.FixedRenderScale = 1f;

@@ -20,17 +20,22 @@ public class MissionSelectionTests
     private static bool Highlighted(MenuRun run, int number) => run.Object($"Mission {number}").Transform.GetChild(0).GameObject.ActiveSelf;
     private static bool Locked(MenuRun run, int number) => run.Object($"Mission {number}").Transform.GetChild(1).GameObject.ActiveSelf;
 
-    [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(5, 5, 5)]
-    [InlineData(20, 15, 15)]
+    private static int Last => General.MissionCount - 1;
+
+    public static TheoryData<int, int, int> Stored => new()
+    {
+        { 0, 0, 0 }, { 5, 5, 5 }, { Last + 5, Last, Last },
+        { -4, 0, 0 }, // a damaged save locks nothing below the first mission: Play always has one
+    };
+
+    [Theory, MemberData(nameof(Stored))]
     public void Missions_up_to_the_highest_unlocked_are_usable_and_it_is_selected(int stored, int highest, int written)
     {
         var run = AtMissions(stored);
 
         Assert.Equal(written, run.Store.GetInt(SavedKeys.UnlockedLevels));
         Assert.Equal(highest, General.CurrentLevel);
-        for (int n = 1; n <= 16; n++)
+        for (int n = 1; n <= General.MissionCount; n++)
         {
             bool usable = n - 1 <= highest;
             Assert.Equal(usable, run.Get<Button>($"Mission {n}").Interactable);
@@ -48,7 +53,7 @@ public class MissionSelectionTests
 
         run.Click("Mission 3");
         Assert.Equal(2, General.CurrentLevel);
-        Assert.Equal([3], Enumerable.Range(1, 16).Where(n => Highlighted(run, n)));
+        Assert.Equal([3], Enumerable.Range(1, General.MissionCount).Where(n => Highlighted(run, n)));
         Assert.Contains("Current Level : 2", run.Lines);
         Assert.Equal(clicks + 1, run.Clicks);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Character;
 using Tarnwick.Packages.Controls;
@@ -30,6 +31,7 @@ public static class ProvingGroundScene
         selector.Camera = BuildCamera();
         selector.Vehicles = VehicleCatalog.All.Select(entry => entry.Build(StandOf((int)entry.Kind), Quaternion.Identity)).ToArray();
         foreach (var vehicle in selector.Vehicles) Mark(vehicle.GameObject, new Color(0.95f, 0.55f, 0.1f), 14);
+        foreach (var entry in VehicleCatalog.All) EngineFitting.Build(selector.Vehicles[(int)entry.Kind], entry.Engine);
         CraneGrabModel.Build(new Vector3(-26, 0, 8), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
         selector.DriveCanvas = DrivingControlsBuilder.Build().GameObject;
         var walker = WalkingCharacterBuilder.Build(new Vector3(-6, 0, -8), Quaternion.Identity);

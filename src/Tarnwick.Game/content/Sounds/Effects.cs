@@ -2,7 +2,7 @@ using static Tarnwick.Game.Content.Sounds.Synth;
 
 namespace Tarnwick.Game.Content.Sounds;
 
-/// <summary>The short effects: interface clicks and ticks, machine loops, and the two mission outcome cues.</summary>
+/// <summary>The short effects: interface clicks and ticks, machine loops and the two mission outcome cues.</summary>
 internal static class Effects
 {
     /// <summary>A soft wooden tap for buttons.</summary>
@@ -21,25 +21,6 @@ internal static class Effects
         var b = new SoundBuffer(0.03, loop: false);
         b.Add(0, 0.03, t => (float)(Sine(3100, t) * Pluck(t, 0.0005, 0.004)));
         return b.Normalised(0.3f);
-    }
-
-    /// <summary>
-    /// A diesel at idle, one second that loops: a 25 Hz firing pulse with its harmonics, a little
-    /// unevenness between cylinders, and muffled rumble. Every frequency fits whole cycles in a
-    /// second, so the loop is seamless.
-    /// </summary>
-    public static float[] EngineLoop()
-    {
-        var b = new SoundBuffer(1.0, loop: true);
-        var rumble = LowPassLooped(Noise(b.Length, seed: 21), 180);
-        b.Add(0, 1.0, t =>
-        {
-            double firing = 0.5 + 0.5 * Math.Pow(0.5 + 0.5 * Sine(25, t), 3);
-            double tone = Sine(50, t) * 0.6 + Sine(75, t) * 0.35 + Sine(100, t) * 0.25 + Sine(150, t) * 0.1;
-            double wobble = 1 + 0.15 * Sine(6, t);
-            return (float)(tone * firing * wobble + rumble[(int)(t * SoundBuffer.SampleRate)] * 2.5);
-        });
-        return b.Normalised(0.55f);
     }
 
     /// <summary>Packed snow under a roller: many short crunchy grains scattered over a looping second.</summary>

@@ -28,6 +28,7 @@ internal static class VehicleFitting
         var obj = vehicle.GameObject;
         var setup = entry.Preset;
         VehicleDriving.Park(obj);
+        EngineFitting.Build(vehicle, entry.Engine);
         var marker = obj.AddComponent<MinimapMarker>();
         marker.Color = VehicleDot;
         marker.Size = 14;
