@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Mission;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionOutcomeTests
 {
     private static MissionRun Playing(int index, int unlocked = 0, int total = 0, int rated = 0)
@@ -60,9 +59,11 @@ public class MissionOutcomeTests
         Assert.Equal(1, run.Sounds.Count("failure sting"));
         run.GameSeconds(1.4);
         Assert.False(run.Controller.dia_failed.ActiveSelf);
+        Assert.False(run.Controller.instantiatedEnv!.IsDestroyed);
         run.GameSeconds(0.2);
         Assert.True(run.Controller.dia_failed.ActiveSelf);
         Assert.True(run.Controller.btn_pause.ActiveSelf);
+        Assert.True(run.Controller.instantiatedEnv.IsDestroyed); // the weather copy goes with the run
         Assert.Equal(0f, run.World.Time.Scale);
         Assert.True(run.Audio.Paused);
         Assert.Equal(6, run.World.Analytics.Events.Single(e => e.Name == "lvl_fail").Fields["lvl"]);

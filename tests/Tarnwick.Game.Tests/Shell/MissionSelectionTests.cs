@@ -2,16 +2,16 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionSelectionTests
 {
-    private static MenuRun AtMissions(int unlocked)
+    private static MenuRun AtMissions(int unlocked, int total = 0)
     {
         var run = new MenuRun(store =>
         {
             store.SetInt(SavedKeys.Privacy, 1);
             store.SetInt(SavedKeys.FirstTime, 1);
             store.SetInt(SavedKeys.UnlockedLevels, unlocked);
+            store.SetInt(SavedKeys.TotalScore, total);
         }).AtMenu();
         run.Click("Play");
         return run;
@@ -63,6 +63,18 @@ public class MissionSelectionTests
     }
 
     [Fact]
+    public void The_list_shows_the_saved_total_score_and_keeps_it_current()
+    {
+        var run = AtMissions(4, total: 1250);
+        var total = run.Get<Text>("TotalEarning"); // the list's own: the main menu's is hidden
+        Assert.True(total.Transform.IsChildOf(run.Object("MissionSelectionPanel").Transform));
+        Assert.Equal("1250", total.Value);
+        run.Store.SetInt(SavedKeys.TotalScore, 1900);
+        run.Frames(1);
+        Assert.Equal("1900", total.Value);
+    }
+
+    [Fact]
     public void Play_with_no_selection_does_nothing()
     {
         var run = AtMissions(3);
@@ -84,6 +96,10 @@ public class MissionSelectionTests
         run.Click("Mission 2");
         run.Click("Play");
         Assert.True(run.Active("loadingUI"));
+        run.Key(Key.Escape); // the list is switched off under the loading screen: Back cannot leave it
+        Assert.True(run.World.Scenes.IsLoading);
+        Assert.True(run.Active("MissionSelectionPanel"));
+        Assert.False(run.Active("MainMenu"));
         var bar = run.Get<Image>("loadingBar");
         var fills = new List<float> { bar.FillAmount };
         for (int i = 0; i < 300 && run.World.Scenes.Active.Name == "Menu"; i++)

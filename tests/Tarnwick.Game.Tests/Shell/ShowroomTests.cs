@@ -3,12 +3,10 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class ShowroomTests
 {
     private static (World World, VehiclesShow Show, GameObject[] Cams) Showroom(int cameras, int start)
     {
-        ProcessWideValues.Reset();
         var world = new World();
         var panelObject = new GameObject(world, "SelectionPanel");
         panelObject.SetActive(false);
@@ -98,6 +96,7 @@ public class ShowroomTests
         run.Click("VEHICLES_SHOW");
         run.Ads.CloseAll();
         run.Frames(1);
+        Assert.False(run.Active("MainPanel")); // the menu's buttons give way to the showroom's
         var names = new List<string>();
         for (int i = 0; i < 5; i++)
         {
