@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Mission;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionNavigationTests
 {
     private static AudioSource Music(MissionRun run) => run.Find(SceneSounds.MusicName).GetComponent<AudioSource>()!;

@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Mission;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionOutcomeTests
 {
     private static MissionRun Playing(int index, int unlocked = 0, int total = 0, int rated = 0)

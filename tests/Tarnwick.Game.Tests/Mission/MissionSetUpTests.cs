@@ -5,7 +5,6 @@ using Tarnwick.Game.Content.Sounds;
 
 namespace Tarnwick.Game.Tests.Mission;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionSetUpTests
 {
     private const string Tick = "typing tick";

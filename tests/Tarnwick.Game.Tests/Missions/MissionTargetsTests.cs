@@ -9,7 +9,6 @@ namespace Tarnwick.Game.Tests.Missions;
 /// them once the mission's first frame has run. Written out here rather than read from the game's
 /// tables, so a changed target cannot pass by changing the table it is checked against.
 /// </summary>
-[Collection(nameof(ProcessWideValues))]
 public class MissionTargetsTests
 {
     public static TheoryData<int, VehicleKind, string, int?> Missions => new()

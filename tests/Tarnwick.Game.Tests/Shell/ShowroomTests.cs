@@ -3,12 +3,10 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class ShowroomTests
 {
     private static (World World, VehiclesShow Show, GameObject[] Cams) Showroom(int cameras, int start)
     {
-        ProcessWideValues.Reset();
         var world = new World();
         var panelObject = new GameObject(world, "SelectionPanel");
         panelObject.SetActive(false);

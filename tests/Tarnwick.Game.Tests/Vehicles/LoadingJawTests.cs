@@ -3,7 +3,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class LoadingJawTests
 {
     private static readonly Vector3 Away = new(0, 1, -10), AtPile = new(-5, 1, 0), AtDumper = new(5, 1, 0);

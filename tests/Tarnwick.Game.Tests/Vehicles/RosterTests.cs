@@ -4,7 +4,6 @@ using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class RosterTests
 {
     private static (ToolScene Scene, EnableRespectiveVehicle Roster, GameObject[] Vehicles) Roster(int mission, bool extrasActive = false)

@@ -4,7 +4,6 @@ using Tarnwick.Engine.Physics;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class StopSpotTests
 {
     [Theory]

@@ -41,8 +41,12 @@ public static class ProvingGroundScene
         minimap.Goal = YardBuilder.MapGround(minimap.Ground);
         selector.Minimap = minimap;
         (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[(int)VehicleKind.Excavator].GameObject);
+        foreach (var vehicle in selector.Vehicles) HydraulicFitting.Build(vehicle.GameObject);
         YardSounds.Build();
-        HintText.Build("1-5 vehicle  0 walk  W A S D drive  Space handbrake  C controls  V view  R/F parts  E effects  X burst");
+        // The digits, C, V and X are the yard's own keys; the rest follow the player's bindings.
+        HintText.Build("1-5 vehicle  0 walk  {0} drive  {1} handbrake  C controls  V view  {2} parts  {3} effects  X burst",
+            [InputAction.Accelerate, InputAction.SteerLeft, InputAction.Brake, InputAction.SteerRight], [InputAction.Handbrake],
+            [InputAction.ToolUp, InputAction.ToolDown], [InputAction.ToolToggle]);
     }
 
     internal static void Mark(GameObject obj, Color color, float size)
