@@ -4,10 +4,12 @@ using Tarnwick.Engine.Physics;
 namespace Tarnwick.Game;
 
 /// <summary>
-/// A tool that carries rock bundles from the pile to the dumper: it takes one bundle per visit to
-/// the pile (hiding it there and showing the carried load, its own first child) and tips once per
-/// visit to the dumper's bed (showing the next prepared load there and filling the bar by a
-/// fifth). The fifth load, with the pile empty, completes the mission.
+/// A tool that carries rock bundles from the pile to the dumper: empty, it takes one bundle per
+/// visit to the pile (hiding it there and showing the carried load, its own first child); carrying
+/// one, it tips it once per visit to the dumper's bed (showing the next prepared load there and
+/// filling the bar by a fifth). An empty tool tips nothing, so the bar counts only loads put in,
+/// and the fifth, with the pile empty, completes the mission. Lifting out of the pile, or tipping,
+/// arms the tool for the next bundle.
 /// </summary>
 public abstract class LoadingJaw : Component
 {
@@ -16,7 +18,7 @@ public abstract class LoadingJaw : Component
 
     /// <summary>Loads delivered, at most <see cref="LastLoad"/>; also the next bundle and load to show.</summary>
     public int num;
-    /// <summary>A bundle was taken during this visit to the pile.</summary>
+    /// <summary>A bundle was taken during this visit to the pile and not tipped yet.</summary>
     public bool flag;
     /// <summary>In the dumper's bed and not tipped since.</summary>
     public bool dumperFlag;
@@ -33,6 +35,9 @@ public abstract class LoadingJaw : Component
     protected virtual bool Works => true;
     protected virtual bool CanTip => true;
     protected virtual bool CanTake => true;
+
+    /// <summary>The tool holds a bundle: its carried load shows.</summary>
+    public bool Carrying => SceneLookup.Child(GameObject, 0) is { ActiveSelf: true };
 
     protected void FindLoads()
     {
@@ -56,13 +61,14 @@ public abstract class LoadingJaw : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (!Works) return;
-        if (other.GameObject.CompareTag(ToolTags.DumperArea) && dumperFlag && CanTip) Tip();
-        if (other.GameObject.CompareTag(ToolTags.RocksBundle) && !flag && CanTake) Take();
+        if (other.GameObject.CompareTag(ToolTags.DumperArea) && dumperFlag && Carrying && CanTip) Tip();
+        if (other.GameObject.CompareTag(ToolTags.RocksBundle) && !flag && !Carrying && CanTake) Take();
     }
 
     private void Tip()
     {
         dumperFlag = false;
+        flag = false;
         SceneLookup.Child(GameObject, 0)?.SetActive(false);
         Particles?.SetActive(true);
         Invoke(nameof(DisableParticles), ParticleSeconds);

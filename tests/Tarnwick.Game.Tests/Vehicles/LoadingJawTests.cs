@@ -69,6 +69,7 @@ public class LoadingJawTests
     public void The_bucket_tips_only_tilted_between_75_and_85_degrees(float tilt, bool tips)
     {
         var yard = new Yard(crane: false, mission: 4);
+        yard.Tool.Transform.GetChild(0).GameObject.SetActive(true); // carrying a bundle
         yard.Tilt = tilt;
         yard.Visit(AtDumper);
         Assert.Equal(tips ? 1 : 0, yard.Jaw.num);
@@ -116,12 +117,40 @@ public class LoadingJawTests
         }
         Assert.Equal(Enumerable.Range(1, 5).Select(n => $"NUM : {n}"), yard.Scene.World.Log.Entries.Where(e => e.Text.StartsWith("NUM")).Select(e => e.Text));
 
-        yard.Visit(AtDumper); // every further tip shows the last load again and reports again
-        Assert.Equal(2, yard.Successes);
+        yard.Visit(AtDumper); // the tool is empty: nothing more is tipped or reported
+        Assert.Equal(1, yard.Successes);
         Assert.Equal(1f, yard.Fill);
+        Assert.Equal(5, yard.Scene.World.Log.Entries.Count(e => e.Text.StartsWith("NUM")));
     }
 
-    [Fact]
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 11)]
+    public void An_empty_tool_tips_nothing_and_a_loaded_one_takes_nothing_more(bool crane, int mission)
+    {
+        var yard = new Yard(crane, mission);
+        yard.Tilt = 80;
+        yard.Visit(AtDumper);
+        Assert.Equal(0, yard.Jaw.num);
+        Assert.Equal(0, yard.LoadsShown);
+        Assert.Equal(0f, yard.Fill);
+
+        yard.Tilt = 30;
+        yard.Visit(AtPile);
+        yard.Visit(AtPile); // lifted out and dug in again, still carrying the first bundle
+        Assert.Equal(4, yard.PileLeft);
+        Assert.True(yard.Carrying);
+
+        if (!crane) yard.Tilt = 80;
+        yard.Visit(AtDumper);
+        Assert.Equal(1, yard.Jaw.num);
+        Assert.Equal(0.2f, yard.Fill, 4);
+        yard.Tilt = 30;
+        yard.Visit(AtPile);
+        Assert.Equal(3, yard.PileLeft); // tipping armed the tool for the next bundle
+    }
+
+[Fact]
     public void Going_back_to_the_pile_without_tipping_takes_the_same_bundle_again()
     {
         var yard = new Yard(crane: false, mission: 4);

@@ -123,7 +123,7 @@ public class PlayTests
     }
 
     [Fact]
-    public void The_excavator_is_set_down_at_its_stop_spot_and_its_arm_keys_take_a_bundle_and_tip_it_into_the_dumper()
+    public void The_excavator_is_set_down_at_its_stop_spot_and_wins_by_digging_lifting_reaching_over_the_bed_and_tipping_with_its_keys()
     {
         var p = Playing(4);
         var excavator = p.Board();
@@ -142,21 +142,31 @@ public class PlayTests
 
         var bucket = excavator.SelfAndDescendants().First(o => o.Name == "Bucket");
         var jaw = bucket.GetComponent<ExcavatorJaw>()!;
-        var load = bucket.Transform.GetChild(0).GameObject;
-        // Dip into the pile and back: the boom's keys at 35 degrees a second.
-        p.Hold(0.5f, Key.F);
-        p.Hold(0.5f, Key.R);
-        Assert.True(load.ActiveSelf, "the bucket took nothing from the pile");
-        Assert.False(jaw.outsideRocks!.Transform.GetChild(0).GameObject.ActiveSelf);
+        var floor = p.Run.Find("Parked Dumper").Transform.Find("Bed/Floor")!;
+        var scoop = excavator.SelfAndDescendants().First(o => o.Name == "Scoop").Transform.Children;
+        float Lowest() => scoop.Min(part => new[] { -0.5f, 0.5f }.Min(y => part.TransformPoint(new Vector3(0, y, 0)).Y));
+        var bar = fleet.fillBar!.GetComponent<Image>()!;
+        Assert.False(jaw.Carrying, "a bundle jumped into the bucket before any digging");
+        Assert.Equal(0f, bar.FillAmount);
 
-        // Out over the dumper's bed: the stick out by 30 degrees, the boom down by 10, then the bucket tipped by 40.
-        p.Hold(30f / 35, Key.T);
-        p.Hold(10f / 35, Key.F);
-        Assert.True(jaw.dumperFlag, "the bucket is not over the dumper's bed");
-        p.Hold(40f / 45, Key.Y);
-        Assert.Equal(1, jaw.num);
-        Assert.False(load.ActiveSelf);
-        Assert.True(jaw.dumperRocks!.Transform.GetChild(0).GameObject.ActiveSelf);
-        Assert.Equal(0.2f, fleet.fillBar!.GetComponent<Image>()!.FillAmount, 4);
+        // The obvious way, five times: dig in (F), lift out (R), reach over the bed (T), lower (F)
+        // and hold the tip key the caption names (H), then curl (Y), lift (R) and draw back (G).
+        for (int load = 1; load <= 5; load++)
+        {
+            Assert.True(p.HoldUntil(() => jaw.Carrying, 3, Key.F), $"load {load}: the bucket dug into the pile and took nothing");
+            p.Hold(1.6f, Key.R);
+            p.Hold(2.4f, Key.T);
+            p.Hold(1.5f, Key.F); // all the way down: the bed's floor stops the bucket
+            Assert.True(Lowest() > floor.TransformPoint(new Vector3(0, 0.5f, 0)).Y - 0.02f, "the bucket went through the bed's floor");
+            p.Hold(0.6f, Key.R); // room to open it
+            Assert.True(p.HoldUntil(() => !jaw.Carrying, 3, Key.H), $"load {load}: holding the tip key over the bed tipped nothing");
+            Assert.Equal(0.2f * load, bar.FillAmount, 4);
+            Assert.True(jaw.dumperRocks!.Transform.GetChild(load - 1).GameObject.ActiveSelf);
+            p.Hold(1f, Key.Y);
+            p.Hold(1.5f, Key.R);
+            p.Hold(2.4f, Key.G);
+        }
+        p.Run.GameSeconds(1);
+        Assert.True(p.Run.Controller.dia_success.ActiveSelf, "five loads in the bed and the mission did not complete");
     }
 }

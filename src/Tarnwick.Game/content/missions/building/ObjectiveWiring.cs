@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Packages.Effects;
 using Tarnwick.Packages.Minimap;
@@ -119,5 +120,16 @@ public static class ObjectiveWiring
         spot.joysticks = fleet.Joysticks;
         spot.completionBar = fleet.completionBar;
         yard.BedArea.AddComponent<DumperLoading>().counterTarget = rocksToLoad;
+        if (kind == VehicleKind.Excavator) KeepOutOfTheBed(tool, yard, fleet);
+    }
+
+    /// <summary>The bucket meets the parked dumper's bed as a solid: the yards share one excavator, so each adds its own bed.</summary>
+    private static void KeepOutOfTheBed(GameObject excavator, LoadingYardContent yard, MissionFleet fleet)
+    {
+        var clearance = excavator.GetComponent<ArmClearance>() ?? excavator.AddComponent<ArmClearance>();
+        clearance.joints = fleet.ArmBindings;
+        clearance.toolParts = [.. excavator.SelfAndDescendants().First(o => o.Name == "Scoop").Transform.Children];
+        var bed = yard.ParkedDumper.Transform.Find("Bed")!.GameObject;
+        clearance.solids = [.. clearance.solids, .. bed.SelfAndDescendants().Select(o => o.GetComponent<BoxCollider>()).OfType<BoxCollider>().Where(b => !b.IsTrigger)];
     }
 }
