@@ -37,7 +37,7 @@ public static class VehiclePresets
         Name = "Dumper", Mass = 8000, ChassisSize = new(2.6f, 1.4f, 6.6f), ChassisCenter = new(0, 0.7f, -0.2f),
         WheelRadius = 0.7f, WheelWidth = 0.55f,
         Axles = [new(2.2f, 1.15f, true, true, false), new(-1.2f, 1.15f, false, true, true), new(-2.65f, 1.15f, false, true, true)],
-        EngineAcceleration = 4.6f, MaxSpeedKmh = 60, MaxReverseKmh = 14, BrakeDeceleration = 7f, MaxSteerDegrees = 30,
+        EngineAcceleration = 4.6f, MaxSpeedKmh = 40, MaxReverseKmh = 14, BrakeDeceleration = 7f, MaxSteerDegrees = 30,
         CameraDistance = 14, CameraHeight = 5.5f, CameraLookAt = new(0, 1.8f, 0),
     };
 

@@ -166,7 +166,7 @@ public class VehicleDrivingTests
             low = MathF.Min(low, car.Transform.Position.Y);
             high = MathF.Max(high, car.Transform.Position.Y);
         });
-        Assert.True(car.CurrentSpeed > 45f, $"only {car.CurrentSpeed:0} km/h"); // air drag keeps it a little under its top speed
+        Assert.True(car.CurrentSpeed > VehiclePresets.Dumper.MaxSpeedKmh * 0.8f, $"only {car.CurrentSpeed:0} km/h"); // air drag keeps it a little under its top speed
         Assert.InRange(low, VehiclePresets.Dumper.RestHeight - 0.05f, VehiclePresets.Dumper.RestHeight + 0.05f);
         Assert.True(high - low < 0.05f);
     }
