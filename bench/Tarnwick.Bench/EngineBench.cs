@@ -20,17 +20,20 @@ public static class EngineBench
         var world = new World();
         for (int i = 0; i < Count; i++) new GameObject($"o{i}").AddComponent<Idle>();
         world.Step();
-        double frameMs = Measure.BestMilliseconds(10, 200, () => world.Step(1.0 / 60));
-
         var calls = new Action[Count];
         for (int i = 0; i < Count; i++) { int captured = i; calls[i] = () => { _ = captured; }; }
-        double delegatesMs = Measure.BestMilliseconds(10, 200, () => { foreach (var call in calls) call(); });
+        PairedRounds.Run("frame_to_delegates_ratio",
+            new BenchSide("engine_frame_10k_components", FramesPerRound, () =>
+            {
+                for (int i = 0; i < FramesPerRound; i++) world.Step(1.0 / 60);
+            }),
+            new BenchSide("plain_10k_delegates", FramesPerRound, () =>
+            {
+                for (int i = 0; i < FramesPerRound; i++)
+                    foreach (var call in calls) call();
+            })).Print();
 
-        Measure.Print("engine_frame_10k_components_ms", frameMs);
-        Measure.Print("plain_10k_delegates_ms", delegatesMs);
-        Measure.Print("frame_to_delegates_ratio", frameMs / delegatesMs);
-
-        double loadMs = Measure.BestMilliseconds(5, 1, () =>
+        double loadMs = Measure.MedianMilliseconds(9, () =>
         {
             var w = new World();
             w.Scenes.Register(new SceneDefinition("Big", BuildBig));
@@ -39,30 +42,27 @@ public static class EngineBench
         });
         Measure.Print("build_and_load_10k_objects_ms", loadMs);
 
-        double small = DestroyMicrosecondsPerObject(2_000), large = DestroyMicrosecondsPerObject(20_000);
-        Measure.Print("destroy_2k_objects_us_per_object", small);
-        Measure.Print("destroy_20k_objects_us_per_object", large);
-        Measure.Print("destroy_20k_to_2k_per_object_ratio", large / small);
+        PairedRounds.Run("destroy_20k_to_2k_per_object_ratio", Destroying(20_000, "destroy_20k_objects"), Destroying(2_000, "destroy_2k_objects"),
+            new PairedOptions { Budget = TimeSpan.FromSeconds(10) }).Print();
 
         ProvingGroundAllocations.Run();
     }
 
-    /// <summary>Destroying <paramref name="count"/> objects, each with a component, in one frame; best of a few rounds.</summary>
-    private static double DestroyMicrosecondsPerObject(int count)
+    private const int FramesPerRound = 20;
+
+    /// <summary>Destroying <paramref name="count"/> objects, each with a component, in one frame: the objects are made and marked untimed, the frame's end is timed.</summary>
+    private static BenchSide Destroying(int count, string name)
     {
-        double best = double.MaxValue;
-        for (int round = 0; round < 5; round++)
+        World? world = null;
+        return new BenchSide($"{name}_per_object", count, () => world!.EndFrame(), () =>
         {
-            using var world = new World();
+            world?.Dispose();
+            world = new World();
             var objects = new GameObject[count];
             for (int i = 0; i < count; i++) (objects[i] = new GameObject($"o{i}")).AddComponent<Idle>();
             world.Step();
             foreach (var obj in objects) GameObject.Destroy(obj);
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            world.EndFrame();
-            best = Math.Min(best, clock.Elapsed.TotalMilliseconds * 1000 / count);
-        }
-        return best;
+        }, Microseconds: true);
     }
 
     private static void BuildBig()

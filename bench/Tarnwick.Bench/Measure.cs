@@ -2,20 +2,24 @@ using System.Diagnostics;
 
 namespace Tarnwick.Bench;
 
-/// <summary>Best-of-rounds timing: the least disturbed round is the fairest on a shared machine.</summary>
+/// <summary>Timing of one thing on its own, and the one line format every bench prints.</summary>
 public static class Measure
 {
-    public static double BestMilliseconds(int rounds, int iterations, Action body)
+    /// <summary>The median over rounds of milliseconds per call, each round after a full collection; <paramref name="prepare"/> runs untimed before each.</summary>
+    public static double MedianMilliseconds(int rounds, Action body, Action? prepare = null)
     {
+        prepare?.Invoke();
         body(); // warm up the JIT and caches
-        double best = double.MaxValue;
+        var times = new double[rounds];
         for (int r = 0; r < rounds; r++)
         {
-            var clock = Stopwatch.StartNew();
-            for (int i = 0; i < iterations; i++) body();
-            best = Math.Min(best, clock.Elapsed.TotalMilliseconds / iterations);
+            prepare?.Invoke();
+            PairedRounds.FullCollection();
+            long start = Stopwatch.GetTimestamp();
+            body();
+            times[r] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return best;
+        return SideFigures.MedianOf(times);
     }
 
     public static void Print(string name, double value, string unit = "") =>

@@ -12,19 +12,27 @@ namespace Tarnwick.Bench;
 
 /// <summary>
 /// A mission in a window while the built-in driver works it — by default the heaviest, the long
-/// mountain pass (mission index 13, 390 snow pieces), measured once the drum rolls: the frame time and frames per second once the drum is
-/// rolling, and the game's work per physics step (the frame's world tick over the steps it ran, so
-/// an upper bound of the physics step), against a plain raylib loop drawing the same meshes at the
-/// same transforms, taken afresh each round as the roller moves on. Needs a display: run under xvfb-run.
+/// mountain pass (mission index 13, 390 snow pieces), measured once the drum rolls. First the
+/// quality level the first run's measurement picks here, with the automatic render scale holding
+/// 60 frames a second, against a plain raylib loop drawing the same meshes at the same transforms
+/// at full resolution, taken afresh each round as the roller moves on: frame time, their ratio and
+/// the scale the governor settled on. Then the highest level with the scale fixed at 1 against the
+/// same loop, then each level in automatic scale: its frame time and settled scale. Frames are not
+/// paced, so a frame's time is what it costs. Also the game's work per physics step (the frame's
+/// world tick over the steps it ran, so an upper bound of the physics step), counting every frame
+/// from the start of the measurement, warm-up included. Needs a display: run under xvfb-run.
 /// </summary>
 public static class MissionBench
 {
-    private const int Rounds = 5, FramesPerRound = 120, Frames = Rounds * FramesPerRound, MaxFramesToStart = 60 * 120;
+    private const int FramesPerRound = 4, MaxFramesToStart = 60 * 120;
+    // Frames for the governor to settle before a measurement: several of its moves.
+    private const int SettleFrames = 240, LevelFrames = 240;
+    private const int TargetFrameRate = 60;
 
-    public static void Run(int missionIndex)
+    public static void Run(int missionIndex, int width, int height)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(1280, 720, "Tarnwick");
+        InitWindow(width, height, "Tarnwick");
         SetExitKey(KeyboardKey.Null);
         try
         {
@@ -36,15 +44,37 @@ public static class MissionBench
             world.EndFrame();
             Measure.Print("mission_scene_load_ms", load.Elapsed.TotalMilliseconds);
             Autoplay.ForMission(world);
+            var graphics = GraphicsSettings.Of(world);
+            graphics.FrameRate = TargetFrameRate;
             using var drawer = new FrameDrawer();
-            void Frame()
+            var physics = PhysicsWorld.Of(world);
+            long tickTicks = 0, steps = 0;
+            double scales = 0;
+            int frames = 0;
+            // One frame as the window host runs it; the governor hears what it cost.
+            double Frame()
             {
+                long start = Stopwatch.GetTimestamp();
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
+                scales += graphics.RenderScale;
+                frames++;
+                long stepsBefore = physics.StepCount, tickStart = Stopwatch.GetTimestamp();
                 world.Tick(1.0 / 60);
+                tickTicks += Stopwatch.GetTimestamp() - tickStart;
+                steps += physics.StepCount - stepsBefore;
                 BeginDrawing();
                 drawer.Draw(world);
                 EndDrawing();
                 world.EndFrame();
+                double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                graphics.FrameDrawn(seconds);
+                return seconds * 1000;
+            }
+            double MeanScale()
+            {
+                double mean = scales / Math.Max(frames, 1);
+                (scales, frames) = (0, 0);
+                return mean;
             }
             // Measured once the work is under way: the drum rolling on a roller mission, else the vehicle boarded.
             var drum = world.AllObjects.Select(o => o.GetComponent<RollerControl>()).OfType<RollerControl>().First();
@@ -53,41 +83,57 @@ public static class MissionBench
             for (int i = 0; i < MaxFramesToStart && !Started(); i++) Frame();
             if (!Started()) throw new InvalidOperationException("The driver never got the work under way.");
 
-            var physics = PhysicsWorld.Of(world);
+            var (level, probeSeconds) = QualityProbe.Measure(TargetFrameRate);
+            Console.WriteLine($"mission_window: {GetScreenWidth()}x{GetScreenHeight()}");
+            Console.WriteLine($"mission_default_quality: {level.ToString().ToLowerInvariant()}");
+            Measure.Print("mission_quality_probe_frame_ms", probeSeconds * 1000);
+
             using var plain = new PlainRaylibLoop(PlainPicture.Of(world));
-            double tickMs = 0, frameMs = 0, plainMs = 0;
-            long steps = physics.StepCount;
             int rolledBefore = drum.counter;
-            var frameClock = new Stopwatch();
-            var tickClock = new Stopwatch();
-            // Interleaved rounds: the engine and the plain loop see the same machine load.
-            for (int i = 0; i < Frames; i++)
+            (tickTicks, steps) = (0, 0);
+            // The plain loop draws the meshes where they are as its round begins, as the roller moves on.
+            long faults = 0, faultFrames = 0;
+            void EngineFrames()
             {
-                if (i % FramesPerRound == 0)
-                {
-                    plain.Picture = PlainPicture.Of(world);
-                    plain.DrawFrame();
-                    frameClock.Restart();
-                    for (int j = 0; j < FramesPerRound; j++) plain.DrawFrame();
-                    plainMs += frameClock.Elapsed.TotalMilliseconds;
-                }
-                frameClock.Restart();
-                UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
-                tickClock.Restart();
-                world.Tick(1.0 / 60);
-                tickMs += tickClock.Elapsed.TotalMilliseconds;
-                BeginDrawing();
-                drawer.Draw(world);
-                EndDrawing();
-                world.EndFrame();
-                frameMs += frameClock.Elapsed.TotalMilliseconds;
+                long before = ProcessCounters.PageFaults;
+                for (int i = 0; i < FramesPerRound; i++) Frame();
+                faults += ProcessCounters.PageFaults - before;
+                faultFrames += FramesPerRound;
             }
-            steps = physics.StepCount - steps;
-            Measure.Print("mission_frame_ms", frameMs / Frames);
-            Measure.Print("mission_fps", 1000 * Frames / frameMs);
-            Measure.Print("mission_plain_raylib_frame_ms", plainMs / Frames);
-            Measure.Print("mission_engine_to_plain_ratio", frameMs / plainMs);
-            Measure.Print("mission_tick_ms_per_physics_step", tickMs / Math.Max(steps, 1));
+            PairedResult AgainstPlain(string prefix, string ratio) => PairedRounds.Run(ratio,
+                new BenchSide($"{prefix}frame", FramesPerRound, EngineFrames),
+                new BenchSide($"{prefix}plain_raylib_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) plain.DrawFrame(); },
+                    () => plain.Picture = PlainPicture.Of(world)),
+                new PairedOptions { Bound = 0.03, Budget = TimeSpan.FromSeconds(40) });
+
+            graphics.Level = level;
+            for (int i = 0; i < SettleFrames; i++) Frame();
+            MeanScale();
+            var automatic = AgainstPlain("mission_", "mission_engine_to_plain_ratio");
+            automatic.Print();
+            Measure.Print("mission_fps", 1000 / automatic.A.WallMs);
+            Measure.Print("mission_render_scale", MeanScale());
+            if (ProcessCounters.HasPageFaults) Measure.Print("mission_page_faults_per_frame", faults / (double)Math.Max(faultFrames, 1));
+
+            graphics.Level = QualityLevel.High;
+            graphics.FixedRenderScale = 1f;
+            AgainstPlain("mission_full_scale_", "mission_full_scale_to_plain_ratio").Print();
+            graphics.FixedRenderScale = null;
+
+            foreach (var each in Enum.GetValues<QualityLevel>())
+            {
+                graphics.Level = each;
+                for (int i = 0; i < SettleFrames; i++) Frame();
+                MeanScale();
+                var times = new double[LevelFrames];
+                for (int i = 0; i < LevelFrames; i++) times[i] = Frame();
+                Array.Sort(times);
+                string name = each.ToString().ToLowerInvariant();
+                Measure.Print($"mission_{name}_frame_ms", RoundStatistics.Median(times));
+                Measure.Print($"mission_{name}_render_scale", MeanScale());
+            }
+
+            Measure.Print("mission_tick_ms_per_physics_step", Stopwatch.GetElapsedTime(0, tickTicks).TotalMilliseconds / Math.Max(steps, 1));
             Measure.Print("mission_pieces_rolled_while_measured", drum.counter - rolledBefore);
             Measure.Print("mission_drawn_groups", RenderScene.Of(world).Groups.Count);
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -20,24 +19,49 @@ namespace Tarnwick.Bench;
 /// </summary>
 public static class PhysicsBench
 {
-    private const int Columns = 20, Rows = 17, Rocks = 60, Steps = 500, Rounds = 10;
+    private const int Columns = 20, Rows = 17, Rocks = 60, StepsPerScene = 500, StepsPerRound = 50;
     private const float Spacing = 1.5f, SweepSpeed = 6f;
 
     public static void Run()
     {
-        double engineBest = double.MaxValue, rawBest = double.MaxValue;
-        long events = 0;
-        for (int round = 0; round < Rounds; round++)
+        var engine = new Scene<World>(BuildEngine, world => world.Step(Clock.FixedStep));
+        var raw = new Scene<RawScene>(BuildRaw, scene => scene.Step());
+        long eventsBefore = 0;
+        var result = PairedRounds.Run("physics_engine_to_raw_ratio",
+            new BenchSide("physics_engine_step", StepsPerRound, engine.Run, () => engine.Prepare(() => eventsBefore = Counter.Events, () => Counter.Events = eventsBefore)),
+            new BenchSide("physics_raw_jitter_step", StepsPerRound, raw.Run, () => raw.Prepare()));
+        result.Print();
+        Console.WriteLine($"physics_engine_events_delivered_per_step: {Counter.Events / (double)engine.StepsRun:0.0}");
+    }
+
+    /// <summary>
+    /// One side's scene, rounds of <see cref="StepsPerRound"/> steps each from its start to
+    /// <see cref="StepsPerScene"/>, then built afresh (untimed), so every round is a slice of the same 10 s.
+    /// </summary>
+    private sealed class Scene<T>(Func<T> build, Action<T> step) where T : class
+    {
+        private T? current;
+        private int stepsIntoScene;
+        public long StepsRun { get; private set; }
+
+        /// <summary>Builds the scene when the last one is done and takes its first step, which settles what was just made; <paramref name="beforeFirst"/> and <paramref name="afterFirst"/> bracket that step.</summary>
+        public void Prepare(Action? beforeFirst = null, Action? afterFirst = null)
         {
-            var (engineMs, counted) = TimeEngine();
-            engineBest = Math.Min(engineBest, engineMs);
-            events = counted;
-            rawBest = Math.Min(rawBest, TimeRaw());
+            if (current is not null && stepsIntoScene < StepsPerScene) return;
+            (current as IDisposable)?.Dispose();
+            current = build();
+            beforeFirst?.Invoke();
+            step(current);
+            afterFirst?.Invoke();
+            stepsIntoScene = 0;
         }
-        Measure.Print("physics_engine_step_ms", engineBest);
-        Measure.Print("physics_raw_jitter_step_ms", rawBest);
-        Measure.Print("physics_engine_to_raw_ratio", engineBest / rawBest);
-        Console.WriteLine($"physics_engine_events_delivered_per_step: {events / (double)Steps:0.0}");
+
+        public void Run()
+        {
+            for (int i = 0; i < StepsPerRound; i++) step(current!);
+            stepsIntoScene += StepsPerRound;
+            StepsRun += StepsPerRound;
+        }
     }
 
     /// <summary>Road pieces sit 1 cm into the ground, so each also overlaps it: 340 resting trigger pairs every step.</summary>
@@ -95,9 +119,9 @@ public static class PhysicsBench
         protected override void OnCollisionExit(Collision collision) => Events++;
     }
 
-    private static (double StepMs, long Events) TimeEngine()
+    private static World BuildEngine()
     {
-        using var world = new World();
+        var world = new World();
         var ground = new GameObject(world, "ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 200);
@@ -131,15 +155,16 @@ public static class PhysicsBench
         heavy.AddComponent<Rigidbody>().Mass = 5000;
         heavy.AddComponent<Driver>();
         heavy.AddComponent<Counter>();
-
-        world.Step(Clock.FixedStep);
-        Counter.Events = 0;
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < Steps; i++) world.Step(Clock.FixedStep);
-        return (clock.Elapsed.TotalMilliseconds / Steps, Counter.Events);
+        return world;
     }
 
-    private static double TimeRaw()
+    /// <summary>The same bodies in a bare Jitter2 world, moved as the engine's components move them.</summary>
+    private sealed class RawScene(Action step)
+    {
+        public void Step() => step();
+    }
+
+    private static RawScene BuildRaw()
     {
         var world = new JWorld();
         var triggers = new HashSet<RigidBodyShape>();
@@ -186,11 +211,7 @@ public static class PhysicsBench
             heavy.Velocity = new JVector(Drive(heavy.Position.X, ref driveDirection), v.Y, v.Z);
             world.Step(Clock.FixedStep, false);
         }
-
-        Step();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < Steps; i++) Step();
-        return clock.Elapsed.TotalMilliseconds / Steps;
+        return new RawScene(Step);
     }
 
     private static JVector ToJ(Vector3 v) => new(v.X, v.Y, v.Z);

@@ -12,7 +12,8 @@ namespace Tarnwick.Bench;
 /// </summary>
 internal sealed unsafe class PlainRaylibLoop : IDisposable
 {
-    private const int Width = 1280, Height = 720;
+    // The window's size when the loop is made: the plain loop always draws at full resolution.
+    private readonly int Width = GetScreenWidth(), Height = GetScreenHeight();
     private const int ShadowSize = 1024;
     private const float ShadowRadius = 30f;
     private readonly Shader lit, depth, sky;
@@ -22,17 +23,18 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
     private readonly GpuTextures textures = new();
     private readonly Shader fxaa;
     private readonly Texture2D noise = NoiseTexture.Create();
-    private readonly RenderTexture2D target = LoadRenderTexture(Width, Height);
+    private readonly RenderTexture2D target;
 
     public PlainRaylibLoop(PlainPicture picture)
     {
         Picture = picture;
+        target = LoadRenderTexture(Width, Height);
         lit = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(lit, "instanceTransform");
         depth = LoadShaderFromMemory(DepthShaderSource.Vertex, DepthShaderSource.Fragment);
         depth.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(depth, "instanceTransform");
         sky = LoadShaderFromMemory(null, SkyShaderSource.Fragment);
-        fxaa = LoadShaderFromMemory(null, FxaaShaderSource.Fragment);
+        fxaa = LoadShaderFromMemory(null, PlainFxaaShader.Fragment);
         SetShaderValue(fxaa, GetShaderLocation(fxaa, "texel"), new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
         litMaterial = LoadMaterialDefault();
         litMaterial.Shader = lit;

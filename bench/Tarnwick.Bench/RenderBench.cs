@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Tarnwick.Engine;
@@ -24,7 +23,7 @@ public static unsafe class RenderBench
     private const int Cylinders = 200;
     private const int Widgets = 40;
     private const int Frames = 120;
-    private const int Rounds = 5;
+    private const int FramesPerRound = 4;
     private const int ShadowSize = 1024;
     private const float GroundNoise = 0.35f;
     private const float ShadowRadius = 30f;
@@ -50,35 +49,24 @@ public static unsafe class RenderBench
             }
             EngineFrame();
             using var plain = new PlainRaylibLoop(PlainPicture.Of(scene.World));
-            double engineMs = double.MaxValue, plainMs = double.MaxValue;
-            // Interleaved rounds, best of each: both see the same machine load.
-            for (int round = 0; round < Rounds; round++)
-            {
-                engineMs = Math.Min(engineMs, Time(EngineFrame));
-                plainMs = Math.Min(plainMs, Time(plain.DrawFrame));
-            }
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var result = PairedRounds.Run("render_engine_to_plain_ratio",
+                new BenchSide("render_engine_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) EngineFrame(); }),
+                new BenchSide("render_plain_raylib_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) plain.DrawFrame(); }),
+                new PairedOptions { Bound = 0.03, Budget = TimeSpan.FromSeconds(40) });
+            long faultsBefore = ProcessCounters.PageFaults, allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < Frames; i++) EngineFrame();
             double allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Frames;
-            Measure.Print("render_engine_frame_ms", engineMs);
-            Measure.Print("render_plain_raylib_frame_ms", plainMs);
-            Measure.Print("render_engine_to_plain_ratio", engineMs / plainMs);
-            Measure.Print("render_engine_fps", 1000 / engineMs);
-            Measure.Print("render_plain_raylib_fps", 1000 / plainMs);
+            double faultsPerFrame = (ProcessCounters.PageFaults - faultsBefore) / (double)Frames;
+            result.Print();
+            Measure.Print("render_engine_fps", 1000 / result.A.WallMs);
+            Measure.Print("render_plain_raylib_fps", 1000 / result.B.WallMs);
             Measure.Print("render_engine_bytes_allocated_per_frame", allocatedPerFrame);
+            if (ProcessCounters.HasPageFaults) Measure.Print("render_engine_page_faults_per_frame", faultsPerFrame);
         }
         finally
         {
             CloseWindow();
         }
-    }
-
-    private static double Time(Action frame)
-    {
-        for (int i = 0; i < 10; i++) frame();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < Frames; i++) frame();
-        return clock.Elapsed.TotalMilliseconds / Frames;
     }
 
     /// <summary>The benchmark scene as engine objects, plus what a plain loop needs to draw the same.</summary>

@@ -2,18 +2,17 @@ using static Raylib_cs.Raylib;
 
 namespace Tarnwick.Engine.Raylib;
 
-/// <summary>One frame's picture of a world: the 3D scene, then its user interface on top.</summary>
+/// <summary>One frame's picture of a world: the 3D scene at the world's render scale and quality, then its user interface on top at full resolution.</summary>
 public sealed class FrameDrawer : IDisposable
 {
-    private readonly SceneRenderer scene;
+    private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui = new();
-
-    public FrameDrawer(bool antialiasing = true) => scene = new SceneRenderer(antialiasing);
 
     /// <summary>Draws between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world)
     {
-        scene.Draw(RenderScene.Of(world), GetRenderWidth(), GetRenderHeight());
+        var graphics = GraphicsSettings.Of(world);
+        scene.Draw(RenderScene.Of(world), GetRenderWidth(), GetRenderHeight(), graphics.Quality, graphics.RenderScale);
         ui.Draw(UserInterface.Of(world), world.Log);
     }
 

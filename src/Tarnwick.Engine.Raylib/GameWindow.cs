@@ -10,16 +10,14 @@ internal sealed class GameWindow : IDisposable
 
     public static GameWindow Open(WindowOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(flags);
+        // No vertical sync: a swap that waits for the display would read as work to the render
+        // scale's governor; the host paces frames to the player's target itself.
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         // Escape is the game's Back key, not a way out of the window.
         SetExitKey(KeyboardKey.Null);
-        // Displays without vertical sync (and virtual ones) still get a steady 60.
-        if (options.VSync) SetTargetFPS(60);
         return new GameWindow();
     }
 

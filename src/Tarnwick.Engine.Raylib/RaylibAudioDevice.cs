@@ -4,108 +4,54 @@ using static Raylib_cs.Raylib;
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
-/// Sound through raylib. One-shots play on their own alias of the clip's sound so several can
-/// overlap at different volumes; loops play as music streams, which wrap without a gap.
+/// Sound through raylib: the engine's own mixer makes the stereo mix (pitch, pan, limiter) and
+/// raylib plays it as one stream, topped up every frame.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, byte[]> wavs = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Sound> shots = new();
-    private readonly Dictionary<int, Music> loops = new();
-    private bool paused;
+    /// <summary>Frames per stream buffer: about 46 ms, two of them queued, short enough for clicks to feel immediate.</summary>
+    private const int BufferFrames = 2048;
 
-    private RaylibAudioDevice() { }
+    private readonly AudioMixer mixer = new();
+    private readonly float[] block = new float[BufferFrames * 2];
+    private readonly AudioStream stream;
 
-    /// <summary>Opens the sound card; without one, one warning and a silent device so the game plays on.</summary>
+    private RaylibAudioDevice()
+    {
+        SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = LoadAudioStream(AudioMixer.SampleRate, 32, 2);
+        PlayAudioStream(stream);
+    }
+
+    public AudioMixer Mixer => mixer;
+
+    /// <summary>Opens the sound card; without one, one warning and a silent device so the game plays on, still metering its mix.</summary>
     public static IAudioDevice Open(Log log)
     {
         var said = RaylibLog.Holding(() => AlsaMessages.Silenced(InitAudioDevice));
         if (IsAudioDeviceReady()) return new RaylibAudioDevice();
         log.Warning($"No audio device could be opened{RaylibLog.AsReason(said)}; the game runs without sound.");
-        return new SilentAudioDevice();
+        return new SilentAudioDevice(new AudioMixer());
     }
 
-    public void Play(int voice, AudioClip clip, bool loop, float volume)
+    public void Play(int voice, AudioClip clip, bool loop, VoiceLevels levels) => mixer.Play(voice, clip, loop, levels);
+    public void Stop(int voice) => mixer.Stop(voice);
+    public void Set(int voice, VoiceLevels levels) => mixer.Set(voice, levels);
+    public void SetPaused(bool paused) => mixer.SetPaused(paused);
+
+    public unsafe void Update()
     {
-        Stop(voice);
-        if (loop)
+        while (IsAudioStreamProcessed(stream))
         {
-            var music = LoadMusicStreamFromMemory(".wav", Wav(clip));
-            music.Looping = true;
-            SetMusicVolume(music, volume);
-            PlayMusicStream(music);
-            if (paused) PauseMusicStream(music);
-            loops[voice] = music;
-            return;
+            mixer.Render(block);
+            fixed (float* data = block) UpdateAudioStream(stream, data, BufferFrames);
         }
-        var shot = LoadSoundAlias(SoundOf(clip));
-        SetSoundVolume(shot, volume);
-        PlaySound(shot);
-        if (paused) PauseSound(shot);
-        shots[voice] = shot;
-    }
-
-    public void Stop(int voice)
-    {
-        if (shots.Remove(voice, out var shot))
-        {
-            StopSound(shot);
-            UnloadSoundAlias(shot);
-        }
-        if (loops.Remove(voice, out var music))
-        {
-            StopMusicStream(music);
-            UnloadMusicStream(music);
-        }
-    }
-
-    public void SetVolume(int voice, float volume)
-    {
-        if (shots.TryGetValue(voice, out var shot)) SetSoundVolume(shot, volume);
-        if (loops.TryGetValue(voice, out var music)) SetMusicVolume(music, volume);
-    }
-
-    public void SetPaused(bool value)
-    {
-        paused = value;
-        foreach (var shot in shots.Values)
-            if (value) PauseSound(shot); else ResumeSound(shot);
-        foreach (var music in loops.Values)
-            if (value) PauseMusicStream(music); else ResumeMusicStream(music);
-    }
-
-    public void Update()
-    {
-        foreach (var music in loops.Values) UpdateMusicStream(music);
-    }
-
-    private Sound SoundOf(AudioClip clip)
-    {
-        if (sounds.TryGetValue(clip, out var sound)) return sound;
-        var wave = LoadWaveFromMemory(".wav", Wav(clip));
-        sound = LoadSoundFromWave(wave);
-        UnloadWave(wave);
-        sounds[clip] = sound;
-        return sound;
-    }
-
-    /// <summary>Music streams read their bytes while playing, so each clip's WAV lives as long as the device.</summary>
-    private byte[] Wav(AudioClip clip)
-    {
-        if (wavs.TryGetValue(clip, out var bytes)) return bytes;
-        var encoded = WavFile.Encode(clip);
-        bytes = GC.AllocateArray<byte>(encoded.Length, pinned: true);
-        encoded.CopyTo(bytes, 0);
-        wavs[clip] = bytes;
-        return bytes;
     }
 
     public void Dispose()
     {
-        foreach (int voice in shots.Keys.Concat(loops.Keys).ToList()) Stop(voice);
-        foreach (var sound in sounds.Values) UnloadSound(sound);
-        sounds.Clear();
+        StopAudioStream(stream);
+        UnloadAudioStream(stream);
         CloseAudioDevice();
     }
 }

@@ -20,7 +20,15 @@ public sealed class RaylibHost : IHost
         using var window = GameWindow.Open(options);
         var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
         if (audio is not null) AudioSystem.Of(world).Device = audio;
-        var frames = new FrameDrawer(options.Antialiasing);
+        var graphics = GraphicsSettings.Of(world);
+        if (graphics.MeasureQuality)
+        {
+            var (level, frame) = QualityProbe.Measure(graphics.FrameRate);
+            world.Log.Info($"Graphics quality chosen for this computer: {level} (a test frame took {frame * 1000:0.0} ms at {GetScreenWidth()}×{GetScreenHeight()})");
+            graphics.ReportMeasuredQuality(level);
+        }
+        var frames = new FrameDrawer();
+        var frameClock = new System.Diagnostics.Stopwatch();
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
         world.Platform.Clipboard ??= new RaylibClipboard();
@@ -29,6 +37,7 @@ public sealed class RaylibHost : IHost
         {
             while (!control.ShouldStop && !WindowShouldClose())
             {
+                frameClock.Restart();
                 if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
                 input.Report(world.Input);
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
@@ -46,14 +55,28 @@ public sealed class RaylibHost : IHost
 
                 world.EndFrame();
                 control.AfterFrame(delta);
+                double work = frameClock.Elapsed.TotalSeconds;
+                graphics.FrameDrawn(work);
+                if (options.PaceFrames && graphics.FrameRate != GraphicsSettings.UnlimitedFrameRate)
+                    WaitTime(1.0 / graphics.FrameRate - work);
             }
         }
         finally
         {
             if (options.ScreenshotPath is { } path) screenshots.SaveKept(path);
+            ReportMix(world, audio, control.Frames);
             AudioSystem.Of(world).Device = new SilentAudioDevice();
             (audio as IDisposable)?.Dispose();
             frames.Dispose();
         }
+    }
+
+    /// <summary>How loud the run's mix got and what mixing it cost, since without a sound card nobody could listen.</summary>
+    private static void ReportMix(World world, IAudioDevice? audio, long frames)
+    {
+        var mixer = audio switch { RaylibAudioDevice device => device.Mixer, SilentAudioDevice silent => silent.Meter, _ => null };
+        if (mixer is null || frames <= 0) return;
+        world.Log.Info(FormattableString.Invariant(
+            $"Sound mix: peak {mixer.PeakBeforeLimiter:0.000} before the limiter, {mixer.Peak:0.000} after; {mixer.MixTime.TotalMilliseconds / frames:0.000} ms of mixing a frame."));
     }
 }

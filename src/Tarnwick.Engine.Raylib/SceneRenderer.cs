@@ -25,7 +25,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShaderProgram lit = new(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: true);
     private readonly ShaderProgram depth = new(DepthShaderSource.Vertex, DepthShaderSource.Fragment, instanced: true);
     private readonly ShaderProgram sky = new(null, SkyShaderSource.Fragment, instanced: false);
-    private readonly ShadowMap shadows;
+    private ShadowMap shadows;
     private readonly Texture2D noise = NoiseTexture.Create();
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
@@ -40,23 +40,36 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material litMaterial;
     private Raylib_cs.Material depthMaterial;
 
-    private readonly FxaaPass? antialiasing;
+    private readonly ViewTarget viewTarget = new();
+    private readonly float shadowRadius;
 
-    public SceneRenderer(bool antialiasing = true, int shadowMapSize = 1024, float shadowRadius = 30f)
+    public SceneRenderer(float shadowRadius = 30f)
     {
-        if (antialiasing) this.antialiasing = new FxaaPass();
-        shadows = new ShadowMap(shadowMapSize, shadowRadius);
+        this.shadowRadius = shadowRadius;
+        shadows = new ShadowMap(RenderQuality.High.ShadowMapSize, shadowRadius);
         litMaterial = LoadMaterialDefault();
         litMaterial.Shader = lit.Shader;
         depthMaterial = LoadMaterialDefault();
         depthMaterial.Shader = depth.Shader;
     }
 
-    /// <summary>Draws into the current render target, which is <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(RenderScene scene, int width, int height)
+    /// <summary>
+    /// Draws onto the screen, which is <paramref name="screenWidth"/> × <paramref name="screenHeight"/>
+    /// pixels: at <paramref name="renderScale"/> of that size and enlarged, as <paramref name="quality"/> says.
+    /// </summary>
+    public void Draw(RenderScene scene, int screenWidth, int screenHeight, RenderQuality quality, float renderScale)
     {
+        int width = Math.Max(1, (int)MathF.Round(screenWidth * renderScale));
+        int height = Math.Max(1, (int)MathF.Round(screenHeight * renderScale));
+        bool offScreen = quality.Antialiasing || width != screenWidth || height != screenHeight;
+        if (shadows.Size != quality.ShadowMapSize)
+        {
+            shadows.Dispose();
+            shadows = new ShadowMap(quality.ShadowMapSize, shadowRadius);
+        }
         var sunLight = scene.Sun;
         var settings = scene.Sky ?? DefaultSky;
+        float fogDensity = settings.FogDensity / quality.FogDistance;
         var sunDirection = sunLight is null ? DefaultSunDirection : Vector3.Normalize(sunLight.Transform.Forward);
         var light = sunLight ?? DefaultSun;
         var sunColor = light.Color.ToVector3() * light.Intensity;
@@ -69,10 +82,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var eye = camera.Transform.Position;
         var view = camera.ViewMatrix.ToRaylib();
-        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)width / Math.Max(height, 1), camera.Near, camera.Far);
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)screenWidth / Math.Max(screenHeight, 1), camera.Near, camera.Far);
 
-        float aspect = (float)width / Math.Max(height, 1);
-        SortAndFill(scene, eye, new ViewFrustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect)), FogHiddenBeyond(settings.FogDensity));
+        float aspect = (float)screenWidth / Math.Max(screenHeight, 1);
+        SortAndFill(scene, eye, new ViewFrustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect)), FogHiddenBeyond(fogDensity));
         var savedModelView = Rlgl.GetMatrixModelview();
         var savedProjection = Rlgl.GetMatrixProjection();
 
@@ -83,8 +96,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             var focus = ShadowFit.Focus(eye, t.Forward, t.Right, t.Up, MathF.Tan(camera.FieldOfView * MathF.PI / 360f), aspect, sunDirection, shadows.Radius);
             DrawShadowPass(scene, focus, sunDirection);
         }
-        Rlgl.Viewport(0, 0, width, height);
-        antialiasing?.Begin(width, height);
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        if (offScreen) viewTarget.Begin(width, height);
         ClearBackground(settings.Horizon.ToRaylib());
         var screenModelView = Rlgl.GetMatrixModelview();
         var screenProjection = Rlgl.GetMatrixProjection();
@@ -94,7 +107,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         // The camera's view is mirrored (see Camera.ViewMatrix), so front faces turn up clockwise.
         Rlgl.SetCullFace(CullFront);
-        SetLighting(settings, light, sunDirection, sunColor, eye, castShadows);
+        SetLighting(settings, light, sunDirection, sunColor, eye, castShadows, fogDensity, quality.SoftShadows);
         // Opaque surfaces and the sky cover what is behind them: without blending a software
         // rasteriser does not read back every pixel it writes.
         Rlgl.DisableColorBlend();
@@ -119,7 +132,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.SetMatrixProjection(savedProjection);
-        antialiasing?.End();
+        if (offScreen) viewTarget.End(screenWidth, screenHeight, quality.Antialiasing);
     }
 
     /// <summary>
@@ -208,14 +221,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void SetLighting(Sky settings, Light light, Vector3 sunDirection, Vector3 sunColor, Vector3 eye, bool castShadows)
+    private void SetLighting(Sky settings, Light light, Vector3 sunDirection, Vector3 sunColor, Vector3 eye, bool castShadows, float fogDensity, bool softShadows)
     {
         SetAtmosphere(lit, settings, sunDirection, sunColor);
         lit.Set("ambientColor", light.AmbientColor.ToVector3());
         lit.Set("groundColor", light.GroundColor.ToVector3());
         lit.Set("viewPosition", eye);
-        lit.Set("fogDensity", settings.FogDensity);
+        lit.Set("fogDensity", fogDensity);
         lit.Set("shadowsOn", castShadows ? 1 : 0);
+        lit.Set("softShadows", softShadows ? 1 : 0);
         lit.Set("lightVP", shadows.ViewProjection);
         lit.Set("shadowTexel", 1f / shadows.Size);
         lit.Set("shadowNormalOffset", shadows.TexelWorldSize);
@@ -269,7 +283,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        antialiasing?.Dispose();
+        viewTarget.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shadows.Dispose();

@@ -13,11 +13,11 @@ public sealed class WindowOptions
     /// <summary>Where F12 saves numbered screenshots.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Smooth the edges of the 3D view (a post pass; the user interface is drawn sharp).</summary>
-    public bool Antialiasing { get; init; } = true;
-
-    /// <summary>Wait for the display (and never run above 60 frames per second).</summary>
-    public bool VSync { get; init; } = true;
+    /// <summary>
+    /// Hold the world's frame-rate target, waiting out what is left of each frame; off, frames
+    /// follow one another as fast as they can (tests and benchmarks).
+    /// </summary>
+    public bool PaceFrames { get; init; } = true;
 
     /// <summary>Whether to open the sound card; tests and benchmarks keep the silent device.</summary>
     public bool Audio { get; init; } = true;

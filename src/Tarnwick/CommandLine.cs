@@ -30,23 +30,33 @@ public sealed record CommandLine
           --mission N        straight into mission N (1..16)
           --autoplay         the built-in driver plays mission N, or without --mission
                              every mission in order through the menus
-          --frames N         stop after N frames
-          --seconds S        stop after S seconds of loop time (simulated when headless)
+          --frames N         stop after N frames (at most 216000)
+          --seconds S        stop after S seconds of loop time, simulated when headless
+                             (at most 3600)
           --json             log lines and analytics events as JSON lines on standard output
           --script FILE      scripted input, one command a line
           --screenshot FILE  save the last frame of a windowed run as PNG
           --window WxH       open the window at this size in pixels, e.g. 1600x900
           --write-sounds DIR write the game's sounds as WAV files into DIR and stop
           --help             this text
+        Each option may be given once; --mission and --scene exclude each other.
         """;
 
-    /// <summary>Parses the arguments; throws <see cref="UsageException"/> on anything it does not know.</summary>
+    /// <summary>
+    /// Parses the arguments; throws <see cref="UsageException"/> on anything it does not know, on an
+    /// option given twice and on options that contradict each other, since silently taking one of
+    /// two values would run something the caller did not ask for.
+    /// </summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new CommandLine();
+        var given = new HashSet<string>();
         for (int i = 0; i < args.Count; i++)
         {
             string option = args[i];
+            if (option is "-h") option = "--help";
+            if (option.StartsWith("--", StringComparison.Ordinal) && !given.Add(option))
+                throw new UsageException($"{Quoted.Cut(option)} is given more than once");
             string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{option} needs a value");
             // An empty path would quietly mean the working folder, or the player's own data folder.
             string PathValue() => Value() is { Length: > 0 } path ? path : throw new UsageException($"{option} needs a path, not an empty text");
@@ -65,16 +75,22 @@ public sealed record CommandLine
                 "--screenshot" => result with { Screenshot = PathValue() },
                 "--write-sounds" => result with { WriteSounds = PathValue() },
                 "--window" => result with { Window = ParseWindow(option, Value()) },
-                "--help" or "-h" => throw new UsageException(null),
+                "--help" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{Quoted.Cut(option)}'"),
             };
         }
+        if (result.Mission is not null && result.Scene is not null)
+            throw new UsageException("--mission opens the gameplay scene itself; give either --mission or --scene, not both");
         return result;
     }
 
+    /// <summary>The limits a script's waits have: an hour, at 60 frames a second for a frame count.</summary>
+    public const int MaxFrames = ScriptParser.MaxFrames;
+    public const double MaxSeconds = ScriptParser.MaxWaitSeconds;
+
     private static long ParseCount(string option, string value) =>
-        long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n >= 0 && n <= int.MaxValue
-            ? n : throw new UsageException($"{option} wants a whole number from 0 to {int.MaxValue}, not '{Quoted.Cut(value)}'");
+        long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n >= 0 && n <= MaxFrames
+            ? n : throw new UsageException($"{option} wants a whole number from 0 to {MaxFrames}, not '{Quoted.Cut(value)}'");
 
     private static int ParseMission(string option, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= Game.General.MissionCount
@@ -93,8 +109,8 @@ public sealed record CommandLine
     }
 
     private static double ParseSeconds(string option, string value) =>
-        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0
-            ? s : throw new UsageException($"{option} wants a number of seconds, 0 or more, not '{Quoted.Cut(value)}'");
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s >= 0 && s <= MaxSeconds
+            ? s : throw new UsageException($"{option} wants a number of seconds from 0 to {MaxSeconds}, not '{Quoted.Cut(value)}'");
 }
 
 public sealed class UsageException(string? problem) : Exception(problem ?? "help")

@@ -48,6 +48,7 @@ public sealed class DataFolderAccess : IDisposable
     private static string Reason(string path, Exception e) => e switch
     {
         PathTooLongException => "its name is too long",
+        FileInTheWayException => e.Message,
         UnauthorizedAccessException => "no permission to write there",
         _ when File.Exists(path) => "it is a file, not a folder",
         DirectoryNotFoundException or FileNotFoundException when !Directory.Exists(path) => "it cannot be created there",

@@ -5,19 +5,20 @@ namespace Tarnwick;
 
 /// <summary>
 /// The store warns while it loads (before the world exists) and from its writer thread later;
-/// both reach the world's log on the main thread. While disconnected (start-up, and the final
-/// write after the frame loop) they wait and are logged on the next <see cref="Connect"/>.
+/// both reach the world's log on the main thread. A warning waits in a queue until the main
+/// thread logs it, so one posted as the frame loop ends, or given while disconnected (start-up,
+/// and the final write after the frame loop), is logged on the next <see cref="Connect"/>.
 /// </summary>
 public sealed class StoreWarnings
 {
-    private readonly ConcurrentQueue<string> early = new();
+    private readonly ConcurrentQueue<string> pending = new();
     private World? world;
 
     public void Warn(string line)
     {
+        pending.Enqueue(line);
         var target = Volatile.Read(ref world);
-        if (target is null) early.Enqueue(line);
-        else target.MainThread.Post(() => target.Log.Warning(line));
+        target?.MainThread.Post(() => LogPending(target));
     }
 
     public void Disconnect() => Volatile.Write(ref world, null);
@@ -25,6 +26,11 @@ public sealed class StoreWarnings
     public void Connect(World target)
     {
         Volatile.Write(ref world, target);
-        while (early.TryDequeue(out var line)) target.Log.Warning(line);
+        LogPending(target);
+    }
+
+    private void LogPending(World target)
+    {
+        while (pending.TryDequeue(out var line)) target.Log.Warning(line);
     }
 }

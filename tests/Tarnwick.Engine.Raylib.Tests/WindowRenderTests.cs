@@ -5,18 +5,23 @@ namespace Tarnwick.Engine.Raylib.Tests;
 [Trait("Category", "Window")]
 public class WindowRenderTests
 {
-    private static (TestScene scene, Screenshot shot) RenderTestScene(int width, int height, TestScene? prepared = null)
+    private static (TestScene scene, Screenshot shot) RenderTestScene(int width, int height, TestScene? prepared = null, string name = "")
     {
         var scene = prepared ?? new TestScene();
-        return (scene, WindowShot.Take(scene.World, width, height, $"test-scene-{width}x{height}"));
+        return (scene, WindowShot.Take(scene.World, width, height, $"test-scene-{width}x{height}{name}"));
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(640, 360)]
-    public void The_test_scene_shows_sky_lit_and_shaded_faces_a_shadow_crisp_text_and_a_half_filled_bar(int width, int height)
+    [InlineData(1280, 720, QualityLevel.High, 1f)]
+    [InlineData(640, 360, QualityLevel.High, 1f)]
+    // The cheapest picture: the 3D view at a third of the window, the interface still at full size.
+    [InlineData(1920, 1080, QualityLevel.Low, 1f / 3)]
+    public void The_test_scene_shows_sky_lit_and_shaded_faces_a_shadow_crisp_text_and_a_half_filled_bar(int width, int height, QualityLevel level, float renderScale)
     {
-        var (scene, shot) = RenderTestScene(width, height);
+        var prepared = new TestScene();
+        GraphicsSettings.Of(prepared.World).Level = level;
+        GraphicsSettings.Of(prepared.World).FixedRenderScale = renderScale;
+        var (scene, shot) = RenderTestScene(width, height, prepared, $"-{level}-{renderScale:0.00}");
         Assert.Equal((width, height), (shot.Width, shot.Height));
         float scale = width / 1280f;
         Vector2 At(Vector3 p) => scene.ToScreen(p, shot.Width, shot.Height);
@@ -98,7 +103,7 @@ public class WindowRenderTests
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
         var script = new ScriptRunner(ScriptParser.Parse("frames 2\nclick Bar\nframes 2\n"), _ => { });
-        new RaylibHost(new WindowOptions { Audio = false, VSync = false }).Run(scene.World, new RunControl { Script = script, MaxFrames = 10 });
+        new RaylibHost(new WindowOptions { Audio = false, PaceFrames = false }).Run(scene.World, new RunControl { Script = script, MaxFrames = 10 });
         Assert.Equal(1, clicks);
     }
 

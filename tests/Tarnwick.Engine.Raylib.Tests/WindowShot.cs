@@ -10,7 +10,7 @@ internal static class WindowShot
         var path = Path.Combine(OutputFolder, $"{name}.png");
         Directory.CreateDirectory(OutputFolder);
         File.Delete(path);
-        var host = new RaylibHost(new WindowOptions { Width = width, Height = height, ScreenshotPath = path, Audio = false, VSync = false });
+        var host = new RaylibHost(new WindowOptions { Width = width, Height = height, ScreenshotPath = path, Audio = false, PaceFrames = false });
         host.Run(world, new RunControl { MaxFrames = frames });
         return new Screenshot(path);
     }

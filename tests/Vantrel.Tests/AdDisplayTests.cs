@@ -89,6 +89,80 @@ public class AdDisplayTests
         Assert.Equal(1, probe.ThrottleFrames);
     }
 
+    /// <summary>Taps each key, or gamepad button after "pad", one after another: "Tab Enter", "pad South".</summary>
+    private static void Press(AdRun run, string presses)
+    {
+        var words = presses.Split(' ');
+        for (int i = 0; i < words.Length; i++)
+        {
+            if (words[i] == "pad") run.World.Input.ReportButton(Enum.Parse<GamepadButton>(words[++i]));
+            else run.World.Input.PulseKey(Enum.Parse<Key>(words[i]));
+            run.Frames(2);
+        }
+    }
+
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    [InlineData("pad South")]
+    [InlineData("Tab Enter")]
+    [InlineData("Down Left pad South")]
+    [InlineData("Escape")]
+    [InlineData("pad East")]
+    public void A_shown_ad_takes_the_focus_so_one_press_closes_it_and_the_menu_beneath_gets_none(string presses)
+    {
+        var run = Drawn();
+        var (button, clicks) = GameButton(run.World);
+        button.GetComponentInParent<Canvas>()!.Navigable = true;
+        var focus = UserInterface.Of(run.World).Focus;
+        run.Frames(1);
+        Assert.Equal("Pause", focus.Focused?.Name); // what Enter would press without the ad
+
+        run.Ads.ShowInterstitialAd(0);
+        run.Frames(2);
+        Assert.Equal((FullScreenAdView.CloseButtonName, true), (focus.Focused?.Name, focus.Visible));
+        Press(run, presses);
+        run.Frames(2);
+
+        Assert.Null(Ad(run));
+        Assert.Contains("Admob Interstitial Ad Closed", run.Lines);
+        Assert.Equal(0, clicks());
+        Press(run, "Enter"); // the focus is back on the menu
+        Assert.Equal(1, clicks());
+    }
+
+    /// <summary>Game code that follows the pointer, as the showroom's swipe to turn a vehicle does.</summary>
+    private sealed class PointerProbe : Component
+    {
+        public int FramesTouched;
+
+        protected override void Update()
+        {
+            if (World.Input.Pointer.Phase != TouchPhase.None) FramesTouched++;
+        }
+    }
+
+    [Fact]
+    public void A_drag_across_a_shown_ad_reaches_no_game_code_beneath()
+    {
+        var run = Drawn();
+        var probe = new GameObject(run.World, "Probe").AddComponent<PointerProbe>();
+        run.Ads.ShowInterstitialAd(0);
+        run.Frames(1);
+
+        for (int x = 300; x < 700; x += 100) { run.World.Input.ReportPointer(new Vector2(x, 300), down: true); run.Frames(1); }
+        run.World.Input.ReportPointer(new Vector2(700, 300), down: false);
+        run.Frames(1);
+        Assert.Equal(0, probe.FramesTouched);
+        Assert.NotNull(Ad(run)); // the card is no close button
+
+        run.Tap(run.World.Find(FullScreenAdView.CloseButtonName)!.GetComponent<Image>()!.Rect.Center);
+        run.Frames(2);
+        Assert.Null(Ad(run));
+        run.Tap(new Vector2(640, 360));
+        Assert.Equal(2, probe.FramesTouched);
+    }
+
     [Fact]
     public void A_rewarded_ad_counts_five_real_seconds_down_to_its_reward_also_at_time_scale_0()
     {

@@ -54,6 +54,10 @@ public sealed class AssetLoadingTests : IDisposable
         { """{ "sequence": [] }""", "sequence has no entries" },
         { """{ "consent": 7, "sequence": [ {} ] }""", "consent = 7" },
         { "null", "empty document" },
+        { """{ "sequence": [ {} ], "pacing": null }""", "pacing is missing" },
+        { """{ "sequence": [ {} ], "pacing": { "minimumIntervalSeconds": -1 } }""", "pacing.minimumIntervalSeconds must be" },
+        { """{ "sequence": [ {} ], "pacing": { "runGraceSeconds": "NaN" } }""", "runGraceSeconds" },
+        { """{ "sequence": [ {} ], "pacing": { "maxPerHour": -2 } }""", "pacing.maxPerHour must be" },
     };
 
     [Theory]
@@ -107,7 +111,7 @@ public sealed class AssetLoadingTests : IDisposable
     public void A_network_value_that_names_no_network_is_skipped_with_one_warning_and_the_others_serve(string from, string to, string shownBy, string named)
     {
         Write(Shipped(from, to));
-        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started().PastGrace();
 
         run.Ads.ShowInterstitialAd(1);
 
@@ -122,13 +126,32 @@ public sealed class AssetLoadingTests : IDisposable
     {
         Write(Shipped("\"hideAds\": false,", "\"hideAds\": false, \"newSetting\": { \"deep\": [1, 2] },")
             .Replace("\"sceneName\": 0,", "\"sceneName\": 0, \"frequencyCap\": 3,"));
-        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started().PastGrace();
 
         run.Ads.ShowInterstitialAd(0);
 
         Assert.NotNull(AdSequence.Instance);
         Assert.Equal("AdMob", run.Display.Open?.Network);
         Assert.DoesNotContain(run.World.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_plan_written_before_pacing_reads_with_every_limit_off_and_shows_each_interstitial_at_once()
+    {
+        var withoutPacing = string.Join('\n', ShippedText.Split('\n').Where(l => !l.Contains("\"pacing\"")));
+        Assert.NotEqual(ShippedText, withoutPacing);
+        Write(withoutPacing);
+        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+
+        for (int i = 0; i < 3; i++)
+        {
+            run.Ads.ShowInterstitialAd(i % 2);
+            run.Display.CloseOpenAd();
+            run.Seconds(0.3);
+        }
+
+        Assert.Equal(3, run.Display.Shown.Count);
+        Assert.Equal(0, run.Ads.Pacing.HeldBack);
     }
 
     [Fact]

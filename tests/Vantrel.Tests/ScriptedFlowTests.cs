@@ -71,6 +71,20 @@ public class ScriptedFlowTests
         Assert.Equal(true, (bool?)Object(dump, "Test Screen/Icon Ad")?["active"]);
     }
 
+    [Fact]
+    public void The_test_screen_lists_the_last_full_screen_ad_the_wait_for_the_next_and_the_requests_held_back()
+    {
+        var result = RunScript("pacing.script");
+
+        string Pacing(JsonArray dump) => (string?)Object(dump, "Test Screen/Pacing")?["text"] ?? "";
+        var (inGrace, afterOne) = (result.Dumps[0], result.Dumps[1]);
+        Assert.Matches(@"^Last full-screen ad: none yet\nNext may show: in 2[78]\.\d s\nHeld back: 1$", Pacing(inGrace));
+        Assert.Null(Object(inGrace, "Vantrel Test Ad"));
+        Assert.Matches(@"^Last full-screen ad: 1\.\d s ago\nNext may show: in 5[89]\.\d s\nHeld back: 2$", Pacing(afterOne));
+        Assert.Equal(1, result.Lines.Count(l => l == "Admob Interstitial Ad Shown"));
+        Assert.Equal(2, result.Lines.Count(l => l.StartsWith("Interstitial held back by ad pacing: ")));
+    }
+
     [Theory]
     [InlineData("shot-interstitial.script", "Vantrel Test Ad/Backdrop/Card/Title")]
     [InlineData("shot-rewarded.script", "Vantrel Test Ad/Backdrop/Card/Countdown")]

@@ -3,29 +3,40 @@ namespace Tarnwick.Engine.Raylib;
 /// <summary>
 /// Fast approximate anti-aliasing: finds edges from the luminance of the four diagonal neighbours
 /// and blends along them. On a software rasteriser it smooths edges for a fraction of what
-/// multisampling costs.
+/// multisampling costs. One form reads a picture of the screen's own size; the other enlarges a
+/// smaller picture to the screen in the same pass, so a reduced render scale costs no second pass.
 /// </summary>
 internal static class FxaaShaderSource
 {
-    public const string Fragment = """
+    public static readonly string SameSize = Fragment(upscale: false);
+    public static readonly string Upscale = Fragment(upscale: true);
+
+    private static string Fragment(bool upscale) => $$"""
         #version 330
+        {{(upscale ? "#define UPSCALE" : "")}}
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
         out vec4 finalColor;
-        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
-        // The five taps on texel centres are read straight, unfiltered: on a software rasteriser a
-        // fetch costs a fraction of a bilinear lookup. Clamped so the screen's edge reads itself.
-        vec3 at(ivec2 p, ivec2 last) { return texelFetch(texture0, clamp(p, ivec2(0), last), 0).rgb; }
+        // Green carries most of the luminance: one channel is enough to find an edge.
+        float luma(vec3 c) { return c.g; }
+        // The diagonal taps are read straight, unfiltered: on a software rasteriser a fetch costs
+        // a fraction of a bilinear lookup. Clamped so the picture's edge reads itself.
+        float lumaAt(ivec2 p, ivec2 last) { return texelFetch(texture0, clamp(p, ivec2(0), last), 0).g; }
         void main() {
             vec2 uv = fragTexCoord;
             ivec2 last = textureSize(texture0, 0) - 1;
             ivec2 p = ivec2(uv / texel);
-            float nw = luma(at(p + ivec2(-1, -1), last));
-            float ne = luma(at(p + ivec2(1, -1), last));
-            float sw = luma(at(p + ivec2(-1, 1), last));
-            float se = luma(at(p + ivec2(1, 1), last));
-            vec3 centre = at(p, last);
+        #ifdef UPSCALE
+            // Between the small picture's texels: filtered, or it would enlarge into blocks.
+            vec3 centre = texture(texture0, uv).rgb;
+        #else
+            vec3 centre = texelFetch(texture0, p, 0).rgb;
+        #endif
+            float nw = lumaAt(p + ivec2(-1, -1), last);
+            float ne = lumaAt(p + ivec2(1, -1), last);
+            float sw = lumaAt(p + ivec2(-1, 1), last);
+            float se = lumaAt(p + ivec2(1, 1), last);
             float m = luma(centre);
             float lowest = min(m, min(min(nw, ne), min(sw, se)));
             float highest = max(m, max(max(nw, ne), max(sw, se)));
@@ -33,10 +44,10 @@ internal static class FxaaShaderSource
             vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), vec2(-8.0), vec2(8.0)) * texel;
-            vec3 near = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
-            vec3 wide = near * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float l = luma(wide);
-            finalColor = vec4(l < lowest || l > highest ? near : wide, 1.0);
+            // Two taps along the edge: the wide pair of the full method doubles the cost of an
+            // edge pixel for a slightly longer blend that a scaled picture's filter gives anyway.
+            vec3 along = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
+            finalColor = vec4(mix(centre, along, 0.75), 1.0);
         }
         """;
 }

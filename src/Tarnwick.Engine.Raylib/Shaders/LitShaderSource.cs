@@ -58,6 +58,7 @@ internal static class LitShaderSource
         uniform float shadowTexel;
         uniform float shadowDepthBias;
         uniform int shadowsOn;
+        uniform int softShadows;
         uniform float noiseStrength;
         uniform float noiseSize;
         uniform float emission;
@@ -74,6 +75,9 @@ internal static class LitShaderSource
             // Across the filter's texels a surface's depth changes by the tangent of its angle to the sun.
             float slope = min(sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05), 8.0);
             float depth = p.z - shadowDepthBias * (1.0 + 1.5 * slope);
+            float fade = smoothstep(0.85, 1.0, edge);
+            // The cheap form: one depth test, so shadow edges step from texel to texel.
+            if (softShadows == 0) return mix(shadowTest(p.xy, depth), 1.0, fade);
             // A 3 × 3 tent round the nearest texel centre: two bilinear lookups half a texel apart,
             // folded into nine depth tests, so edges are soft ramps instead of texel steps.
             vec2 texel = p.xy / shadowTexel;
@@ -82,7 +86,6 @@ internal static class LitShaderSource
             vec3 wx = vec3(1.0 - g.x, 1.0, g.x) * 0.5;
             vec3 wy = vec3(1.0 - g.y, 1.0, g.y) * 0.5;
             vec2 base = (centre - 0.5) * shadowTexel;
-            float fade = smoothstep(0.85, 1.0, edge);
             // Where the four outer taps agree the pixel is wholly lit or wholly shadowed: most of
             // the screen, so the five taps between them are spent only along shadow edges.
             float corners = shadowTest(base, depth) + shadowTest(base + vec2(2.0, 0.0) * shadowTexel, depth)

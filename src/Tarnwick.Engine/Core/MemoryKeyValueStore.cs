@@ -17,6 +17,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public int GetInt(string key) => values.GetInt(key);
     public float GetFloat(string key) => values.GetFloat(key);
+    public bool TryGetFloat(string key, out float value) => values.TryGetFloat(key, out value);
     public void SetInt(string key, int value) => values.Set(key, StoredValue.Of(value));
     public void SetFloat(string key, float value) => values.Set(key, StoredValue.Of(value));
 }

@@ -24,11 +24,12 @@ public sealed class InputState
     private bool pointerWasDown;
 
     private object? captor;
+    private bool pressUnderCaptor;
 
     /// <summary>Which keys and buttons ask for each action; the shipped table unless a player rebinds.</summary>
     public InputBindings Bindings { get; set; } = InputBindings.Default;
 
-    public bool IsKeyDown(Key key) => captor is null && keys.Held((int)key);
+    public bool IsKeyDown(Key key) => IsKeyDown(key, reader: null);
     public bool IsKeyPressed(Key key) => captor is null && keys.Pressed((int)key);
     public bool IsKeyReleased(Key key) => captor is null && keys.Released((int)key);
 
@@ -38,22 +39,16 @@ public sealed class InputState
     public float GetAxis(GamepadAxis axis) => captor is null ? axes[(int)axis] : 0f;
 
     /// <summary>One of the action's keys or buttons is held (its axis does not count: read <see cref="ActionValue"/> for that).</summary>
-    public bool IsActionDown(InputAction action) => captor is null && DigitalHeld(Bindings[action], now: true);
+    public bool IsActionDown(InputAction action) => IsActionDown(action, reader: null);
 
     /// <summary>The action went down this frame: something asks for it now and nothing did last frame.</summary>
-    public bool IsActionPressed(InputAction action) =>
-        captor is null && DigitalHeld(Bindings[action], now: true) && !DigitalHeld(Bindings[action], now: false);
+    public bool IsActionPressed(InputAction action) => IsActionPressed(action, reader: null);
 
     public bool IsActionReleased(InputAction action) =>
         captor is null && !DigitalHeld(Bindings[action], now: true) && DigitalHeld(Bindings[action], now: false);
 
     /// <summary>How far the action's axis is pushed its way, 0..1; 0 inside the dead zone or with no axis.</summary>
-    public float ActionAxis(InputAction action)
-    {
-        if (captor is not null || Bindings[action].Axis is not { } direction) return 0f;
-        float value = axes[(int)direction.Axis] * direction.Sign;
-        return value > InputBindings.DeadZone ? value : 0f;
-    }
+    public float ActionAxis(InputAction action) => ActionAxis(action, reader: null);
 
     /// <summary>1 while a key or button of the action is held, else its axis, 0..1.</summary>
     public float ActionValue(InputAction action) => IsActionDown(action) ? 1f : ActionAxis(action);
@@ -61,8 +56,10 @@ public sealed class InputState
     public bool BackPressed => IsActionPressed(InputAction.Back);
 
     /// <summary>
-    /// An overlay over the whole game (a full-screen ad) takes the keys, buttons and axes: until it
-    /// lets go, the game reads nothing and only the captor reads them, through <see cref="CapturedActionPressed"/>.
+    /// An overlay over the whole game (a full-screen ad) takes the keys, buttons, axes and the
+    /// pointer: until it lets go, the game reads nothing and only the captor reads them, through
+    /// <see cref="CapturedActionPressed"/> (the interface still routes the pointer and the focus
+    /// to the captor's own canvas).
     /// </summary>
     public void Capture(object owner) => captor = owner;
 
@@ -71,11 +68,35 @@ public sealed class InputState
         if (captor == owner) captor = null;
     }
 
-    public bool CapturedActionPressed(object owner, InputAction action) =>
-        captor == owner && DigitalHeld(Bindings[action], now: true) && !DigitalHeld(Bindings[action], now: false);
+    public bool CapturedActionPressed(object owner, InputAction action) => IsActionPressed(action, owner);
 
-    /// <summary>The pointer as a touch; <see cref="TouchPhase.None"/> while nothing touches.</summary>
-    public Touch Pointer { get; private set; }
+    /// <summary>Whoever holds the input now, if anyone.</summary>
+    internal object? Captor => captor;
+
+    // The reads below answer only the one who may read now: the game (null) while nothing
+    // captures the input, else the captor.
+    internal bool IsKeyDown(Key key, object? reader) => captor == reader && keys.Held((int)key);
+
+    internal bool IsActionDown(InputAction action, object? reader) => captor == reader && DigitalHeld(Bindings[action], now: true);
+
+    internal bool IsActionPressed(InputAction action, object? reader) =>
+        captor == reader && DigitalHeld(Bindings[action], now: true) && !DigitalHeld(Bindings[action], now: false);
+
+    internal float ActionAxis(InputAction action, object? reader)
+    {
+        if (captor != reader || Bindings[action].Axis is not { } direction) return 0f;
+        float value = axes[(int)direction.Axis] * direction.Sign;
+        return value > InputBindings.DeadZone ? value : 0f;
+    }
+
+    /// <summary>
+    /// The pointer as a touch; <see cref="TouchPhase.None"/> while nothing touches, while the input
+    /// is captured, and for the rest of a press that began under a captor (the click that closes an ad).
+    /// </summary>
+    public Touch Pointer => captor is null && !pressUnderCaptor ? RawPointer : new Touch(TouchPhase.None, RawPointer.Position, Vector2.Zero);
+
+    /// <summary>The pointer whoever holds the input, for the interface's own routing.</summary>
+    internal Touch RawPointer { get; private set; }
 
     /// <summary>Mouse wheel notches turned this frame: positive away from the player (scroll up), negative towards.</summary>
     public float ScrollWheel { get; private set; }
@@ -127,7 +148,7 @@ public sealed class InputState
 
     private void BeginPointerFrame()
     {
-        var delta = reportedPointer - Pointer.Position;
+        var delta = reportedPointer - RawPointer.Position;
         var phase = (pointerWasDown, reportedPointerDown) switch
         {
             (false, true) => TouchPhase.Began,
@@ -135,7 +156,9 @@ public sealed class InputState
             (true, false) => TouchPhase.Ended,
             _ => TouchPhase.None,
         };
-        Pointer = new Touch(phase, reportedPointer, phase == TouchPhase.Began ? Vector2.Zero : delta);
+        RawPointer = new Touch(phase, reportedPointer, phase == TouchPhase.Began ? Vector2.Zero : delta);
+        if (phase == TouchPhase.Began) pressUnderCaptor = captor is not null;
+        else if (phase == TouchPhase.None) pressUnderCaptor = false;
         pointerWasDown = reportedPointerDown;
     }
 

@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Tarnwick.Engine;
 
-/// <summary>Every object of the world with its path, activity, world position and widget state, as one JSON line.</summary>
+/// <summary>
+/// Every object of the world with its path, activity, world position and widget or sound state,
+/// and the world's master volume and audio pause, as one JSON line.
+/// </summary>
 public static class ObjectDump
 {
     public static string Of(World world)
@@ -20,7 +23,13 @@ public static class ObjectDump
             foreach (var dumpable in obj.GetComponents<IDumpable>()) dumpable.DumpInto(entry);
             objects.Add(entry);
         }
-        return new JsonObject { ["kind"] = "dump", ["objects"] = objects }.ToJsonString();
+        var audio = AudioSystem.Of(world);
+        return new JsonObject
+        {
+            ["kind"] = "dump",
+            ["audio"] = new JsonObject { ["volume"] = Round(audio.MasterVolume), ["paused"] = audio.Paused },
+            ["objects"] = objects,
+        }.ToJsonString();
     }
 
     private static double Round(float v) => Math.Round(v, 3);

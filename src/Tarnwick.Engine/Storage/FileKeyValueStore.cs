@@ -16,7 +16,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
 
     readonly Action<string> warn;
     readonly StoreValues values;
-    readonly Thread writer;
+    // Null while the file may not be written: it could be neither read nor kept aside.
+    readonly Thread? writer;
 
     // Guards values and the counters and flags below; held only for memory work.
     readonly object gate = new();
@@ -27,12 +28,16 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
     long changesOnDisk;
     bool flushRequested;
     bool closing;
+    bool closingFailureReported;
     volatile string? writeFault;
+    volatile string? lastFailure;
 
     /// <summary>
     /// Opens the store kept in <paramref name="filePath"/> (created on the first change). A file
     /// that cannot be fully read is reported through <paramref name="warn"/> in one line, kept
-    /// beside it as "&lt;name&gt;.corrupt", and replaced by the values that could be read.
+    /// beside it as "&lt;name&gt;.corrupt", and replaced by the values that could be read. A file
+    /// that can be neither read nor kept aside is never replaced: the run keeps its values in
+    /// memory and <see cref="SaveProblem"/> says why.
     /// <paramref name="warn"/> is also called from the writer thread when the disk refuses a write.
     /// </summary>
     public FileKeyValueStore(string filePath, Action<string> warn)
@@ -41,8 +46,13 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
         this.warn = warn;
         var contents = StoreFileReader.Read(FilePath);
         values = new StoreValues(contents.Values);
-        if (contents.Fault is not null && KeepCorruptCopy(contents))
+        if (contents.Fault is not null)
+        {
+            NotSaving = KeepAside(contents);
             changes = 1; // the salvaged values replace the damaged file on the first write
+        }
+        if (NotSaving is not null)
+            return;
         writer = new Thread(WriteLoop) { IsBackground = true, Name = "Tarnwick store writer" };
         writer.Start();
     }
@@ -51,7 +61,11 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
 
     /// <summary>The last write's failure while writes keep failing, short enough for a notice (the
     /// warning names the file); null once a write succeeds.</summary>
-    public string? SaveProblem => writeFault;
+    public string? SaveProblem => NotSaving ?? writeFault;
+
+    /// <summary>Why nothing is written this run (the save file could be neither read nor kept
+    /// aside); null when the store saves.</summary>
+    public string? NotSaving { get; }
 
     public string CorruptCopyPath => FilePath + ".corrupt";
 
@@ -65,6 +79,12 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
     {
         lock (gate)
             return values.GetFloat(key);
+    }
+
+    public bool TryGetFloat(string key, out float value)
+    {
+        lock (gate)
+            return values.TryGetFloat(key, out value);
     }
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
@@ -97,8 +117,9 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
             closing = true;
             Monitor.PulseAll(gate);
         }
-        writer.Join();
-        WritePendingChanges();
+        writer?.Join();
+        if (!WritePendingChanges())
+            ReportLostAtClose();
     }
 
     void Set(string key, StoredValue value)
@@ -114,8 +135,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
                 Monitor.PulseAll(gate);
             writeHere = closing;
         }
-        if (writeHere)
-            WritePendingChanges();
+        if (writeHere && !WritePendingChanges())
+            ReportLostAtClose();
     }
 
     void WriteLoop()
@@ -150,7 +171,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
             long snapshotChanges;
             lock (gate)
             {
-                if (changes == changesOnDisk)
+                if (changes == changesOnDisk || NotSaving is not null)
                     return true;
                 snapshot = values.Snapshot();
                 snapshotChanges = changes;
@@ -161,8 +182,9 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (writeFault is null)
+                if (writeFault is null && !closing)
                     warn($"Could not save {FilePath}: {e.Message}; will keep trying.");
+                lastFailure = e.Message;
                 writeFault = $"the save file cannot be written ({Reason(e)})";
                 return false;
             }
@@ -173,9 +195,23 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
         }
     }
 
+    /// <summary>The warning already given while writes kept failing promised another try; at
+    /// close there is none, so the loss is said once more, where the run's last lines are read.</summary>
+    void ReportLostAtClose()
+    {
+        lock (gate)
+        {
+            if (closingFailureReported)
+                return;
+            closingFailureReported = true;
+        }
+        warn($"Could not save {FilePath} as the game closed: {lastFailure}; the progress of this run since its last save is lost.");
+    }
+
     /// <summary>Why the disk refused a write, in a player's words (the system's own message names paths).</summary>
     static string Reason(Exception e) => e switch
     {
+        FileInTheWayException => e.Message,
         UnauthorizedAccessException => "no permission to write it",
         _ when e.HResult == DiskFull => "the disk is full",
         _ when e.HResult == ReadOnlyDisk => "the disk is read-only",
@@ -185,24 +221,45 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
     // The error numbers the system reports for these on Linux.
     const int DiskFull = 28, ReadOnlyDisk = 30;
 
-    /// <summary>Reports the fault and copies the damaged file aside; true if the copy is safe, so
-    /// the damaged file may be replaced.</summary>
-    bool KeepCorruptCopy(StoreFileContents contents)
+    /// <summary>Reports the fault and keeps the damaged file aside. Returns null when that worked,
+    /// so the damaged file may be replaced; else why nothing may be written this run.</summary>
+    string? KeepAside(StoreFileContents contents)
     {
         var readCount = contents.Values.Count;
         var kept = $"started with the {readCount} {(readCount == 1 ? "value" : "values")} that could be read";
+        string? refused = contents.Keeping == StoreFileKeeping.LeaveAlone ? null : TryKeepAside(contents);
+        if (contents.Keeping != StoreFileKeeping.LeaveAlone && refused is null)
+        {
+            warn($"Save file {FilePath} {contents.Fault}; kept it as {CorruptCopyPath} and {kept}.");
+            return null;
+        }
+        var instead = refused is null ? "started from the defaults" : $"could not keep a copy as {CorruptCopyPath} ({refused}); {kept}";
+        warn($"Save file {FilePath} {contents.Fault}; {instead}, and this run keeps its progress in memory only, so that the file is not replaced.");
+        return refused is null ? "the save file cannot be read" : "the damaged save file cannot be set aside";
+    }
+
+    /// <summary>Null when the damaged file is safely aside; else why not.</summary>
+    string? TryKeepAside(StoreFileContents contents)
+    {
         try
         {
-            using var source = File.OpenRead(FilePath);
-            using var copy = DataFiles.CreateFresh(CorruptCopyPath);
-            source.CopyTo(copy);
+            if (contents.Keeping == StoreFileKeeping.Rename)
+            {
+                if (Directory.Exists(CorruptCopyPath) && !DataFiles.IsLink(CorruptCopyPath))
+                    throw DataFiles.NotRegular(CorruptCopyPath, FileKind.Folder);
+                File.Move(FilePath, CorruptCopyPath, overwrite: true);
+            }
+            else
+            {
+                using var copy = DataFiles.CreateFresh(CorruptCopyPath);
+                copy.Write(contents.Bytes);
+                copy.Flush(flushToDisk: true);
+            }
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            warn($"Save file {FilePath} {contents.Fault}; could not keep a copy as {CorruptCopyPath} ({e.Message}); {kept}.");
-            return false;
+            return e.Message;
         }
-        warn($"Save file {FilePath} {contents.Fault}; kept it as {CorruptCopyPath} and {kept}.");
-        return true;
     }
 }

@@ -5,6 +5,10 @@ public interface IKeyValueStore
 {
     int GetInt(string key);
     float GetFloat(string key);
+
+    /// <summary>The float stored under the key; false when the key is absent or holds an
+    /// integer, so a setting lost from a damaged file can take its default instead of 0.</summary>
+    bool TryGetFloat(string key, out float value);
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
 

@@ -9,8 +9,11 @@ internal static class StoreFileFormat
     public const string IntsSection = "ints";
     public const string FloatsSection = "floats";
 
-    /// <summary>Larger files are refused unread, so a runaway file cannot stall start-up.</summary>
-    public const long MaxFileBytes = 1024 * 1024;
+    /// <summary>Only this much of a file is read, so a runaway file cannot stall start-up or fill
+    /// the memory. Far above any save the game writes (100,000 keys take about 3 MiB).</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    public const string MaxFileSize = "16 MiB";
 
     public const string NaN = "NaN";
     public const string PositiveInfinity = "Infinity";

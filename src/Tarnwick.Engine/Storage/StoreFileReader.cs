@@ -14,22 +14,31 @@ internal static class StoreFileReader
 
     public static StoreFileContents Read(string path)
     {
+        // Holds no values to lose; every write will name it as what stands in the way.
+        if (Directory.Exists(path))
+            return new StoreFileContents(NewValues(), null);
         byte[] bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-                return new StoreFileContents(NewValues(), null);
-            if (info.Length > StoreFileFormat.MaxFileBytes)
-                return TooLarge(info.Length);
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFiles.ReadAtMost(path, StoreFileFormat.MaxFileBytes);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new StoreFileContents(NewValues(), null);
+        }
+        catch (FileInTheWayException e)
+        {
+            return new StoreFileContents(NewValues(), $"cannot be read ({e.Message})", StoreFileKeeping.Rename);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new StoreFileContents(NewValues(), $"could not be read ({e.Message})");
+            return new StoreFileContents(NewValues(), $"could not be read ({e.Message})", StoreFileKeeping.LeaveAlone);
         }
-        // The file may have grown between the size check and the read.
-        return bytes.Length > StoreFileFormat.MaxFileBytes ? TooLarge(bytes.Length) : Parse(bytes);
+        if (bytes.Length <= StoreFileFormat.MaxFileBytes)
+            return Parse(bytes) with { Bytes = bytes };
+        // What stands before the limit is read as a file cut off there: its complete entries count.
+        var start = Parse(bytes.AsSpan(0, StoreFileFormat.MaxFileBytes));
+        return start with { Fault = $"is larger than {StoreFileFormat.MaxFileSize}, of which the first was read", Keeping = StoreFileKeeping.Rename };
     }
 
     static StoreFileContents Parse(ReadOnlySpan<byte> json)
@@ -169,9 +178,6 @@ internal static class StoreFileReader
         var typeFault = $"has {unusable.Count} unusable {plural} ({named}{more})";
         return structureFault is null ? typeFault : $"{structureFault} and {typeFault}";
     }
-
-    static StoreFileContents TooLarge(long length) =>
-        new(NewValues(), $"is larger than 1 MiB ({length} bytes) and was not read");
 
     static Dictionary<string, StoredValue> NewValues() => new(StringComparer.Ordinal);
 }

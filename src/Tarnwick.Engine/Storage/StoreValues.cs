@@ -17,7 +17,14 @@ internal sealed class StoreValues
 
     public int GetInt(string key) => values.TryGetValue(key, out var value) && !value.IsFloat ? value.Int : 0;
 
-    public float GetFloat(string key) => values.TryGetValue(key, out var value) && value.IsFloat ? value.Float : 0f;
+    public float GetFloat(string key) => TryGetFloat(key, out var value) ? value : 0f;
+
+    public bool TryGetFloat(string key, out float value)
+    {
+        bool held = values.TryGetValue(key, out var stored) && stored.IsFloat;
+        value = held ? stored.Float : 0f;
+        return held;
+    }
 
     /// <summary>Stores the value; false when the key already held exactly this value.</summary>
     public bool Set(string key, StoredValue value)

@@ -8,7 +8,8 @@ namespace Tarnwick.Engine;
 /// (previous) one, and Enter, Space or gamepad A press the focused button, held for as long as
 /// they are. Focus lives on the top-most canvas that allows it: an open modal dialog, else a
 /// navigable screen. The first key shows the focus where it was last on that canvas, or on its
-/// first button; a pointer press hides it again.
+/// first button; a pointer press hides it again. While an overlay captures the input, only the
+/// overlay's own canvas is walked, with the keys the overlay holds.
 /// </summary>
 public sealed class FocusNavigation
 {
@@ -23,6 +24,7 @@ public sealed class FocusNavigation
     private readonly List<Widget> scratch = new();
     private readonly List<Button> candidates = new();
     private Canvas? focusCanvas;
+    private object? reader;
     private Button? pressed;
     private InputAction? heldDirection;
     private double nextRepeat;
@@ -44,9 +46,19 @@ public sealed class FocusNavigation
         if (canvas == focusCanvas) Focused = null; // taken up from the remembered one on the next frame
     }
 
+    /// <summary>
+    /// Puts the focus on this button and shows it at once, so the first Enter or gamepad A presses
+    /// it: for an overlay that opens over whatever the player was doing.
+    /// </summary>
+    public void Take(Button button)
+    {
+        Suggest(button);
+        Visible = true;
+    }
+
     internal void Update(UserInterface ui, InputState input, double realTime)
     {
-        if (input.Pointer.Phase == TouchPhase.Began) Visible = false;
+        if (input.RawPointer.Phase == TouchPhase.Began) Visible = false;
         var canvas = TargetCanvas(ui);
         if (canvas is null)
         {
@@ -61,17 +73,17 @@ public sealed class FocusNavigation
             focusCanvas = canvas;
             Focused = lastFocus.TryGetValue(canvas, out var last) && candidates.Contains(last) ? last : candidates.FirstOrDefault();
         }
-        if (Focused is null) return;
+        if (Focused is null || !MayRead(canvas, input, out reader)) return;
 
         if (DirectionPressed(input, realTime) is { } direction) Move(ui, Nearest(Focused, direction));
-        else if (input.IsActionPressed(InputAction.NavigateNext))
+        else if (input.IsActionPressed(InputAction.NavigateNext, reader))
         {
-            bool back = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift);
+            bool back = input.IsKeyDown(Key.LeftShift, reader) || input.IsKeyDown(Key.RightShift, reader);
             int at = candidates.IndexOf(Focused);
             Move(ui, candidates[(at + (back ? candidates.Count - 1 : 1)) % candidates.Count]);
         }
 
-        if (input.IsActionPressed(InputAction.Confirm))
+        if (input.IsActionPressed(InputAction.Confirm, reader))
         {
             if (!Visible) Visible = true; // the first press shows where Enter would go
             else
@@ -80,7 +92,7 @@ public sealed class FocusNavigation
                 Focused.ScriptPress();
             }
         }
-        else if (pressed is not null && !input.IsActionDown(InputAction.Confirm))
+        else if (pressed is not null && !input.IsActionDown(InputAction.Confirm, reader))
         {
             pressed.ScriptRelease();
             pressed = null;
@@ -105,7 +117,7 @@ public sealed class FocusNavigation
     {
         foreach (var (action, direction) in Directions)
         {
-            if (!input.IsActionDown(action) && input.ActionAxis(action) < StickThreshold) continue;
+            if (!input.IsActionDown(action, reader) && input.ActionAxis(action, reader) < StickThreshold) continue;
             if (heldDirection != action)
             {
                 heldDirection = action;
@@ -118,6 +130,16 @@ public sealed class FocusNavigation
         }
         heldDirection = null;
         return null;
+    }
+
+    /// <summary>
+    /// Whose keys the focus reads: the game's while nothing captures them, the captor's when it sits
+    /// on the canvas with the focus. Under any other captor the focus reads nothing.
+    /// </summary>
+    private static bool MayRead(Canvas canvas, InputState input, out object? reader)
+    {
+        reader = input.Captor;
+        return reader is null || reader is Component owner && owner.GetComponentInParent<Canvas>() == canvas;
     }
 
     /// <summary>The closest button whose centre lies that way, favouring ones in line over ones off to the side.</summary>

@@ -115,7 +115,7 @@ public sealed class UserInterface : IWorldSystem, IWorldService<UserInterface>
 
     void IWorldSystem.FrameStart()
     {
-        if (world.Input.HasPointer) RoutePointer(world.Input.Pointer);
+        if (world.Input.HasPointer) RoutePointer(world.Input.RawPointer);
         Focus.Update(this, world.Input, world.Time.RealTimeAsDouble);
     }
 

@@ -6,7 +6,8 @@ namespace Tarnwick.Game;
 
 /// <summary>
 /// The game's way to ask for ads. Shortly after it becomes active it starts the ad package with
-/// the consent revoked (so every network asks for non-personalised ads); the menus and the
+/// the consent revoked (so every network asks for non-personalised ads), telling it whether this
+/// is the player's first launch so its pacing can give a new player time; the menus and the
 /// mission controller then ask through <see cref="instance"/> for interstitials and the banner.
 /// </summary>
 public sealed class adsStarter : Component
@@ -29,6 +30,8 @@ public sealed class adsStarter : Component
     {
         yield return new WaitRealSeconds(StartDelayRealSeconds);
         if (Controller is not { } controller) yield break;
+        // The main menu writes the first-run keys later, so an unset key still means a first launch here.
+        controller.Pacing.FirstLaunch = World.Store.GetInt(SavedKeys.FirstTime) != 1;
         controller.RevokeConsent();
         controller.Initialize();
         controller.LoadAds();

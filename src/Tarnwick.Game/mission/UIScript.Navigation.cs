@@ -85,13 +85,12 @@ public sealed partial class UIScript
         Audio.Paused = false;
     }
 
-    /// <summary>Leaves the audio pause as it is; the next mission's first frame lifts it.</summary>
-    public void VehicleSelection()
-    {
-        PlayClick();
-        EnableRespectivePanel.menuPanelNum = EnableRespectivePanel.MissionSelection;
-        Leave(MenuScene);
-    }
+    /// <summary>
+    /// The failure card's "Mission list": the same way out as <see cref="BtnLevels"/>. It lifts the
+    /// audio pause the card put on too, or the menu would have neither music nor clicks until the
+    /// next mission's first frame.
+    /// </summary>
+    public void VehicleSelection() => BtnLevels();
 
     /// <summary>Starts the background load, then shows the loading screen over the run.</summary>
     private void Leave(string scene)

@@ -6,7 +6,7 @@ namespace Tarnwick.Game;
 public sealed partial class UIScript
 {
     public const string SuccessSoundName = "SuccessSOUND", FailSoundName = "FailSOUND";
-    private const int LastMission = General.MissionCount - 1;
+    private static int LastMission => General.MissionCount - 1;
     private const int ScaleForStorePage = 3; // ratings above this are asked to say so on the store page
 
     /// <summary>May be called more than once; each call plays the sound and schedules the dialog again.</summary>
@@ -34,7 +34,8 @@ public sealed partial class UIScript
         btn_pause.SetActive(false);
         dia_success.SetActive(true);
         DestroyEnvironmentCopy();
-        World.Store.SetInt(SavedKeys.TotalScore, World.Store.GetInt(SavedKeys.TotalScore) + score);
+        // Saturates: a total near the largest integer must not wrap to a negative one.
+        World.Store.SetInt(SavedKeys.TotalScore, (int)Math.Clamp((long)World.Store.GetInt(SavedKeys.TotalScore) + score, int.MinValue, int.MaxValue));
         World.Time.Scale = 0;
         World.Analytics.Send("lvl_finish", ("lvl", General.CurrentLevel + 1));
         adsStarter.instance?.show_intersitial(1);
@@ -54,8 +55,10 @@ public sealed partial class UIScript
     private void UnlockNextMission()
     {
         var store = World.Store;
-        if (store.GetInt(SavedKeys.UnlockedLevels) == General.CurrentLevel)
-            store.SetInt(SavedKeys.UnlockedLevels, store.GetInt(SavedKeys.UnlockedLevels) + 1);
+        // A damaged save's unlock below the first mission counts as the first mission.
+        int unlocked = Math.Max(0, store.GetInt(SavedKeys.UnlockedLevels));
+        if (unlocked == General.CurrentLevel)
+            store.SetInt(SavedKeys.UnlockedLevels, unlocked + 1);
         if (store.GetInt(SavedKeys.UnlockedLevels) >= LastMission) store.SetInt(SavedKeys.UnlockedLevels, LastMission);
     }
 

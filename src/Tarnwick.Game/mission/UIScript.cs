@@ -79,6 +79,7 @@ public sealed partial class UIScript : Component
     protected override void Start()
     {
         Audio.Paused = false;
+        VolumeBars.ApplySaved(World, SceneSounds.Music(World));
         loadingScreenBG.SetActive(false);
         score = scoreArray[General.CurrentLevel];
         objText.Value = objTextArray[General.CurrentLevel];

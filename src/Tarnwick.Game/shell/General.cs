@@ -1,14 +1,16 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game;
 
 /// <summary>
-/// Holder of the selected mission, the 0-based index 0..15 that players and analytics see as
-/// 1..16. It starts at 0 with every launch and is never saved; mission selection sets it.
+/// Holder of the selected mission, the 0-based index into the mission catalog that players and
+/// analytics see counted from 1. It starts at 0 with every launch and is never saved; mission selection sets it.
 /// </summary>
 public sealed class General : Component
 {
-    public const int MissionCount = 16;
+    /// <summary>How many missions there are: one per record in the catalog.</summary>
+    public static int MissionCount => MissionCatalog.All.Count;
 
     public static int CurrentLevel;
 }

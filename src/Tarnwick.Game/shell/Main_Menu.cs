@@ -39,13 +39,16 @@ public sealed class Main_Menu : Component, IVolumeButtons
     /// <summary>
     /// The first run's saved keys. A mission opened straight from the command line writes them
     /// too, before it can unlock anything, so the menu met later never resets that progress.
+    /// A damaged "FirstTime" beside real progress (a salvaged save) brings the set-up here as
+    /// well, so it keeps what the save still holds: it never lowers the unlocked mission (one
+    /// below the first is raised to it) nor replaces a volume.
     /// </summary>
     public static void WriteFirstLaunchKeys(IKeyValueStore store)
     {
         store.SetInt(SavedKeys.FirstTime, 1);
-        store.SetInt(SavedKeys.UnlockedLevels, 0);
-        store.SetFloat(SavedKeys.Volume, 1f);
-        store.SetFloat(SavedKeys.Music, 1f);
+        store.SetInt(SavedKeys.UnlockedLevels, Math.Max(0, store.GetInt(SavedKeys.UnlockedLevels)));
+        if (!store.TryGetFloat(SavedKeys.Volume, out _)) store.SetFloat(SavedKeys.Volume, 1f);
+        if (!store.TryGetFloat(SavedKeys.Music, out _)) store.SetFloat(SavedKeys.Music, 1f);
     }
 
     protected override void Update()

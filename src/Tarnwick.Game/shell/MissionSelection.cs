@@ -30,8 +30,13 @@ public sealed class MissionSelection : Component
             store.SetInt(SavedKeys.UnlockedLevels, Buttons.Length - 1);
             unlockedLevels = store.GetInt(SavedKeys.UnlockedLevels);
         }
+        else if (unlockedLevels < 0)
+        {
+            // A damaged save must not lock the first mission too: Play would then do nothing.
+            store.SetInt(SavedKeys.UnlockedLevels, 0);
+            unlockedLevels = 0;
+        }
         General.CurrentLevel = unlockedLevels;
-        // A stored value below 0 selects nothing (and Play then does nothing) rather than failing.
         int selected = store.GetInt(SavedKeys.UnlockedLevels);
         if (selected >= 0 && selected < Buttons.Length)
         {

@@ -1,9 +1,10 @@
 namespace Tarnwick.Game;
 
 /// <summary>
-/// The seven keys the game keeps in the store, spelt as they are saved. Integer keys: FirstTime,
-/// UnlockedLevels, TotalScore, GameRated, privacy; float keys: Volume, Music. An absent key reads
-/// as 0, and nothing tells it apart from a stored 0.
+/// The keys the game keeps in the store, spelt as they are saved. Integer keys: FirstTime,
+/// UnlockedLevels, TotalScore, GameRated, privacy; float keys: Volume, Music. The graphics
+/// settings (<see cref="GraphicsOptions"/>) add Quality and FrameRate (integers) and RenderScale
+/// (a float). An absent key reads as 0, and nothing tells it apart from a stored 0.
 /// </summary>
 public static class SavedKeys
 {
@@ -14,4 +15,7 @@ public static class SavedKeys
     public const string Music = "Music";
     public const string GameRated = "GameRated";
     public const string Privacy = "privacy";
+    public const string Quality = "Quality";
+    public const string FrameRate = "FrameRate";
+    public const string RenderScale = "RenderScale";
 }

@@ -24,8 +24,23 @@ public static class VolumeBars
 
     public static void Load(World world, Image sound, Image music)
     {
-        sound.FillAmount = world.Store.GetFloat(SavedKeys.Volume);
-        music.FillAmount = world.Store.GetFloat(SavedKeys.Music);
+        sound.FillAmount = Saved(world.Store, SavedKeys.Volume);
+        music.FillAmount = Saved(world.Store, SavedKeys.Music);
+    }
+
+    /// <summary>A volume a damaged save lost, or one that is not a number, is full volume as on a
+    /// first launch: silence would look like a broken sound device.</summary>
+    private static float Saved(IKeyValueStore store, string key) =>
+        store.TryGetFloat(key, out var volume) && float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+
+    /// <summary>
+    /// The saved volumes put into effect where no bars are on screen: a mission plays at the
+    /// player's settings from its first frame, not only once its settings dialog has been opened.
+    /// </summary>
+    public static void ApplySaved(World world, AudioSource? musicSource)
+    {
+        AudioSystem.Of(world).MasterVolume = Saved(world.Store, SavedKeys.Volume);
+        if (musicSource is not null) musicSource.Volume = Saved(world.Store, SavedKeys.Music);
     }
 
     /// <summary>Applies the bars (master volume, music source) and saves them; the store batches the writes.</summary>

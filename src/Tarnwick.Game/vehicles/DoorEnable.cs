@@ -1,5 +1,6 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Minimap;
 
 namespace Tarnwick.Game;
@@ -24,9 +25,9 @@ public sealed class DoorEnable : Component
     public GameObject? DriveCanvas;
     public GameObject? dummyExc, dummyCrn;
     /// <summary>Vehicle kind order.</summary>
-    public GameObject?[] vehicles = new GameObject?[5];
+    public GameObject?[] vehicles = new GameObject?[VehicleCatalog.Count];
     /// <summary>Each vehicle's group of tool buttons, vehicle kind order.</summary>
-    public GameObject?[] controllerBtns = new GameObject?[5];
+    public GameObject?[] controllerBtns = new GameObject?[VehicleCatalog.Count];
     /// <summary>The vehicle kind of the entry zone met last.</summary>
     public int i;
 
@@ -36,7 +37,7 @@ public sealed class DoorEnable : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        int kind = EntryTags.KindOf(other.GameObject.Tag);
+        int kind = VehicleCatalog.KindOfEntryTag(other.GameObject.Tag);
         if (kind < 0) return;
         doorBtn?.SetActive(false);
         i = kind;
@@ -44,7 +45,7 @@ public sealed class DoorEnable : Component
 
     private void ZoneReached(Collider other)
     {
-        int kind = EntryTags.KindOf(other.GameObject.Tag);
+        int kind = VehicleCatalog.KindOfEntryTag(other.GameObject.Tag);
         if (kind < 0) return;
         doorBtn?.SetActive(true);
         i = kind;
@@ -72,10 +73,10 @@ public sealed class DoorEnable : Component
         DriveCam?.SetActive(true);
         DriveCanvas?.SetActive(true);
         var vehicle = i >= 0 && i < vehicles.Length ? vehicles[i] : null;
-        var kind = (VehicleKind)i;
-        // Which parts of a boarded vehicle come alive (its driver, its lights) is the scene's choice.
-        if (kind is VehicleKind.SnowRoller or VehicleKind.SnowCleaner) SceneLookup.Child(vehicle, 0)?.SetActive(true);
-        if (kind is VehicleKind.SnowCleaner or VehicleKind.Excavator)
+        // Which parts of a boarded vehicle come alive (its driver, its lights) is its catalog entry's choice.
+        var reveal = i >= 0 && i < VehicleCatalog.Count ? VehicleCatalog.All[i].Reveal : BoardingReveal.None;
+        if (reveal.HasFlag(BoardingReveal.FirstChild)) SceneLookup.Child(vehicle, 0)?.SetActive(true);
+        if (reveal.HasFlag(BoardingReveal.FirstGrandchild))
         {
             dummyExc?.SetActive(false);
             dummyCrn?.SetActive(false);

@@ -1,12 +1,13 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game;
 
 /// <summary>
 /// On-screen vehicle buttons for missions with several vehicles: moves the driven role from one
-/// vehicle to another, showing only the driven vehicle's tool buttons. The excavator (the last
-/// entry) stays present whichever vehicle is chosen.
+/// vehicle to another, showing only the driven vehicle's tool buttons. The excavator stays present
+/// whichever vehicle is chosen.
 /// </summary>
 public sealed class MultipleVehicles : Component
 {
@@ -14,10 +15,12 @@ public sealed class MultipleVehicles : Component
     public GameObject? PersonController;
     public GameObject? DriveCanvas;
     public GameObject? DriveCam;
-    /// <summary>Vehicle kind order, the excavator last.</summary>
-    public GameObject?[] vehicles = new GameObject?[5];
+    /// <summary>Vehicle kind order.</summary>
+    public GameObject?[] vehicles = new GameObject?[VehicleCatalog.Count];
     /// <summary>Same order and length as <see cref="vehicles"/>.</summary>
-    public GameObject?[] controllerBtns = new GameObject?[5];
+    public GameObject?[] controllerBtns = new GameObject?[VehicleCatalog.Count];
+
+    private const int Excavator = (int)VehicleKind.Excavator;
 
     protected override void Start()
     {
@@ -29,13 +32,14 @@ public sealed class MultipleVehicles : Component
     {
         ThirdPerson?.SetActive(false);
         PersonController?.SetActive(false);
-        for (int k = 0; k < vehicles.Length - 1; k++)
+        for (int k = 0; k < vehicles.Length; k++)
         {
+            if (k == Excavator) continue;
             VehicleDriving.Park(vehicles[k]);
             if (k < controllerBtns.Length) controllerBtns[k]?.SetActive(false);
         }
-        if (vehicles.Length == 0) return;
-        var excavator = vehicles[^1];
+        if (vehicles.Length <= Excavator) return;
+        var excavator = vehicles[Excavator];
         VehicleDriving.Drive(excavator);
         excavator?.SetActive(true);
     }
@@ -47,7 +51,7 @@ public sealed class MultipleVehicles : Component
         PersonController?.SetActive(false);
         DriveCam?.SetActive(true);
         DriveCanvas?.SetActive(true);
-        if (vehicles.Length > (int)VehicleKind.Excavator) vehicles[(int)VehicleKind.Excavator]?.SetActive(true);
+        if (vehicles.Length > Excavator) vehicles[Excavator]?.SetActive(true);
         for (int k = 0; k < vehicles.Length; k++)
         {
             bool chosen = k == num;

@@ -75,7 +75,9 @@ public sealed class ParticleEmitter : Component
 
         liveTime += dt;
         if (s.Duration > 0 && liveTime > s.Duration) return;
-        emitDebt = MathF.Min(emitDebt + s.RatePerSecond * dt, pool.Length);
+        // A lower quality level shows fewer particles of the same kind, not shorter-lived ones.
+        float density = GraphicsSettings.Of(World).Quality.EffectDensity;
+        emitDebt = MathF.Min(emitDebt + s.RatePerSecond * density * dt, pool.Length);
         for (int i = 0; i < pool.Length && emitDebt >= 1f; i++)
         {
             if (pool[i].Alive) continue;

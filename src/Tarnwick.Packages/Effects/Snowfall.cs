@@ -42,9 +42,12 @@ public sealed class Snowfall : Component
 
     public int Count => flakes.Length;
 
+    /// <summary>The flakes the quality level lets show of <see cref="FlakeCount"/>.</summary>
+    private int ShownCount => (int)MathF.Round(Math.Max(0, FlakeCount) * GraphicsSettings.Of(World).Quality.EffectDensity);
+
     protected override void OnEnable()
     {
-        if (flakes.Length != FlakeCount) Build();
+        if (flakes.Length != ShownCount) Build();
         foreach (var flake in flakes) flake.Transform.GameObject.SetActive(true);
     }
 
@@ -64,7 +67,7 @@ public sealed class Snowfall : Component
     protected override void LateUpdate()
     {
         if (RenderScene.Of(World).ActiveCamera is not { } camera) return;
-        if (flakes.Length != FlakeCount) Build(); // the count was changed after it went live
+        if (flakes.Length != ShownCount) Build(); // the count or the quality level changed after it went live
         float dt = World.Time.DeltaTime;
         time += dt;
         var centre = camera.Transform.Position;
@@ -100,7 +103,7 @@ public sealed class Snowfall : Component
         // Mostly their own colour: a lit cube this small shows its shaded faces as dark specks.
         var material = EffectMeshes.MaterialFor(Color, emission: 0.75f);
         var start = RenderScene.Of(World).ActiveCamera?.Transform.Position ?? Transform.Position;
-        flakes = new Flake[Math.Max(0, FlakeCount)];
+        flakes = new Flake[ShownCount];
         for (int i = 0; i < flakes.Length; i++)
         {
             var obj = new GameObject(World, $"{Name} flake");

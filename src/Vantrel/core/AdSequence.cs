@@ -25,6 +25,8 @@ public sealed class AdSequence
     public NetworkType.Platforms platform;
     public List<NetworkType.SceneSequence> sequence = new();
     public VantrelAdsData.AdIds adIds = new();
+    /// <summary>Limits on full-screen ads; all off unless the plan sets them.</summary>
+    public NetworkType.Pacing pacing = new();
     /// <summary>The icon ad's picture; without one the icon ad is never shown.</summary>
     public Texture? _icon;
     public Texture? _interstitial;

@@ -20,7 +20,9 @@ internal static class AdSequenceValidation
             ?? Missing(asset.sequence, "sequence")
             ?? (asset.sequence.Count == 0 ? "sequence has no entries" : null)
             ?? Missing(asset.adIds, "adIds")
-            ?? IdsFault(asset.adIds!);
+            ?? IdsFault(asset.adIds!)
+            ?? Missing(asset.pacing, "pacing")
+            ?? PacingFault(asset.pacing!);
         if (top is not null) return top;
         for (int i = 0; i < asset.sequence.Count; i++)
         {
@@ -78,6 +80,19 @@ internal static class AdSequenceValidation
             u.AppId, u.InterstitialPlacementID, u.BannerPlacementID, u.RewardedPlacementID,
         ];
         return texts.Any(t => t is null) ? "adIds holds an id that is null instead of text" : null;
+    }
+
+    private static string? PacingFault(NetworkType.Pacing pacing)
+    {
+        (float value, string name)[] seconds =
+        [
+            (pacing.minimumIntervalSeconds, "minimumIntervalSeconds"),
+            (pacing.firstLaunchGraceSeconds, "firstLaunchGraceSeconds"),
+            (pacing.runGraceSeconds, "runGraceSeconds"),
+        ];
+        foreach (var (value, name) in seconds)
+            if (!float.IsFinite(value) || value < 0) return $"pacing.{name} must be a number of seconds, 0 or more";
+        return pacing.maxPerHour < 0 ? "pacing.maxPerHour must be 0 (no cap) or more" : null;
     }
 
     private static string? SizeFault(float[]? size, string at) =>

@@ -39,15 +39,29 @@ public sealed partial class VantrelAdsMediation
         return is_reward_loaded;
     }
 
-    /// <summary>Shows the first ready rewarded ad of the entry; the reward arrives later through <see cref="OnRewardedAdCompleted"/>.</summary>
+    /// <summary>
+    /// Shows the first ready rewarded ad of the entry; the reward arrives later through
+    /// <see cref="OnRewardedAdCompleted"/>. The player asked for it, so pacing never holds it back,
+    /// but the next full-screen ad keeps its interval from it.
+    /// </summary>
     public void ShowRewardedAd(int sceneId)
     {
         if (!PassesEntryChecks(sceneId, out var entry)) return;
-        AdWaterfall.FirstReady(entry.rewarded)?.ShowAd();
+        if (AdWaterfall.FirstReady(entry.rewarded) is not { } network) return;
+        network.ShowAd();
+        Pacing.Shown(World.Time.RealTimeAsDouble, countsTowardsCap: false);
     }
 
-    /// <summary>Shows the held rewarded interstitial, even one already shown (the network then reports the failure).</summary>
-    public void ShowRewardedInterstitialAd() => rewardedInterstitialAd?.Show(userEarnedRewardCallback);
+    /// <summary>
+    /// Shows the held rewarded interstitial, even one already shown (the network then reports the
+    /// failure), unless the pacing holds it back: it comes up unasked, like an interstitial.
+    /// </summary>
+    public void ShowRewardedInterstitialAd()
+    {
+        if (HeldBackByPacing("Rewarded interstitial") || rewardedInterstitialAd is not { } ad) return;
+        ad.Show(userEarnedRewardCallback);
+        Pacing.Shown(World.Time.RealTimeAsDouble, countsTowardsCap: true);
+    }
 
     private void HookRewardedCallbacks()
     {

@@ -32,6 +32,9 @@ public sealed partial class VantrelAdsMediation : Component
 
     public int SceneId => sceneId;
 
+    /// <summary>How often full-screen ads may show; the plan's <c>pacing</c> sets the limits.</summary>
+    public AdPacing Pacing { get; } = new();
+
     protected override void Awake()
     {
         if (Instance is { IsDestroyed: false } live && live.World == World)
@@ -41,6 +44,7 @@ public sealed partial class VantrelAdsMediation : Component
         }
         Instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
+        Pacing.Start(World.Time.RealTimeAsDouble);
         if (AdSequence.Instance?.Init == NetworkType.InitializiationType.Auto)
         {
             DefaultConsent();
@@ -83,11 +87,16 @@ public sealed partial class VantrelAdsMediation : Component
             NetworkInitialization.GetAdNetwork<RewardedAdType, RewardedBase>((RewardedAdType)key)?.LoadAd();
     }
 
-    /// <summary>Shows the first loaded interstitial of the entry's networks, then its fallback; nothing if none has one.</summary>
+    /// <summary>
+    /// Shows the first loaded interstitial of the entry's networks, then its fallback; nothing if
+    /// none has one, or if the pacing holds it back.
+    /// </summary>
     public void ShowInterstitialAd(int sceneId)
     {
-        if (!PassesEntryChecks(sceneId, out var entry)) return;
-        AdWaterfall.FirstReady(entry.interstitial)?.ShowAd();
+        if (!PassesEntryChecks(sceneId, out var entry) || HeldBackByPacing("Interstitial")) return;
+        if (AdWaterfall.FirstReady(entry.interstitial) is not { } network) return;
+        network.ShowAd();
+        Pacing.Shown(World.Time.RealTimeAsDouble, countsTowardsCap: true);
     }
 
     /// <summary>Asks only the entry's first banner network (the fallback only when the list is empty).</summary>
@@ -177,6 +186,18 @@ public sealed partial class VantrelAdsMediation : Component
     }
 
     private void OnSceneLoaded(Scene scene) => LoadAds();
+
+    /// <summary>
+    /// A held-back request writes why and for how long, then ends as one that found no ad loaded,
+    /// which every caller already handles.
+    /// </summary>
+    private bool HeldBackByPacing(string kind)
+    {
+        if (AdSequence.Instance is not { pacing: { } limits }) return false;
+        if (Pacing.Check(limits, World.Time.RealTimeAsDouble) is not { } hold) return false;
+        Logs.ShowLog($"{kind} held back by ad pacing: {hold.Reason}; the next may show in {AdPacing.Seconds(hold.Seconds)} s", LogType.Log);
+        return true;
+    }
 
     private static void SetConsent(NetworkType.Consent consent, string line)
     {

@@ -6,13 +6,16 @@ namespace Vantrel;
 
 /// <summary>
 /// A test screen for the package: buttons that grant or revoke consent, start the package, pick
-/// a scene entry, load ads, and show or hide each kind of ad, all through the controller.
+/// a scene entry, load ads, and show or hide each kind of ad, all through the controller; and the
+/// pacing state, so a game maker can watch the plan's limits hold ads back.
 /// </summary>
 public sealed class Test : Component
 {
     public int index;
     public Text? indexText;
     public Text? statusText;
+    /// <summary>The last full-screen ad, the time until the next may show, and the requests held back.</summary>
+    public Text? pacingText;
     /// <summary>Holds a native ad placement; activating it asks for an ad.</summary>
     public GameObject? nativeAdHolder;
     /// <summary>Carries an icon ad placement; activating it shows the icon.</summary>
@@ -35,6 +38,21 @@ public sealed class Test : Component
         controller.OnRewardedAdLoaded -= RewardedReady;
         controller.OnRewardedAdCompleted -= Rewarded;
         controller.OnAdSkipped -= Skipped;
+    }
+
+    protected override void Update()
+    {
+        if (pacingText is not null && Controller is { } controller) pacingText.Value = PacingLine(controller);
+    }
+
+    private string PacingLine(VantrelAdsMediation controller)
+    {
+        var pacing = controller.Pacing;
+        double now = World.Time.RealTimeAsDouble;
+        string last = pacing.LastFullScreenAt is { } at ? $"{AdPacing.Seconds(now - at)} s ago" : "none yet";
+        double wait = AdSequence.Instance is { pacing: { } limits } ? pacing.SecondsUntilNext(limits, now) : 0;
+        string next = wait > 0 ? $"in {AdPacing.Seconds(wait)} s" : "now";
+        return $"Last full-screen ad: {last}\nNext may show: {next}\nHeld back: {pacing.HeldBack.ToString(CultureInfo.InvariantCulture)}";
     }
 
     public void GrantConsent() => Controller?.GrantConsent();

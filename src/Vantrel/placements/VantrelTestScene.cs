@@ -69,6 +69,7 @@ public static class VantrelTestScene
 
         test.indexText = AdWidgets.Label(root, "Index", new(0.5f, 0), new(0, 20), new(400, 40), 28);
         test.statusText = AdWidgets.Label(root, "Status", new(0.5f, 0), new(0, 64), new(600, 36), 24);
+        test.pacingText = AdWidgets.Label(root, "Pacing", new(0.5f, 0), new(0, 112), new(520, 90), 20);
         test.nativeAdHolder = NativeAdPanel(root);
         test.iconAd = IconAdTile(root);
     }

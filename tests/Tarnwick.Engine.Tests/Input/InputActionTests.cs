@@ -85,6 +85,24 @@ public class InputActionTests
     }
 
     [Fact]
+    public void A_captor_takes_the_pointer_too_and_a_press_begun_under_it_stays_hidden_until_it_ends()
+    {
+        var world = new World();
+        var overlay = new object();
+        void Pointer(bool down) { world.Input.ReportPointer(new(10, 10), down); world.Step(); }
+        world.Input.Capture(overlay);
+        Pointer(true);
+        Assert.Equal((TouchPhase.None, TouchPhase.Began), (world.Input.Pointer.Phase, world.Input.RawPointer.Phase));
+
+        world.Input.Release(overlay); // the press closed the overlay
+        Pointer(true);
+        Pointer(false);
+        Assert.Equal(TouchPhase.None, world.Input.Pointer.Phase);
+        Pointer(true);
+        Assert.Equal(TouchPhase.Began, world.Input.Pointer.Phase);
+    }
+
+    [Fact]
     public void Rebinding_an_action_moves_it_to_its_new_key_and_a_table_cannot_bind_one_action_twice()
     {
         var world = new World();

@@ -51,12 +51,13 @@ public sealed class StoreCorruptionTests : IDisposable
             new() { ["Volume"] = 0.6f },
             ["Lost"]),
         ["not an object"] = new(Utf8("[1, 0.5]"), "does not hold a JSON object", [], [], []),
-        ["over 1 MiB"] = new(
-            Utf8("""{"ints":{"FirstTime":1},"floats":{}}""" + new string(' ', 1024 * 1024)),
-            "larger than 1 MiB",
+        // Read only to the limit; the entries complete before it still count.
+        ["over 16 MiB"] = new(
+            Utf8("""{"ints":{"FirstTime":1,"TotalScore":40,"Padding":""" + new string(' ', 17 * 1024 * 1024) + "1}}"),
+            "larger than 16 MiB",
+            new() { ["FirstTime"] = 1, ["TotalScore"] = 40 },
             [],
-            [],
-            ["FirstTime"]),
+            ["Padding"]),
         ["wrong types"] = new(
             Utf8("""
                 {"ints":{"FirstTime":1,"Name":"Ann","Half":1.5,"Huge":1e20,"Rated":true},

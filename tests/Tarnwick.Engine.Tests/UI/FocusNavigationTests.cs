@@ -124,6 +124,30 @@ public class FocusNavigationTests
         Assert.Equal("Options", Focused(ui));
     }
 
+    /// <summary>An overlay that takes the input, on a modal canvas of its own with one button.</summary>
+    private sealed class Overlay : Component;
+
+    [Theory]
+    [InlineData(true, "Close")]   // the captor's own canvas: its keys walk and press it
+    [InlineData(false, null)]     // a captor elsewhere: nobody's keys move any focus
+    public void Under_a_captor_the_focus_reads_keys_only_for_the_captors_own_canvas(bool captorOnDialog, string? pressed)
+    {
+        var (ui, _, clicks) = Menu();
+        var dialog = ui.AddCanvas("Ad", 10, modal: true);
+        var close = ui.AddButton("Close", 1000, 20, 200, 80, dialog);
+        close.OnClick.AddListener(() => clicks.Add("Close"));
+        var captor = (captorOnDialog ? dialog.GameObject : new GameObject(ui.World, "Elsewhere")).AddComponent<Overlay>();
+        ui.World.Input.Capture(captor);
+        ui.Ui.Focus.Take(close);
+        ui.World.Step();
+
+        Tap(ui, Key.Tab);
+        Tap(ui, Key.Enter);
+
+        Assert.Equal(pressed is null ? [] : [pressed], clicks);
+        Assert.Equal("Close", ui.Ui.Focus.Focused?.Name);
+    }
+
     [Fact]
     public void Canvases_that_do_not_allow_focus_get_none_and_a_pointer_press_hides_it()
     {

@@ -6,7 +6,7 @@ namespace Tarnwick.Game.Tests.Content;
 
 public class VehicleModelDepthTests
 {
-    public static TheoryData<string> Models => new() { "0", "1", "2", "3", "4", "crane" };
+    public static TheoryData<string> Models => new([.. VehicleCatalog.All.Select(v => v.Kind.ToString()), "crane"]);
 
     /// <summary>
     /// Two faces of different parts in the same plane, facing the same way and overlapping, fight
@@ -18,7 +18,7 @@ public class VehicleModelDepthTests
     {
         using var world = new World();
         var root = model == "crane" ? CraneGrabModel.Build(Vector3.Zero, Quaternion.Identity)
-            : VehicleModels.Build(int.Parse(model), Vector3.Zero, Quaternion.Identity).GameObject;
+            : VehicleCatalog.Of(Enum.Parse<VehicleKind>(model)).Build(Vector3.Zero, Quaternion.Identity).GameObject;
         var faces = root.SelfAndDescendants()
             .SelectMany(o => o.GetComponents<MeshRenderer>())
             .Where(r => r.Mesh is not null)

@@ -18,18 +18,20 @@ internal sealed class ExecutableRun
     private ExecutableRun(Process process) => this.process = process;
 
     /// <param name="display">The run's DISPLAY: null keeps the test's own, "" takes it away.</param>
-    public static ExecutableRun Start(IReadOnlyList<string> args, string home, string? display = null)
+    /// <param name="launcher">A command the run is started through (another user's, say).</param>
+    public static ExecutableRun Start(IReadOnlyList<string> args, string home, string? display = null, IReadOnlyList<string>? launcher = null)
     {
         string apphost = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tarnwick.exe" : "Tarnwick");
         // A test runner started in the background of a script ignores Ctrl+C, and its children
         // would inherit that: env gives the run the default Ctrl+C a player's terminal gives it.
-        var start = new ProcessStartInfo(OperatingSystem.IsLinux() ? "env" : apphost)
+        string[] command = OperatingSystem.IsLinux() ? [.. launcher ?? [], "env", "--default-signal=INT", apphost] : [apphost];
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (OperatingSystem.IsLinux()) foreach (var arg in new[] { "--default-signal=INT", apphost }) start.ArgumentList.Add(arg);
+        foreach (var arg in command[1..]) start.ArgumentList.Add(arg);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["HOME"] = home;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");

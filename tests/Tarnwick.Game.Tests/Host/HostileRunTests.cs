@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tarnwick.Engine.Storage;
 
@@ -11,17 +14,22 @@ namespace Tarnwick.Game.Tests.Host;
 /// standard output that stays JSON to the exit line, and no file outside the data folder changed.
 /// Each run gets its own temporary home, so even a write to the default data folder would be seen.
 /// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class HostileRunTests : IDisposable
 {
     /// <summary>One situation. <paramref name="Args"/> may name {data}, {elsewhere} and {root};
-    /// <paramref name="Says"/> must stand in exactly one line of the output.</summary>
+    /// <paramref name="Says"/> must stand in exactly one line of the output.
+    /// <paramref name="AsAnotherUser"/> runs the game as a user who owns nothing in the folder;
+    /// <paramref name="DiskBytes"/> puts the data folder on a disk of that size.</summary>
     public sealed record Situation(
         string[] Args,
         int Code,
         string Says,
         Action<HostileRunTests>? Arrange = null,
         string? Display = null,
-        Action<HostileRunTests>? Check = null);
+        Action<HostileRunTests>? Check = null,
+        bool AsAnotherUser = false,
+        long? DiskBytes = null);
 
     private const string LongName = "a-name-far-longer-than-any-file-system-allows";
 
@@ -72,12 +80,112 @@ public sealed class HostileRunTests : IDisposable
                 Assert.True(new FileInfo(t.Data("tarnwick.log")).Length < 10_000);
             }),
         ["a script that never ends"] = new(["--headless", "--script", "/dev/zero"], 3, "cannot read script /dev/zero: it is larger than 64 MiB"),
+
+        // Damaged, unreadable and planted save folders: every value that could be read survives.
+        ["a save only another user can read"] = new(
+            ["--headless", "--script", "{root}/script.txt"], 0, "could not be read",
+            t => { t.PlantSave(Progress); t.Script(ToTheMenu); },
+            Check: t =>
+            {
+                Assert.Equal(Progress, t.SaveText());
+                Assert.Contains("in memory only", t.output);
+                t.ShowsTheStrip("the save file cannot be read");
+            },
+            AsAnotherUser: true),
+        ["a damaged save whose copy is refused"] = new(
+            ["--headless", "--script", "{root}/script.txt"], 0, "could not keep a copy",
+            t => { t.PlantSave(Damaged); Directory.CreateDirectory(t.Data("save.json.corrupt")); t.Script(ToTheMenu); },
+            Check: t =>
+            {
+                Assert.Equal(Damaged, t.SaveText());
+                t.ShowsTheStrip("the damaged save file cannot be set aside");
+            }),
+        ["a damaged FirstTime beside progress, straight into a mission"] = new(
+            ["--headless", "--frames", "3", "--mission", "1"], 0, "kept it as",
+            t => t.PlantSave("""{"ints":{"FirstTime":true,"UnlockedLevels":9,"TotalScore":500,"privacy":1},"floats":{"Volume":0.4,"Music":0.6}}"""),
+            Check: t => t.SaveHolds(("FirstTime", 1), ("UnlockedLevels", 9), ("TotalScore", 500), ("Volume", 0.4), ("Music", 0.6))),
+        ["a FirstTime of 2 beside progress, through the menu"] = new(
+            ["--headless", "--seconds", "6"], 0, "Scene loaded: Menu",
+            t => t.PlantSave("""{"ints":{"FirstTime":2,"UnlockedLevels":9,"TotalScore":500,"privacy":1}}"""),
+            Check: t => t.SaveHolds(("FirstTime", 1), ("UnlockedLevels", 9), ("TotalScore", 500), ("Volume", 1), ("Music", 1))),
+        ["a save that links to /dev/zero"] = new(
+            ["--headless", "--frames", "3"], 0, "save.json is a device",
+            t => File.CreateSymbolicLink(t.Data("save.json"), "/dev/zero"),
+            Check: t => t.SetAsideAndFresh("/dev/zero")),
+        ["a save that links to /dev/urandom"] = new(
+            ["--headless", "--frames", "3"], 0, "save.json is a device",
+            t => File.CreateSymbolicLink(t.Data("save.json"), "/dev/urandom"),
+            Check: t => t.SetAsideAndFresh("/dev/urandom")),
+        ["a FIFO as the save file"] = new(["--headless", "--frames", "3"], 0, "save.json is a FIFO", t => t.Fifo("save.json"), Check: t => t.SetAsideAndFresh(null)),
+        ["a FIFO as the log file"] = new(["--headless", "--frames", "3"], 0, "tarnwick.log is a FIFO", t => t.Fifo("tarnwick.log")),
+        ["a FIFO as the analytics file"] = new(["--headless", "--frames", "3"], 0, "analytics.jsonl is a FIFO", t => t.Fifo("analytics.jsonl")),
+        ["an oversized sparse save on a small disk"] = new(
+            ["--headless", "--frames", "3"], 0, "is larger than 16 MiB",
+            t => t.SparseSave("""{"ints":{"UnlockedLevels":5,"TotalScore":300,"privacy":1},"floats":{"Volume":0.8},"pad":""", 1L << 30),
+            Check: t =>
+            {
+                t.SaveHolds(("UnlockedLevels", 5), ("TotalScore", 300), ("Volume", 0.8));
+                Assert.Equal(1L << 30, new FileInfo(t.Data("save.json.corrupt")).Length); // renamed, not copied
+                Assert.Contains("Scene loaded", File.ReadAllText(t.Data("tarnwick.log"))); // the disk still had room for the log
+            },
+            DiskBytes: 4 << 20),
+        ["a save of 100,000 keys"] = new(
+            ["--headless", "--frames", "3"], 0, "Scene loaded: Start",
+            t => t.PlantSave("{\"ints\":{" + string.Join(",", Enumerable.Range(0, 100_000).Select(i => $"\"k{i}\":{i}")) + ",\"UnlockedLevels\":4}}"),
+            Check: t =>
+            {
+                t.SaveHolds(("UnlockedLevels", 4), ("k99999", 99999), ("privacy", 1)); // rewritten by the notice, every key kept
+                Assert.False(File.Exists(t.Data("save.json.corrupt")));
+            }),
+        ["a save without its volumes"] = new(
+            ["--headless", "--seconds", "6"], 0, "Scene loaded: Menu",
+            t => t.PlantSave("""{"ints":{"FirstTime":1,"privacy":1,"UnlockedLevels":3}}"""),
+            Check: t => t.SaveHolds(("UnlockedLevels", 3), ("Volume", 1), ("Music", 1))),
+        ["a full disk at the end of a mission"] = new(
+            ["--headless", "--mission", "1", "--autoplay"], 0, "as the game closed",
+            t => { t.PlantSave(Progress); t.FillDisk(); },
+            Check: t => Assert.Equal(Progress, t.SaveText()),
+            DiskBytes: 1 << 20),
+        ["a total near the largest integer and an unlock below the first mission"] = new(
+            ["--headless", "--mission", "1", "--autoplay"], 0, "Level Completed...",
+            t => t.PlantSave("""{"ints":{"FirstTime":1,"privacy":1,"UnlockedLevels":-5,"TotalScore":2147483400}}"""),
+            Check: t => t.SaveHolds(("TotalScore", int.MaxValue), ("UnlockedLevels", 1))),
+        ["a log file hard-linked to another file"] = new(
+            ["--headless", "--frames", "3"], 0, "Scene loaded", t => t.HardLink("tarnwick.log"),
+            Check: t => Assert.Contains("Scene loaded", File.ReadAllText(t.Data("tarnwick.log")))),
+        ["an analytics file hard-linked to another file"] = new(["--headless", "--frames", "3"], 0, "Scene loaded", t => t.HardLink("analytics.jsonl")),
+        ["a folder named like the lock file"] = new(
+            ["--headless", "--frames", "3"], 0, "(tarnwick.lock is a folder, not a regular file)",
+            t => Directory.CreateDirectory(t.Data("tarnwick.lock"))),
+        ["a lock file left by another user in a shared folder"] = new(
+            ["--headless", "--frames", "3"], 0, "Scene loaded",
+            t => File.WriteAllText(t.Data("tarnwick.lock"), ""),
+            Check: t => Assert.DoesNotContain("cannot be used", t.output),
+            AsAnotherUser: true),
+        ["a folder named like the temporary save file"] = new(
+            ["--headless", "--frames", "3"], 0, "will keep trying",
+            t => { t.PlantSave(Progress); Directory.CreateDirectory(t.Data("save.json.tmp")); },
+            Check: t =>
+            {
+                Assert.Contains("save.json.tmp is a folder, not a regular file", t.output);
+                Assert.Equal(Progress, t.SaveText());
+            }),
     };
+
+    private const string Progress = """{"ints":{"FirstTime":1,"privacy":0,"UnlockedLevels":9,"TotalScore":500},"floats":{"Volume":0.4,"Music":0.6}}""";
+    private const string Damaged = """{"ints":{"FirstTime":1,"UnlockedLevels":9,"TotalScore":500},"floats":{"Vol""";
+
+    /// <summary>Past the privacy notice into the main menu, where the save strip shows, and a dump of it.</summary>
+    private const string ToTheMenu = "frames 3\nclick okbtn\nwait 3\ndump\n";
+
+    // The user the cases run as when they need someone who owns nothing in the folder.
+    private const int Nobody = 65534;
 
     public static TheoryData<string> Names => new(Situations.Keys);
 
     private readonly string root = Directory.CreateTempSubdirectory("tarnwick-hostile-").FullName;
     private DataFolderLock? heldLock;
+    private bool mounted;
     private string output = "";
 
     public HostileRunTests()
@@ -91,6 +199,7 @@ public sealed class HostileRunTests : IDisposable
     public void Dispose()
     {
         heldLock?.Dispose();
+        if (mounted) using (var unmount = Process.Start("umount", [Data("")])!) unmount.WaitForExit();
         Directory.Delete(root, recursive: true);
     }
 
@@ -98,6 +207,70 @@ public sealed class HostileRunTests : IDisposable
     private string Elsewhere(string name) => Path.Combine(root, "elsewhere", name);
 
     private void PlantSave(string latin1) => File.WriteAllBytes(Data("save.json"), Encoding.Latin1.GetBytes(latin1));
+
+    private string SaveText()
+    {
+        File.SetUnixFileMode(Data("save.json"), UnixFileMode.UserRead | UnixFileMode.UserWrite); // a case may have hidden it from its owner
+        return File.ReadAllText(Data("save.json"));
+    }
+
+    /// <summary>The save file holds these values, read with a plain JSON parser.</summary>
+    private void SaveHolds(params (string Key, double Value)[] expected)
+    {
+        using var save = JsonDocument.Parse(File.ReadAllBytes(Data("save.json")));
+        foreach (var (key, value) in expected)
+        {
+            var section = save.RootElement.GetProperty(value == Math.Floor(value) && key is not ("Volume" or "Music") ? "ints" : "floats");
+            Assert.True(section.TryGetProperty(key, out var stored), $"{key} is missing from the save");
+            Assert.Equal(value, stored.GetDouble(), 5);
+        }
+    }
+
+    /// <summary>What stood at save.json was renamed aside, not read, and a save of the game's own replaced it.</summary>
+    private void SetAsideAndFresh(string? linkTarget)
+    {
+        Assert.Equal(linkTarget, new FileInfo(Data("save.json.corrupt")).LinkTarget);
+        Assert.Null(new FileInfo(Data("save.json")).LinkTarget);
+        SaveHolds(("privacy", 1));
+    }
+
+    /// <summary>The dump's save strip is up and gives the reason.</summary>
+    private void ShowsTheStrip(string reason)
+    {
+        var dump = output.Split('\n').Where(l => l.StartsWith("{\"kind\":\"dump\"")).Select(l => JsonNode.Parse(l)!["objects"]!.AsArray()).Single();
+        Assert.Contains(dump, o => ((string)o!["path"]!).EndsWith("/savePanel") && (bool)o["active"]!);
+        Assert.Contains(dump, o => ((string)o!["path"]!).EndsWith("/saveProblem") && ((string?)o["text"] ?? "").Contains(reason));
+    }
+
+    private void Fifo(string name) => Assert.Equal(0, mkfifo(Data(name), 0b110_100_100));
+
+    private void HardLink(string name) => Assert.Equal(0, link(Elsewhere("precious.txt"), Data(name)));
+
+    /// <summary>A file of that length whose start is the text and the rest a hole, taking no room on the disk.</summary>
+    private void SparseSave(string start, long length)
+    {
+        using var file = File.Create(Data("save.json"));
+        file.Write(Encoding.UTF8.GetBytes(start));
+        file.SetLength(length);
+    }
+
+    private void FillDisk()
+    {
+        using var filler = File.Create(Data("filler"));
+        var block = new byte[64 * 1024];
+        try { while (true) filler.Write(block); }
+        catch (IOException) { }
+    }
+
+    /// <summary>A tmpfs of that size over the data folder. Mounting needs root; without it the case
+    /// runs on the ordinary disk, which still shows the rest of what it checks.</summary>
+    private void Mount(long bytes)
+    {
+        if (Environment.UserName != "root") return;
+        using var mount = Process.Start("mount", ["-t", "tmpfs", "-o", $"size={bytes},mode=0777", "tmpfs", Data("")])!;
+        mount.WaitForExit();
+        mounted = mount.ExitCode == 0;
+    }
     private void PlantLink(string name) => File.CreateSymbolicLink(Data(name), Elsewhere("precious.txt"));
     private void Script(string text) => File.WriteAllText(Path.Combine(root, "script.txt"), text);
 
@@ -112,13 +285,15 @@ public sealed class HostileRunTests : IDisposable
     public void The_executable_says_what_is_wrong_exits_as_documented_and_writes_nothing_outside_its_folder(string name)
     {
         var situation = Situations[name];
+        if (situation.DiskBytes is { } bytes) Mount(bytes);
         situation.Arrange?.Invoke(this);
+        var launcher = situation.AsAnotherUser ? AnotherUser() : null;
         var outside = Snapshot(root, except: Path.Combine(root, "data"));
 
         // The situation's own options come last, so that one missing its value really is the last argument.
         var args = situation.Args.Select(a => a.Replace("{root}", root).Replace("{elsewhere}", Path.Combine(root, "elsewhere"))).ToList();
         if (!args.Contains("--data-dir")) args.InsertRange(0, ["--data-dir", Data("")]);
-        var run = ExecutableRun.Start(["--json", .. args], Path.Combine(root, "home"), situation.Display);
+        var run = ExecutableRun.Start(["--json", .. args], Path.Combine(root, "home"), situation.Display, launcher);
         var (code, stdout, stderr) = run.WaitForExit();
         output = stdout + stderr;
 
@@ -148,6 +323,47 @@ public sealed class HostileRunTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.Combine(root, "home"), "*", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void A_second_copy_is_turned_away_even_after_the_data_folder_was_deleted_under_the_first()
+    {
+        string home = Path.Combine(root, "home");
+        var first = ExecutableRun.Start(["--headless", "--json", "--data-dir", Data("")], home);
+        (int Code, string Stdout, string Stderr) second;
+        try
+        {
+            first.WaitForLine("Scene loaded");
+            Directory.Delete(Data(""), recursive: true);
+            second = ExecutableRun.Start(["--headless", "--json", "--frames", "3", "--data-dir", Data("")], home).WaitForExit();
+        }
+        finally
+        {
+            first.Signal("INT");
+        }
+
+        Assert.Equal(6, second.Code);
+        Assert.Single(second.Stderr.Split('\n'), l => l.Contains("already running with the data folder"));
+        Assert.Equal(130, first.WaitForExit().Code);
+    }
+
+    /// <summary>
+    /// As root, the run goes to a user who owns nothing here, and the folder is opened to that user
+    /// as a shared folder is; as anyone else, the files the case planted are closed to their owner.
+    /// </summary>
+    private List<string>? AnotherUser()
+    {
+        var open = (UnixFileMode)0b111_111_111;
+        if (Environment.UserName != "root")
+        {
+            foreach (var file in Directory.GetFiles(Data(""))) File.SetUnixFileMode(file, UnixFileMode.None);
+            return null;
+        }
+        File.SetUnixFileMode(root, open & ~(UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+        File.SetUnixFileMode(Data(""), open | UnixFileMode.StickyBit);
+        File.SetUnixFileMode(Path.Combine(root, "home"), open);
+        foreach (var file in Directory.GetFiles(Data(""))) File.SetUnixFileMode(file, UnixFileMode.None | (Path.GetFileName(file) == "tarnwick.lock" ? UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead : 0));
+        return ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups"];
+    }
+
     /// <summary>Every file under <paramref name="folder"/> but the excepted one, with its contents
     /// and time of change; links are listed as links, not followed.</summary>
     private static SortedDictionary<string, string> Snapshot(string folder, string except)
@@ -165,4 +381,10 @@ public sealed class HostileRunTests : IDisposable
         }
         return files;
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link(string existing, string newName);
 }

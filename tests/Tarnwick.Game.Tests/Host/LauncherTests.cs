@@ -96,6 +96,14 @@ public class LauncherTests : IDisposable
     [InlineData("--window", "200x100")]
     [InlineData("--window", "wide")]
     [InlineData("--frames")]
+    [InlineData("--seconds", "1e308")]   // longer than a script may wait
+    [InlineData("--seconds", "3600.5")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--frames", "216001")]
+    [InlineData("--frames", "5", "--frames", "6")]  // given twice: neither value is taken
+    [InlineData("--headless", "--headless")]
+    [InlineData("--data-dir", "elsewhere")]          // the run names its own data folder too
+    [InlineData("--mission", "3", "--scene", "Calm")] // the mission's scene or the named one
     public void Unknown_or_malformed_options_print_the_usage_and_exit_with_2(params string[] args)
     {
         var (code, _, raw) = Run(args);

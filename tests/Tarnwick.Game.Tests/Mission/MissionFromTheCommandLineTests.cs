@@ -82,6 +82,42 @@ public class MissionFromTheCommandLineTests : IDisposable
         Assert.Equal(7, reread.GetInt(SavedKeys.UnlockedLevels));
     }
 
+    [Fact]
+    public void The_mission_plays_at_the_saved_volumes_from_its_start_and_the_dump_shows_what_each_source_plays()
+    {
+        using (var store = new Tarnwick.Engine.Storage.FileKeyValueStore(Path.Combine(dataDir, "save.json"), _ => { }))
+        {
+            Main_Menu.WriteFirstLaunchKeys(store);
+            store.SetFloat(SavedKeys.Volume, 0.6f);
+            store.SetFloat(SavedKeys.Music, 0.4f);
+        }
+        string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
+        double typing = objective.Length * Tarnwick.Game.Content.GamePlay.GamePlayFrameBuilder.LetterPause + 0.5;
+        var (code, lines) = Run($"""
+            frames 1
+            wait {typing.ToString(System.Globalization.CultureInfo.InvariantCulture)}
+            click BtnOk
+            frames 2
+            dump
+            click Btn_Paused
+            frames 2
+            dump
+            """, "--mission", "1");
+
+        Assert.Equal(0, code);
+        var dumps = lines.Where(l => (string?)l["kind"] == "dump").ToList();
+        var (playing, paused) = (dumps[0], dumps[1]);
+        Assert.Equal(0.6, (double)playing["audio"]!["volume"]!, 3);
+        Assert.False((bool)playing["audio"]!["paused"]!);
+        var music = Dumped(playing, SceneSounds.MusicName)["sound"]!;
+        Assert.Equal(0.4, (double)music["volume"]!, 3);
+        Assert.True((bool)music["playing"]!);
+
+        Assert.True((bool)paused["audio"]!["paused"]!);
+        Assert.False((bool)Dumped(paused, SceneSounds.MusicName)["sound"]!["playing"]!);
+        Assert.True((bool)Dumped(paused, SceneSounds.ClickSoundName)["sound"]!["playing"]!); // the pause button's click
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("17")]

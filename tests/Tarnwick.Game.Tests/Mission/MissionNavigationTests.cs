@@ -99,20 +99,21 @@ public class MissionNavigationTests
     public enum Dialog { Pause, Success, Failure }
 
     [Theory]
-    [InlineData(Dialog.Pause, "Btn_MainMenu", 1, false)]
-    [InlineData(Dialog.Failure, "Btn_MainMenu", 1, false)]
-    [InlineData(Dialog.Success, "Btn_Next", 1, false)]
-    [InlineData(Dialog.Success, "BtnLevels", 2, false)]
-    [InlineData(Dialog.Failure, "VehicleSelection", 2, true)] // leaves the audio pause on for the menu
-    public void Each_way_out_to_the_menu_names_the_panel_it_opens_on(Dialog dialog, string button, int panel, bool audioStillPaused)
+    [InlineData(Dialog.Pause, "Btn_MainMenu", 1, 1f)]
+    [InlineData(Dialog.Failure, "Btn_MainMenu", 1, 1f)]
+    [InlineData(Dialog.Success, "Btn_Next", 1, 1f)]
+    [InlineData(Dialog.Success, "BtnLevels", 2, 0f)]       // the menu sets its own speed as it loads
+    [InlineData(Dialog.Failure, "VehicleSelection", 2, 0f)]
+    public void Each_way_out_to_the_menu_names_the_panel_it_opens_on_and_leaves_the_sound_on(Dialog dialog, string button, int panel, float speed)
     {
         var run = new MissionRun(7);
         Open(run, dialog);
         run.Click(button);
         Assert.True(run.Controller.loadingScreenBG.ActiveSelf);
+        Assert.Equal(speed, run.World.Time.Scale);
         run.UntilMenu();
         Assert.Equal(panel, EnableRespectivePanel.menuPanelNum);
-        Assert.Equal(audioStillPaused, run.Audio.Paused);
+        Assert.False(run.Audio.Paused); // a menu without music and clicks would seem broken
         Assert.Null(UIScript.instance);
     }
 

@@ -20,12 +20,14 @@ public class MissionOutcomeTests
     private static int Events(MissionRun run, string name) => run.World.Analytics.Events.Count(e => e.Name == name);
 
     [Theory]
-    [InlineData(4, 4, 5)]    // the highest mission reached unlocks the next
-    [InlineData(15, 15, 15)] // the last has no next: written 16, put back to 15
-    [InlineData(2, 6, 6)]    // an earlier mission unlocks nothing
-    public void Success_unlocks_after_the_highest_mission_only_and_always_adds_the_score(int index, int unlockedBefore, int unlockedAfter)
+    [InlineData(4, 4, 5, 1000)]                  // the highest mission reached unlocks the next
+    [InlineData(15, 15, 15, 1000)]               // the last has no next: written 16, put back to 15
+    [InlineData(2, 6, 6, 1000)]                  // an earlier mission unlocks nothing
+    [InlineData(0, -3, 1, 1000)]                 // an unlock below the first, from a damaged save, counts as the first
+    [InlineData(4, 4, 5, int.MaxValue - 100)]    // the total stops at the largest integer instead of wrapping
+    public void Success_unlocks_after_the_highest_mission_only_and_always_adds_the_score(int index, int unlockedBefore, int unlockedAfter, int totalBefore)
     {
-        var run = Playing(index, unlockedBefore, total: 1000);
+        var run = Playing(index, unlockedBefore, total: totalBefore);
         run.Controller.SuccessFunction();
         run.GameSeconds(1.9);
         Assert.False(run.Controller.dia_success.ActiveSelf);
@@ -35,7 +37,7 @@ public class MissionOutcomeTests
         Assert.True(ui.dia_success.ActiveSelf);
         Assert.False(ui.btn_pause.ActiveSelf);
         Assert.Equal(unlockedAfter, run.World.Store.GetInt(SavedKeys.UnlockedLevels));
-        Assert.Equal(1000 + ui.score, run.World.Store.GetInt(SavedKeys.TotalScore));
+        Assert.Equal(Math.Min((long)totalBefore + ui.score, int.MaxValue), run.World.Store.GetInt(SavedKeys.TotalScore));
         Assert.Equal(ui.score.ToString(), ui.scoreText.Value);
         Assert.Equal(0f, run.World.Time.Scale);
         Assert.True(run.Audio.Paused);

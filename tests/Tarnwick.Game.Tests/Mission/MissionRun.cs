@@ -56,11 +56,17 @@ internal sealed class MissionRun
         button.ScriptClick();
     }
 
-    /// <summary>Past the typing and the OK button: playing.</summary>
-    public void StartPlaying()
+    /// <summary>The objective typed out in full, its OK button free.</summary>
+    public void TypeObjective()
     {
         Frames(1); // the first frame takes the objective's text
         GameSeconds(Controller.message.Length * Controller.letterPause + 0.1);
+    }
+
+    /// <summary>Past the typing and the OK button: playing.</summary>
+    public void StartPlaying()
+    {
+        TypeObjective();
         Click("BtnOk");
         Frames(1);
     }
@@ -80,9 +86,9 @@ internal sealed class CountingAudioDevice : IAudioDevice
 
     public int Count(string clip) => Started.GetValueOrDefault(clip);
 
-    public void Play(int voice, AudioClip clip, bool loop, float volume) => Started[clip.Name] = Count(clip.Name) + 1;
+    public void Play(int voice, AudioClip clip, bool loop, VoiceLevels levels) => Started[clip.Name] = Count(clip.Name) + 1;
     public void Stop(int voice) { }
-    public void SetVolume(int voice, float volume) { }
+    public void Set(int voice, VoiceLevels levels) { }
     public void SetPaused(bool paused) { }
     public void Update() { }
 }

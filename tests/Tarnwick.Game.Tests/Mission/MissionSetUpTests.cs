@@ -104,12 +104,33 @@ public class MissionSetUpTests
     }
 
     [Fact]
-    public void OK_hides_the_objective_and_starts_the_music_and_the_note_panel_closes_on_its_own_OK()
+    public void The_first_frame_lifts_an_audio_pause_left_on_and_puts_in_the_saved_volumes()
+    {
+        var run = new MissionRun(4, world =>
+        {
+            AudioSystem.Of(world).Paused = true; // as the failure card leaves it
+            world.Store.SetFloat(SavedKeys.Volume, 0.6f);
+            world.Store.SetFloat(SavedKeys.Music, 0f);
+        });
+        var music = run.Find(SceneSounds.MusicName).GetComponent<AudioSource>()!;
+        Assert.True(run.Audio.Paused);
+
+        run.Frames(1);
+        Assert.False(run.Audio.Paused);
+        Assert.Equal(0.6f, run.Audio.MasterVolume, 4);
+        Assert.Equal(0f, music.Volume);
+    }
+
+    [Fact]
+    public void OK_hides_the_objective_and_starts_the_music_at_normal_speed_and_the_note_panel_closes_on_its_own_OK()
     {
         var run = new MissionRun(1);
         var music = run.Find(SceneSounds.MusicName).GetComponent<AudioSource>()!;
         Assert.False(music.Enabled);
-        run.StartPlaying();
+        run.TypeObjective();
+        run.World.Time.Scale = 0.5f; // whatever speed the run was left at
+        run.Click("BtnOk");
+        run.Frames(1);
         Assert.False(run.Controller.objective.ActiveSelf);
         Assert.True(music.Enabled);
         Assert.Equal(1, run.Sounds.Count(GameSounds.GameplayMusic.Name));

@@ -14,7 +14,7 @@ public class VehicleUpsetWatchTests
         var run = new MissionRun(0);
         run.StartPlaying();
         var origin = run.Controller.levels[0].Transform.Position;
-        var vehicle = VehicleModels.Build(3, origin + new Vector3(10, 3, 10), tilt);
+        var vehicle = VehicleCatalog.Dumper.Build(origin + new Vector3(10, 3, 10), tilt);
         vehicle.Body!.IsKinematic = true;
         Assert.Same(vehicle, DrivenVehicle.Controller(run.World));
         return (run, vehicle);

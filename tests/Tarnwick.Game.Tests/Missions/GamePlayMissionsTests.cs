@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Missions;
 using Tarnwick.Game.Tests.Mission;
@@ -38,7 +39,7 @@ public class GamePlayMissionsTests
             && o.GetComponent<VehicleController>() is not null && o.Name != "Parked Dumper");
         Assert.Equal(VehicleNames[(int)record.Vehicle], vehicle.Name);
         var controller = vehicle.GetComponent<VehicleController>()!;
-        float rest = VehiclePresets.All[(int)record.Vehicle].RestHeight;
+        float rest = VehicleCatalog.Of(record.Vehicle).Preset.RestHeight;
         var start = record.VehicleStartInWorld;
         Assert.True(Vector3.Distance(start.Position + Vector3.UnitY * rest, vehicle.Transform.Position) < 0.3f, $"the vehicle stands at {vehicle.Transform.Position}, not {start.Position}");
         Assert.True(MathF.Abs(Quaternion.Dot(start.Rotation, vehicle.Transform.Rotation)) > 0.999f, "the vehicle does not face along its road");

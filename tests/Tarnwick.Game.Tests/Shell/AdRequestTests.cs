@@ -1,6 +1,9 @@
 namespace Tarnwick.Game.Tests.Shell;
 
-/// <summary>Which menu buttons ask for an interstitial (scene entry 0), by what the ad networks are asked to show.</summary>
+/// <summary>
+/// Which menu buttons ask for an interstitial (scene entry 0), by what the ad networks are asked to
+/// show, with the plan's pacing off so that every request shows.
+/// </summary>
 [Collection(nameof(ProcessWideValues))]
 public class AdRequestTests
 {
@@ -23,7 +26,7 @@ public class AdRequestTests
     [MemberData(nameof(Buttons))]
     public void Each_menu_button_asks_for_an_interstitial_only_where_it_should(string[] before, string button, bool asks)
     {
-        var run = new MenuRun().AtMenu();
+        var run = new MenuRun().AtMenu().WithoutPacing();
         foreach (var step in before)
         {
             run.Click(step);
@@ -57,7 +60,7 @@ public class AdRequestTests
     [Fact]
     public void The_Back_key_in_the_mission_list_asks_for_an_interstitial()
     {
-        var run = new MenuRun().AtMenu();
+        var run = new MenuRun().AtMenu().WithoutPacing();
         run.Click("Play");
         int shown = run.Ads.Presented.Count;
         run.Key(Tarnwick.Engine.Key.Escape);

@@ -12,7 +12,7 @@ public sealed class CountingAudio : IAudioDevice
     public int Starts(string clip) => starts.GetValueOrDefault(clip);
     public bool IsSounding(string clip) => clips.Any(kv => kv.Value == clip && sounding.Contains(kv.Key));
 
-    public void Play(int voice, AudioClip clip, bool loop, float volume)
+    public void Play(int voice, AudioClip clip, bool loop, VoiceLevels levels)
     {
         starts[clip.Name] = Starts(clip.Name) + 1;
         clips[voice] = clip.Name;
@@ -20,7 +20,7 @@ public sealed class CountingAudio : IAudioDevice
     }
 
     public void Stop(int voice) => sounding.Remove(voice);
-    public void SetVolume(int voice, float volume) { }
+    public void Set(int voice, VoiceLevels levels) { }
     public void SetPaused(bool paused) { }
 
     /// <summary>Puts a counting device into a world and a "ClickSound" object with the given clip into its scene.</summary>

@@ -29,21 +29,32 @@ public class MainMenuTests
         Assert.Equal(0, General.CurrentLevel);
     }
 
-    [Fact]
-    public void FirstTime_holding_anything_but_1_runs_the_set_up_again_and_resets_progress()
+    /// <summary>A "FirstTime" other than 1 beside saved progress is a damaged save, not a first
+    /// launch: the set-up runs again but keeps the unlock (raising one below the first mission),
+    /// the total and a volume still held; a volume the save lost is full, not silent.</summary>
+    [Theory]
+    [InlineData(2, 6, 0.4f, 6, 0.4f)]
+    [InlineData(0, 6, 0.4f, 6, 0.4f)]  // "FirstTime" lost from the file
+    [InlineData(2, -3, 0.4f, 0, 0.4f)]
+    [InlineData(2, 6, null, 6, 1f)]
+    [InlineData(1, 6, null, 6, 1f)]    // no set-up at all, and still no silence
+    public void A_damaged_FirstTime_keeps_the_progress_and_volumes_the_save_holds(int firstTime, int unlocked, float? volume, int unlockedAfter, float volumeAfter)
     {
         var run = new MenuRun(store =>
         {
             store.SetInt(SavedKeys.Privacy, 1);
-            store.SetInt(SavedKeys.FirstTime, 2);
-            store.SetInt(SavedKeys.UnlockedLevels, 6);
+            store.SetInt(SavedKeys.FirstTime, firstTime);
+            store.SetInt(SavedKeys.UnlockedLevels, unlocked);
             store.SetInt(SavedKeys.TotalScore, 700);
-            store.SetFloat(SavedKeys.Volume, 0.4f);
+            if (volume is { } v) store.SetFloat(SavedKeys.Volume, v);
+            store.SetFloat(SavedKeys.Music, 0.6f);
         }).AtMenu();
 
         Assert.Equal(1, run.Store.GetInt(SavedKeys.FirstTime));
-        Assert.Equal(0, run.Store.GetInt(SavedKeys.UnlockedLevels));
-        Assert.Equal(1f, run.Store.GetFloat(SavedKeys.Volume));
+        Assert.Equal(unlockedAfter, run.Store.GetInt(SavedKeys.UnlockedLevels));
+        Assert.Equal(volumeAfter, run.Store.GetFloat(SavedKeys.Volume));
+        Assert.Equal(0.6f, run.Store.GetFloat(SavedKeys.Music));
+        Assert.Equal(volumeAfter, AudioSystem.Of(run.World).MasterVolume);
         Assert.Equal("700", run.Get<Text>("TotalEarning").Value);
     }
 

@@ -7,13 +7,13 @@ namespace Tarnwick.Game.Tests.Shell;
 /// <summary>
 /// One fresh game run from the start-up scene, headless, with the game's own scenes, a store that
 /// lives in memory, a counting audio device and simulated ad networks whose ads arrive in a tenth
-/// of a second and are recorded instead of drawn.
+/// of a second and are recorded instead of drawn (or drawn with the engine's widgets, on request).
 /// </summary>
 public sealed class MenuRun
 {
     public const double Frame = 1.0 / 60;
 
-    public MenuRun(Action<IKeyValueStore>? saved = null, string scene = "Start")
+    public MenuRun(Action<IKeyValueStore>? saved = null, string scene = "Start", bool drawnAds = false)
     {
         ProcessWideValues.Reset();
         World = new World();
@@ -21,7 +21,7 @@ public sealed class MenuRun
         Audio = new CountingAudio();
         AudioSystem.Of(World).Device = Audio;
         var quick = new SimulatedAdSettings { Default = new AdBehaviour { LoadDelaySeconds = 0.1 } };
-        SimulatedNetworks.Install(World, quick, quick, Ads);
+        SimulatedNetworks.Install(World, quick, quick, drawnAds ? null : Ads);
         GameContent.Register(World);
         World.Scenes.Load(scene);
         World.EndFrame();
@@ -81,4 +81,11 @@ public sealed class MenuRun
     public IEnumerable<string> Lines => World.Log.Entries.Select(e => e.Text);
 
     public VantrelAdsMediation? Controller => VantrelAdsMediation.Instance;
+
+    /// <summary>Switches the shipped plan's pacing off, so every request shows the ad it finds: for tests of where the game asks.</summary>
+    public MenuRun WithoutPacing()
+    {
+        Vantrel.SO.AdSequence.Instance!.pacing = new();
+        return this;
+    }
 }

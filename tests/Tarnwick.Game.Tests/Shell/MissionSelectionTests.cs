@@ -24,6 +24,7 @@ public class MissionSelectionTests
     [InlineData(0, 0, 0)]
     [InlineData(5, 5, 5)]
     [InlineData(20, 15, 15)]
+    [InlineData(-4, 0, 0)] // a damaged save locks nothing below the first mission: Play always has one
     public void Missions_up_to_the_highest_unlocked_are_usable_and_it_is_selected(int stored, int highest, int written)
     {
         var run = AtMissions(stored);

@@ -10,6 +10,7 @@ public class SaveProblemNoticeTests
         public string? Problem;
         public int GetInt(string key) => 0;
         public float GetFloat(string key) => 0;
+        public bool TryGetFloat(string key, out float value) { value = 0; return false; }
         public void SetInt(string key, int value) { }
         public void SetFloat(string key, float value) { }
         public string? SaveProblem => Problem;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Minimap;
 
@@ -89,7 +90,7 @@ public class BoardingTests
     public void Boarding_hands_over_after_half_a_second_and_the_dimming_lifts_after_one(VehicleKind kind, bool driverShown, bool lightsShown, bool dummiesStay)
     {
         var b = new Boarding();
-        b.Zone(0, EntryTags.Of(kind));
+        b.Zone(0, VehicleCatalog.Of(kind).EntryTag);
         b.WalkTo(0);
         var vehicle = b.Vehicles[(int)kind];
 

@@ -56,9 +56,9 @@ public class RosterTests
         }
     }
 
-    [Theory]
-    [InlineData(-1)]
-    [InlineData(16)]
+    public static TheoryData<int> OutOfRange => new(-1, General.MissionCount);
+
+    [Theory, MemberData(nameof(OutOfRange))]
     public void A_mission_index_out_of_range_activates_nothing(int mission)
     {
         var (scene, _, vehicles) = Roster(mission);
@@ -66,9 +66,18 @@ public class RosterTests
         Assert.All(vehicles, v => Assert.False(v.ActiveSelf));
     }
 
-    [Fact]
-    public void The_roster_offers_each_mission_the_vehicle_its_record_names()
+    public static TheoryData<int> Missions => new(Enumerable.Range(0, General.MissionCount));
+
+    /// <summary>A vehicle's first mission finds it where it is parked; every later one moves it to the mission's marker.</summary>
+    [Theory, MemberData(nameof(Missions))]
+    public void The_roster_offers_each_mission_the_vehicle_its_record_names(int mission)
     {
-        Assert.Equal(MissionCatalog.All.Select(r => r.Vehicle), EnableRespectiveVehicle.MissionVehicles);
+        var (scene, roster, vehicles) = Roster(mission);
+        var record = MissionCatalog.All[mission];
+        bool first = MissionCatalog.All.Take(mission).All(r => r.Vehicle != record.Vehicle);
+        scene.Steps(1);
+        Assert.Equal([(int)record.Vehicle], Enumerable.Range(0, vehicles.Length).Where(k => vehicles[k].ActiveSelf));
+        bool atMarker = Vector3.Distance(vehicles[(int)record.Vehicle].Transform.Position, roster.vehiclesPOS[mission]!.Transform.Position) < 1e-3f;
+        Assert.Equal(!first, atMarker);
     }
 }

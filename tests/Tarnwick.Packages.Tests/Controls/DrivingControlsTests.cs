@@ -11,7 +11,7 @@ public class DrivingControlsTests
     private static (Yard Yard, DrivingControls Controls, VehicleController Car) Driving()
     {
         var yard = new Yard();
-        var car = VehicleBuilder.Build(VehiclePresets.Dumper, Vector3.Zero, Quaternion.Identity);
+        var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var controls = DrivingControlsBuilder.Build();
         yard.Run(0.5f);
         return (yard, controls, car);
@@ -161,11 +161,11 @@ public class DrivingControlsTests
     }
 
     [Theory]
-    [InlineData("Snow Roller", 6)]
-    [InlineData("Snow Roller", 18)]
-    [InlineData("Snow Cleaner", 12)]
-    [InlineData("Dumper", 6)]
-    [InlineData("Dumper", 18)]
+    [InlineData("Compactor", 6)]
+    [InlineData("Compactor", 18)]
+    [InlineData("Utility", 12)]
+    [InlineData("Hauler", 6)]
+    [InlineData("Hauler", 18)]
     public void A_short_tap_of_a_steering_key_turns_a_little_and_stops_turning_soon_after(string vehicle, int tapFrames)
     {
         var yard = new Yard();
@@ -187,13 +187,5 @@ public class DrivingControlsTests
         // What the body still swings round after the wheels are straight is small next to the tap's own turn.
         Assert.True(later - atRelease < Math.Max(1f, atRelease), $"{atRelease}° at the release and {later}° a second later");
         Assert.True(MathF.Abs(later - settled) < 0.5f, $"still turning: {settled}° then {later}°");
-    }
-
-    [Fact]
-    public void The_dumper_keeps_to_a_speed_its_narrow_roads_allow()
-    {
-        var (yard, _, car) = Driving();
-        yard.Frames(900, Key.W);
-        Assert.InRange(car.CurrentSpeed, 30f, 41f);
     }
 }

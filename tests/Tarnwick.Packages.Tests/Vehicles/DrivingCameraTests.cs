@@ -19,8 +19,8 @@ public class DrivingCameraTests
     public void Follows_the_vehicle_whose_camera_settings_were_enabled_last_at_their_distance_and_height()
     {
         var yard = new Yard();
-        var roller = VehicleBuilder.Build(VehiclePresets.SnowRoller, Vector3.Zero, Quaternion.Identity);
-        var dumper = VehicleBuilder.Build(VehiclePresets.Dumper, new Vector3(30, 0, 0), Quaternion.Identity);
+        var roller = VehicleBuilder.Build(VehiclePresets.Compactor, Vector3.Zero, Quaternion.Identity);
+        var dumper = VehicleBuilder.Build(VehiclePresets.Hauler, new Vector3(30, 0, 0), Quaternion.Identity);
         var rig = Rig();
         yard.Run(0.5f);
         Assert.Same(dumper.GetComponent<VehicleCameraSettings>(), rig.Following);
@@ -39,7 +39,7 @@ public class DrivingCameraTests
     public void Eases_after_the_vehicle_rather_than_jumping_and_catches_up()
     {
         var yard = new Yard();
-        var car = VehicleBuilder.Build(VehiclePresets.Dumper, Vector3.Zero, Quaternion.Identity);
+        var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var rig = Rig();
         yard.Run(0.5f);
         car.Throttle = 1;
@@ -65,7 +65,7 @@ public class DrivingCameraTests
         var bank = new GameObject("Snow Bank");
         bank.Transform.Position = new Vector3(0, 4, -15);
         bank.AddComponent<BoxCollider>().Size = new Vector3(40, 8, 12); // top at 8 m, where the camera would be at 4.5
-        var car = VehicleBuilder.Build(VehiclePresets.Dumper, Vector3.Zero, Quaternion.Identity);
+        var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var rig = Rig();
         yard.Run(1);
         Assert.True(rig.Transform.Position.Y >= 8f + rig.GroundClearance - 0.01f, $"camera at {rig.Transform.Position.Y:0.00} m");
@@ -76,9 +76,9 @@ public class DrivingCameraTests
     public void Comes_in_ahead_of_a_vehicle_parked_behind_the_driven_one_instead_of_inside_it()
     {
         var yard = new Yard();
-        var roller = VehicleBuilder.Build(VehiclePresets.SnowRoller, Vector3.Zero, Quaternion.Identity);
+        var roller = VehicleBuilder.Build(VehiclePresets.Compactor, Vector3.Zero, Quaternion.Identity);
         // A tall load on a truck right where the camera would be, 11 m behind and 5 m above.
-        var tall = VehiclePresets.Dumper with { ChassisSize = new(2.6f, 7f, 4f), ChassisCenter = new(0, 3.5f, 0) };
+        var tall = VehiclePresets.Hauler with { ChassisSize = new(2.6f, 7f, 4f), ChassisCenter = new(0, 3.5f, 0) };
         var parked = VehicleBuilder.Build(tall, new Vector3(0, 0, -11), Quaternion.Identity);
         parked.Enabled = false;
         parked.GetComponent<VehicleCameraSettings>()!.Enabled = false;

@@ -12,7 +12,7 @@ public class VehicleInputTests
     private static (Yard Yard, VehicleController Car) Standing()
     {
         var yard = new Yard();
-        var car = VehicleBuilder.Build(VehiclePresets.SnowCleaner, Vector3.Zero, Quaternion.Identity);
+        var car = VehicleBuilder.Build(VehiclePresets.Utility, Vector3.Zero, Quaternion.Identity);
         yard.Run(1);
         return (yard, car);
     }
@@ -71,7 +71,7 @@ public class VehicleInputTests
         yard.Run(3);
         // Without its springs it sinks onto its chassis, but nothing pushes it along.
         Assert.InRange(car.Transform.Position.Z, -0.05f, 0.05f);
-        Assert.True(car.Transform.Position.Y < VehiclePresets.SnowCleaner.RestHeight - 0.2f);
+        Assert.True(car.Transform.Position.Y < VehiclePresets.Utility.RestHeight - 0.2f);
         Assert.Equal(0, car.GroundedWheels);
     }
 

@@ -59,6 +59,21 @@ internal sealed class AdRun
         return this;
     }
 
+    /// <summary>Runs frames until the run's real clock reads <paramref name="time"/>; long gaps pass in one long frame, as a game left alone would.</summary>
+    public void Until(double time)
+    {
+        double gap = time - World.Time.RealTimeAsDouble - Frame;
+        if (gap > 10) World.Step(gap);
+        while (World.Time.RealTimeAsDouble < time - 1e-9) World.Step(Frame);
+    }
+
+    /// <summary>Lets the plan's grace period of a run pass, so full-screen ads may show.</summary>
+    public AdRun PastGrace()
+    {
+        Seconds(AdSequence.Instance!.pacing.runGraceSeconds);
+        return this;
+    }
+
     public void LoadScene() { World.Scenes.Load("Empty"); Frames(1); }
 
     public void ClearLog() => World.Log.ClearCapture();

@@ -17,9 +17,7 @@ public static class GamePlayFrameBuilder
     public static GamePlayFrame Build(SceneBuildContext ctx)
     {
         var controllerObject = ctx.Create("UIScript");
-        var tick = controllerObject.AddComponent<AudioSource>();
-        tick.Clip = GameSounds.TypingTick;
-        tick.Volume = 0.6f;
+        SoundSources.Interface(controllerObject, GameSounds.TypingTick, 0.6f);
         var ui = controllerObject.AddComponent<UIScript>();
         ui.letterPause = LetterPause;
         ui.objTextArray = MissionCatalog.All.Select(m => m.Objective).ToArray();

@@ -8,20 +8,10 @@ internal static class GamePlaySounds
 {
     public static void Build(SceneBuildContext ctx)
     {
-        Source(ctx, SceneSounds.ClickSoundName, GameSounds.Click, 0.8f);
-        Source(ctx, UIScript.SuccessSoundName, GameSounds.SuccessJingle, 0.9f);
-        Source(ctx, UIScript.FailSoundName, GameSounds.FailureSting, 0.9f);
-        var music = Source(ctx, SceneSounds.MusicName, GameSounds.GameplayMusic, 0.3f);
-        music.Loop = true;
-        music.PlayOnEnable = true;
-        music.Enabled = false;
-    }
-
-    private static AudioSource Source(SceneBuildContext ctx, string name, AudioClip clip, float volume)
-    {
-        var source = ctx.Create(name).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-        return source;
+        SoundSources.Interface(ctx.Create(SceneSounds.ClickSoundName), GameSounds.Click, 0.8f);
+        SoundSources.Interface(ctx.Create(UIScript.SuccessSoundName), GameSounds.SuccessJingle, 0.9f, ducksMusic: true);
+        SoundSources.Interface(ctx.Create(UIScript.FailSoundName), GameSounds.FailureSting, 0.9f, ducksMusic: true);
+        // Its level is the player's "Music" setting, put in by the controller's first frame.
+        SoundSources.Music(ctx.Create(SceneSounds.MusicName), GameSounds.GameplayMusic).Enabled = false;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game.Content.Menu;
 
@@ -50,9 +51,9 @@ internal static class MenuBackdrop
             Solid(ctx, "Rock", Sphere, Stone, at, new Vector3(1.2f + random.Next(2), 0.9f, 1.3f));
         }
 
-        ParkedVehicles.Build(0, new Vector3(-7, 0, 2), 30);
-        ParkedVehicles.Build(3, new Vector3(6, 0, -3), -50);
-        ParkedVehicles.Build(4, new Vector3(1, 0, 9), 170);
+        ParkedVehicles.Build(VehicleCatalog.SnowRoller, new Vector3(-7, 0, 2), 30);
+        ParkedVehicles.Build(VehicleCatalog.Dumper, new Vector3(6, 0, -3), -50);
+        ParkedVehicles.Build(VehicleCatalog.Excavator, new Vector3(1, 0, 9), 170);
     }
 
     private static void Tree(SceneBuildContext ctx, Vector3 at, float height)

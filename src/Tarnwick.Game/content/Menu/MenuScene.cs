@@ -44,10 +44,7 @@ public static class MenuScene
 
     private static void BuildSounds(SceneBuildContext ctx)
     {
-        var music = ctx.Create(SceneSounds.MusicName).AddComponent<AudioSource>();
-        music.Clip = GameSounds.MenuMusic;
-        music.Loop = true;
-        music.PlayOnEnable = true;
-        ctx.Create(SceneSounds.ClickSoundName).AddComponent<AudioSource>().Clip = GameSounds.Click;
+        SoundSources.Music(ctx.Create(SceneSounds.MusicName), GameSounds.MenuMusic);
+        SoundSources.Interface(ctx.Create(SceneSounds.ClickSoundName), GameSounds.Click);
     }
 }

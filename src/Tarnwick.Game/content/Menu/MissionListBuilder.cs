@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Game.Content.Missions;
 using Tarnwick.Game.Content.Ui;
 using static Tarnwick.Game.Content.Ui.UiKit;
@@ -18,7 +19,6 @@ internal static class MissionListBuilder
     private const float Gap = 24;
     private static readonly Vector2 Window = new(Columns * Tile.X + (Columns - 1) * Gap, 2.5f * Tile.Y + 2 * Gap);
 
-    private static readonly string[] VehicleNames = ShowroomVehicles.All.Select(v => v.Name).ToArray();
 
     /// <summary>The panel, inactive: the router or the main menu's Play opens it.</summary>
     public static MissionSelection Build(SceneBuildContext ctx, GameObject canvas, GameObject mainMenuPanel)
@@ -88,7 +88,7 @@ internal static class MissionListBuilder
         padlock.Picture = MenuPictures.Padlock;
         padlock.RaycastTarget = false;
         Label(ctx, tile, "Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), Top, new Vector2(0, 16), new Vector2(Tile.X, 64), 56, Ink);
-        Label(ctx, tile, "Vehicle", VehicleNames[(int)mission.Vehicle], Bottom, new Vector2(0, -14), new Vector2(Tile.X - 16, 30), 20, SoftInk);
+        Label(ctx, tile, "Vehicle", VehicleCatalog.Of(mission.Vehicle).DisplayName, Bottom, new Vector2(0, -14), new Vector2(Tile.X - 16, 30), 20, SoftInk);
         return button.GameObject;
     }
 

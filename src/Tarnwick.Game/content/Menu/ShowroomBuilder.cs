@@ -24,10 +24,11 @@ internal static class ShowroomBuilder
 
     /// <summary>The views, inactive until the showroom opens one (vehicle kind order).</summary>
     public static GameObject[] BuildViews(SceneBuildContext ctx) =>
-        Enumerable.Range(0, VehicleModels.KindCount).Select(kind => BuildView(ctx, kind)).ToArray();
+        VehicleCatalog.All.Select(entry => BuildView(ctx, entry)).ToArray();
 
-    private static GameObject BuildView(SceneBuildContext ctx, int kind)
+    private static GameObject BuildView(SceneBuildContext ctx, VehicleEntry entry)
     {
+        int kind = (int)entry.Kind;
         var stand = FirstStand + new Vector3(kind * StandSpacing, 0, 0);
         var view = ctx.Create($"Showroom View {kind + 1}");
         var camera = ctx.Create("Camera", view);
@@ -44,7 +45,7 @@ internal static class ShowroomBuilder
         var top = ctx.Create("Platform", table);
         Shape(top, Disc, Platform, new Vector3(0, 0.15f, 0), new Vector3(9f, 0.2f, 9f));
 
-        var vehicle = ParkedVehicles.Build(kind, stand + new Vector3(0, 0.25f, 0), 210);
+        var vehicle = ParkedVehicles.Build(entry, stand + new Vector3(0, 0.25f, 0), 210);
         vehicle.Transform.SetParent(view.Transform, worldPositionStays: true);
         vehicle.AddComponent<SwipeRotate>().rotateSpeedModifier = SwipeDegreesPerPixel;
         vehicle.AddComponent<TurntableSpin>();
@@ -78,8 +79,8 @@ internal static class ShowroomBuilder
         CaptionedButton(ctx, t, nameof(VehiclesShow.BackBtn), "Back", BottomLeft, new Vector2(40, -36), new Vector2(200, 64), Quiet, show.BackBtn);
 
         var caption = panel.AddComponent<ShowroomCaption>();
-        caption.Names = ShowroomVehicles.All.Select(v => v.Name).ToArray();
-        caption.Lines = ShowroomVehicles.All.Select(v => v.Line).ToArray();
+        caption.Names = VehicleCatalog.All.Select(v => v.DisplayName).ToArray();
+        caption.Lines = VehicleCatalog.All.Select(v => v.ShowroomLine).ToArray();
         // Dark plates under the words, which sit over a bright sky and the vehicle itself.
         var plate = Rounded(ctx, t, "Caption Plate", Top, new Vector2(0, 20), new Vector2(760, 140), CardColor.WithAlpha(0.72f), 22).Transform;
         caption.VehicleName = Label(ctx, plate, "Vehicle Name", "", Top, new Vector2(0, 10), new Vector2(700, 64), 52, Ink);
@@ -97,9 +98,7 @@ internal static class ShowroomBuilder
     private static void HeldSound(SceneBuildContext ctx, Transform parent, string name, string caption, Vector2 offset, AudioClip clip)
     {
         var button = CaptionedButton(ctx, parent, name, caption, BottomRight, offset, new Vector2(190, 64), Neutral, onClick: null);
-        var source = button.GameObject.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
+        SoundSources.Interface(button.GameObject, clip).Loop = true;
         var sound = button.GameObject.AddComponent<Sound>();
         sound.obj = button.GameObject;
         button.OnPress.AddListener(sound.OnPressed);

@@ -28,8 +28,7 @@ public static class ProvingGroundScene
     {
         var selector = new GameObject("Vehicle Selector").AddComponent<VehicleSelector>();
         selector.Camera = BuildCamera();
-        selector.Vehicles = Enumerable.Range(0, VehicleModels.KindCount)
-            .Select(kind => VehicleModels.Build(kind, StandOf(kind), Quaternion.Identity)).ToArray();
+        selector.Vehicles = VehicleCatalog.All.Select(entry => entry.Build(StandOf((int)entry.Kind), Quaternion.Identity)).ToArray();
         foreach (var vehicle in selector.Vehicles) Mark(vehicle.GameObject, new Color(0.95f, 0.55f, 0.1f), 14);
         CraneGrabModel.Build(new Vector3(-26, 0, 8), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
         selector.DriveCanvas = DrivingControlsBuilder.Build().GameObject;
@@ -39,7 +38,7 @@ public static class ProvingGroundScene
         minimap.Enabled = true;
         minimap.Goal = YardBuilder.MapGround(minimap.Ground);
         selector.Minimap = minimap;
-        (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[4].GameObject);
+        (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[(int)VehicleKind.Excavator].GameObject);
         YardSounds.Build();
         HintText.Build("1-5 vehicle  0 walk  W A S D drive  Space handbrake  C controls  V view  R/F parts  E effects  X burst");
     }

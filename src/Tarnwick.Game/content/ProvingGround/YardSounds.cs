@@ -8,11 +8,7 @@ internal static class YardSounds
 {
     public static void Build()
     {
-        var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.Clip = GameSounds.GameplayMusic;
-        music.Loop = true;
-        music.Volume = 0.3f;
-        music.PlayOnEnable = true;
+        SoundSources.Music(new GameObject("Music"), GameSounds.GameplayMusic, 0.3f);
         EngineSound.Build(new GameObject("Engine Sound"), GameSounds.EngineLoop);
     }
 }

@@ -22,6 +22,19 @@ public static partial class MissionCatalog
         HillRoad(), BlockedRoad(), RiverRoad(), CraneYard(), ChuteBay(), MountainPass(), LongLandslide(), HighPass(),
     ];
 
+    /// <summary>The first mission played with a vehicle of <paramref name="kind"/>, if any.</summary>
+    public static MissionRecord? FirstWith(VehicleKind kind) => All.FirstOrDefault(r => r.Vehicle == kind);
+
+    /// <summary>
+    /// Where the vehicle of <paramref name="kind"/> waits in the scene: where the first mission
+    /// played with it starts, so that mission finds it in place; off every plot if no mission uses it.
+    /// </summary>
+    public static MissionPose ParkingOf(VehicleKind kind) =>
+        FirstWith(kind)?.VehicleStartInWorld ?? new MissionPose(new Vector3(-PlotSpacing, 0, -PlotSpacing), 0);
+
+    /// <summary>Whether <paramref name="record"/> is played with its vehicle where it is parked, not moved to the mission's start marker.</summary>
+    public static bool PlaysWhereParked(MissionRecord record) => FirstWith(record.Vehicle)?.Index == record.Index;
+
     /// <summary>The place of mission <paramref name="index"/> in the scene.</summary>
     public static Vector3 OriginOf(int index) => new(index % 4 * PlotSpacing, 0, index / 4 * PlotSpacing);
 

@@ -8,7 +8,7 @@ using static Tarnwick.Game.Content.Vehicles.Parts;
 namespace Tarnwick.Game.Content.Vehicles;
 
 /// <summary>
-/// The rock crusher, "Snow Crusher": an orange carrier with two bottom rollers ("Left Roller",
+/// The rock crusher: an orange carrier with two bottom rollers ("Left Roller",
 /// "Right Roller": each spins with a rotation tween, its first child "Teeth" with another, its
 /// second child is its crushing chips) and an upper roller on "Upper Arm" (first child the
 /// spinning "Upper Roller", then three crushing effects). "Arm Up" and "Arm Down" hold the arm's
@@ -16,13 +16,11 @@ namespace Tarnwick.Game.Content.Vehicles;
 /// </summary>
 public static class CrusherModel
 {
-    public const string Name = "Snow Crusher";
     private static readonly Material Paint = Parts.Paint("Crusher orange", new Color(0.93f, 0.42f, 0.1f));
 
-    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    public static VehicleController Build(VehicleSetup setup, Vector3 ground, Quaternion rotation)
     {
-        var setup = VehiclePresets.Crusher;
-        var car = Chassis(setup, Name, ground, rotation);
+        var car = Chassis(setup, ground, rotation);
         var t = car.Transform;
         float floor = -setup.RestHeight;
 

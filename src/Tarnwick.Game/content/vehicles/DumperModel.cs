@@ -12,13 +12,12 @@ namespace Tarnwick.Game.Content.Vehicles;
 /// </summary>
 public static class DumperModel
 {
-    public const string Name = "Dumper";
     private static readonly Material Cabin = Parts.Paint("Dumper red", new Color(0.8f, 0.14f, 0.12f));
     private static readonly Material Tray = Parts.Paint("Dumper yellow", new Color(0.95f, 0.78f, 0.15f));
 
-    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    public static VehicleController Build(VehicleSetup setup, Vector3 ground, Quaternion rotation)
     {
-        var car = Chassis(VehiclePresets.Dumper, Name, ground, rotation);
+        var car = Chassis(setup, ground, rotation);
         var t = car.Transform;
 
         Block(t, "Frame", DarkSteel, new(0, 0.35f, -0.2f), new(1.4f, 0.45f, 6.4f));

@@ -14,7 +14,6 @@ namespace Tarnwick.Game.Content.Vehicles;
 /// </summary>
 public static class ExcavatorModel
 {
-    public const string Name = "Excavator";
     private static readonly Material Paint = Parts.Paint("Excavator yellow", new Color(0.97f, 0.8f, 0.12f));
 
     /// <summary>
@@ -23,9 +22,9 @@ public static class ExcavatorModel
     /// </summary>
     public const float BoomRest = -45f, StickRest = 115f, BucketRest = 40f;
 
-    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    public static VehicleController Build(VehicleSetup setup, Vector3 ground, Quaternion rotation)
     {
-        var car = Chassis(VehiclePresets.Excavator, Name, ground, rotation);
+        var car = Chassis(setup, ground, rotation);
         var t = car.Transform;
 
         Block(t, "Base", DarkSteel, new(0, 0.3f, 0), new(2.0f, 0.5f, 4.0f));

@@ -22,9 +22,9 @@ internal static class Parts
     public static readonly Quaternion AcrossX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
     public static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
-    /// <summary>The drivable chassis of <paramref name="setup"/> under the model's <paramref name="name"/>; the bodywork goes under its transform.</summary>
-    public static VehicleController Chassis(VehicleSetup setup, string name, Vector3 ground, Quaternion rotation) =>
-        VehicleBuilder.Build(setup with { Name = name }, ground, rotation);
+    /// <summary>The drivable chassis of <paramref name="setup"/>, named after it; the bodywork goes under its transform.</summary>
+    public static VehicleController Chassis(VehicleSetup setup, Vector3 ground, Quaternion rotation) =>
+        VehicleBuilder.Build(setup, ground, rotation);
 
     /// <summary>Puts a particle effect on <paramref name="obj"/>, switched off until a tool starts it.</summary>
     public static GameObject Effect(GameObject obj, ParticleSettings settings)

@@ -13,13 +13,12 @@ namespace Tarnwick.Game.Content.Vehicles;
 /// </summary>
 public static class SnowCleanerModel
 {
-    public const string Name = "Snow Cleaner";
     private static readonly Material Paint = Parts.Paint("Cleaner blue", new Color(0.16f, 0.4f, 0.82f));
     private static readonly Material Trim = Parts.Paint("Cleaner white", new Color(0.92f, 0.93f, 0.95f));
 
-    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    public static VehicleController Build(VehicleSetup setup, Vector3 ground, Quaternion rotation)
     {
-        var car = Chassis(VehiclePresets.SnowCleaner, Name, ground, rotation);
+        var car = Chassis(setup, ground, rotation);
         var t = car.Transform;
 
         Block(t, "Frame", DarkSteel, new(0, 0.3f, -0.3f), new(1.6f, 0.45f, 4.8f));

@@ -13,14 +13,12 @@ namespace Tarnwick.Game.Content.Vehicles;
 /// </summary>
 public static class SnowRollerModel
 {
-    public const string Name = "Snow Roller";
     private static readonly Material Paint = Parts.Paint("Roller yellow", new Color(0.96f, 0.74f, 0.1f));
     private const float DrumZ = 3.15f, DrumDiameter = 1.3f;
 
-    public static VehicleController Build(Vector3 ground, Quaternion rotation)
+    public static VehicleController Build(VehicleSetup setup, Vector3 ground, Quaternion rotation)
     {
-        var setup = VehiclePresets.SnowRoller;
-        var car = Chassis(setup, Name, ground, rotation);
+        var car = Chassis(setup, ground, rotation);
         var t = car.Transform;
         float floor = -setup.RestHeight;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Content.Missions;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Driver;
@@ -12,11 +13,6 @@ namespace Tarnwick.Game.Driver;
 public static class MissionPlans
 {
     public const string OkButton = "BtnOk", DoorButton = "EnterIntoVehicle", Character = "ThirdPerson", DriveCanvas = "DriveCanvas";
-
-    /// <summary>Object names of the vehicles by kind, as the models name them.</summary>
-    public static readonly IReadOnlyList<string> VehicleNames =
-        [Content.Vehicles.SnowRollerModel.Name, Content.Vehicles.CrusherModel.Name, Content.Vehicles.SnowCleanerModel.Name,
-         Content.Vehicles.DumperModel.Name, Content.Vehicles.ExcavatorModel.Name];
 
     public static IEnumerable<Skill> For(int mission, DriverSenses senses)
     {
@@ -53,7 +49,7 @@ public static class MissionPlans
     /// <summary>The mission's vehicle: of its kind, with a controller, the nearest one to where it starts.</summary>
     public static Transform? VehicleOf(MissionRecord record, DriverSenses senses)
     {
-        string name = VehicleNames[(int)record.Vehicle];
+        string name = VehicleCatalog.Of(record.Vehicle).ObjectName;
         var start = record.VehicleStartInWorld.Position;
         return senses.World.AllObjects
             .Where(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<VehicleController>() is not null)

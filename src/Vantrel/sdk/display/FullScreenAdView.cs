@@ -5,8 +5,9 @@ namespace Vantrel.Sdk;
 
 /// <summary>
 /// A shown interstitial or rewarded ad over the whole window: clearly marked as a test ad, with a
-/// close button (Escape closes it too). A rewarded ad counts down to its reward; closing it
-/// before then is a skip. Its canvas is modal and it captures the keys, so the game beneath gets no input.
+/// close button that takes the keyboard and gamepad focus (Enter, Space or gamepad A press it;
+/// Escape or gamepad B close it too). A rewarded ad counts down to its reward; closing it before
+/// then is a skip. Its canvas is modal and it captures the input, so the game beneath gets none.
 /// </summary>
 internal sealed class FullScreenAdView : Component
 {
@@ -49,6 +50,8 @@ internal sealed class FullScreenAdView : Component
         var close = AdWidgets.Button(backdrop.GameObject, CloseButtonName, "", () => ad.Close(), new Color(0.96f, 0.96f, 0.96f), new Color(0.1f, 0.1f, 0.12f));
         close.GetComponent<RectTransform>()!.Place(new(1, 0), new(-24, 24), new(140, 52));
         closeLabel = close.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        // Shown at once: the ad comes up over whatever the player was doing, and one press should end it.
+        UserInterface.Of(World).Focus.Take(close);
         Refresh();
     }
 
@@ -61,7 +64,7 @@ internal sealed class FullScreenAdView : Component
         return text;
     }
 
-    // The game beneath must not see keys while the ad is up; only the ad reads them.
+    // The game beneath must not see keys, pads or the pointer while the ad is up; only the ad reads them.
     protected override void OnEnable() => World.Input.Capture(this);
     protected override void OnDisable() => World.Input.Release(this);
 

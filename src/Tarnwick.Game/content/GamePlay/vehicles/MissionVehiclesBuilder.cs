@@ -13,8 +13,8 @@ using static Tarnwick.Game.Content.Ui.UiKit;
 namespace Tarnwick.Game.Content.GamePlay;
 
 /// <summary>
-/// The "GamePlay" step after the frame: the five mission vehicles parked where missions 1 to 5
-/// start, fitted with their tools; the start markers the later missions move them to; the door
+/// The "GamePlay" step after the frame: one vehicle of each kind in the catalog, parked where the
+/// first mission played with it starts, fitted with its tool; the start markers the later missions move them to; the door
 /// button, the hand-over's dimming and the driving camera; each vehicle's tool buttons under the
 /// frame's <c>vehicle</c>; the roster and the vehicle switch, wired as a level editor would.
 /// </summary>
@@ -29,37 +29,18 @@ public static class MissionVehiclesBuilder
         toolCanvas.AddComponent<Canvas>().SortOrder = ToolButtonsOrder;
         var (completionBar, fillBar) = CompletionBar(ctx, toolCanvas);
 
-        var vehicles = new VehicleController[VehicleModels.KindCount];
-        for (int k = 0; k < vehicles.Length; k++)
+        // Each vehicle waits where the first mission played with it starts; later missions move it.
+        var vehicles = VehicleCatalog.All.Select(entry =>
         {
-            var start = MissionCatalog.All[k].VehicleStartInWorld;
-            vehicles[k] = VehicleModels.Build(k, start.Position, start.Rotation);
-            VehicleFitting.Common(ctx, vehicles[k], (VehicleKind)k);
-        }
-        var roller = VehicleFitting.Roller(ctx, vehicles[0]);
-        var crusher = VehicleFitting.Crusher(ctx, vehicles[1]);
-        var cleaner = VehicleFitting.Cleaner(ctx, vehicles[2]);
-        var (dumper, _) = VehicleFitting.Dumper(ctx, vehicles[3]);
-        VehicleFitting.Excavator(ctx, vehicles[4], fillBar);
+            var start = MissionCatalog.ParkingOf(entry.Kind);
+            var vehicle = entry.Build(start.Position, start.Rotation);
+            VehicleFitting.Common(ctx, vehicle, entry);
+            return vehicle;
+        }).ToArray();
+        var fitting = new ToolFitting(ctx, toolCanvas, frame.Vehicle, fillBar);
+        var buttons = VehicleCatalog.All.Select((entry, k) => entry.FitTool(fitting, vehicles[k])).ToArray();
         var objects = vehicles.Select(v => v.GameObject).ToArray();
-
-        var buttons = new[]
-        {
-            RollerButtons(ctx, toolCanvas, roller.GetComponentInParent<Roller>()!),
-            CrusherButtons(ctx, toolCanvas, crusher),
-            CleanerButtons(ctx, toolCanvas, cleaner),
-            DumperButtons(ctx, toolCanvas, dumper),
-            null!,
-        };
-        var (joysticks, bindings) = ExcavatorSticks.Build(objects[4]);
-        var sticksCanvas = joysticks.Transform.Parent!.GameObject;
-        // The stop spot slides the group down by a fixed amount; a group shorter by twice that keeps
-        // its bottom edge, and the sticks standing on it, at the bottom of the screen once shown.
-        joysticks.GetComponent<RectTransform>()!.SizeDelta = new Vector2(0, -2 * MathF.Abs(ExcavatorStopSpot.JoysticksShown.Y));
-        sticksCanvas.Transform.SetParent(frame.Vehicle.Transform, worldPositionStays: false);
-        sticksCanvas.AddComponent<ComponentSwitch>().components = bindings;
-        sticksCanvas.SetActive(false);
-        buttons[4] = sticksCanvas;
+        GameObject Of(VehicleKind kind) => objects[(int)kind];
 
         var person = frame.Character.Person;
         var door = person.AddComponent<DoorEnable>();
@@ -71,8 +52,8 @@ public static class MissionVehiclesBuilder
         door.PersonController = frame.Character.Controller;
         door.DriveCam = BoardingBuilder.DriveCam(ctx);
         door.DriveCanvas = frame.DrivingControls.GameObject;
-        door.dummyExc = Chocks(ctx, objects[4], "dummyExc");
-        door.dummyCrn = Chocks(ctx, objects[2], "dummyCrn");
+        door.dummyExc = Chocks(ctx, Of(VehicleKind.Excavator), "dummyExc");
+        door.dummyCrn = Chocks(ctx, Of(VehicleKind.SnowCleaner), "dummyCrn");
         door.vehicles = objects;
         door.controllerBtns = buttons;
         BoardingBuilder.Arrow(ctx, person.Transform, objects);
@@ -82,8 +63,8 @@ public static class MissionVehiclesBuilder
         var roster = rosterObject.AddComponent<EnableRespectiveVehicle>();
         roster.Vehicles = objects;
         roster.vehiclesPOS = StartMarkers(ctx);
-        roster.Exc = WorkLights(ctx, objects[4]);
-        roster.Crn = CraneGrab(ctx, objects[2], fillBar);
+        roster.Exc = WorkLights(ctx, Of(VehicleKind.Excavator));
+        roster.Crn = CraneGrab(ctx, Of(VehicleKind.SnowCleaner), fillBar);
         var switcher = rosterObject.AddComponent<MultipleVehicles>();
         switcher.ThirdPerson = person;
         switcher.PersonController = frame.Character.Controller;
@@ -101,69 +82,28 @@ public static class MissionVehiclesBuilder
         fleet.dimmingPanel = door.dimmingPanel;
         fleet.DriveCam = door.DriveCam;
         fleet.DriveCanvas = door.DriveCanvas;
-        fleet.Joysticks = joysticks;
+        fleet.Joysticks = fitting.Joysticks;
         fleet.completionBar = completionBar;
         fleet.fillBar = fillBar;
         fleet.HealthBars = Screen(ctx, "Health Bars", HealthBarsOrder);
         fleet.Roster = roster;
         fleet.Switcher = switcher;
-        fleet.ArmBindings = bindings;
+        fleet.ArmBindings = fitting.ArmBindings;
         return fleet;
-    }
-
-    private static GameObject RollerButtons(SceneBuildContext ctx, GameObject canvas, Roller drum) =>
-        HeldGroup(ctx, canvas, "Roller Buttons", new HeldPair("DRUM", 0, InputAction.ToolUp, InputAction.ToolDown,
-            ("OnPressed_UP", drum.OnPressed_UP, drum.OnReleased_UP), ("OnPressed_Down", drum.OnPressed_Down, drum.OnReleased_Down)));
-
-    private static GameObject CrusherButtons(SceneBuildContext ctx, GameObject canvas, Crusher crusher)
-    {
-        var group = HeldGroup(ctx, canvas, "Crusher Buttons", new HeldPair("ARM", 1, InputAction.ToolUp, InputAction.ToolDown,
-            ("OnPressed_UP", crusher.OnPressed_UP, crusher.OnReleased_UP), ("OnPressed_Down", crusher.OnPressed_Down, crusher.OnReleased_Down)));
-        crusher.downBtn = ToolButtonsBuilder.Toggle(ctx, group, "BottomControls", "ROLLERS", crusher.downS!, (0, 0), InputAction.ToolToggle, crusher.BottomControls);
-        crusher.upBtn = ToolButtonsBuilder.Toggle(ctx, group, "UpperControls", "TOP ROLLER", crusher.upS!, (0, 1), InputAction.Tool2Toggle, crusher.UpperControls);
-        return group;
-    }
-
-    private static GameObject CleanerButtons(SceneBuildContext ctx, GameObject canvas, Cleaner c) =>
-        HeldGroup(ctx, canvas, "Cleaner Buttons",
-            new HeldPair("ARMS", 0, InputAction.ToolUp, InputAction.ToolDown,
-                ("OnPressed_UP", c.OnPressed_UP, c.OnReleased_UP), ("OnPressed_Down", c.OnPressed_Down, c.OnReleased_Down)),
-            new HeldPair("LINK", 1, InputAction.Tool2Up, InputAction.Tool2Down,
-                ("OnMiddlePressed_UP", c.OnMiddlePressed_UP, c.OnMiddleReleased_UP), ("OnMiddlePressed_Down", c.OnMiddlePressed_Down, c.OnMiddleReleased_Down)),
-            new HeldPair("SCOOP", 2, InputAction.Tool3Up, InputAction.Tool3Down,
-                ("OnContPressed_UP", c.OnContPressed_UP, c.OnContReleased_UP), ("OnContPressed_Down", c.OnContPressed_Down, c.OnContReleased_Down)));
-
-    private static GameObject DumperButtons(SceneBuildContext ctx, GameObject canvas, Dumper dumper) =>
-        HeldGroup(ctx, canvas, "Dumper Buttons", new HeldPair("BED", 0, InputAction.ToolUp, InputAction.ToolDown,
-            ("OnPressed_UP", dumper.OnPressed_UP, dumper.OnReleased_UP), ("OnPressed_Down", dumper.OnPressed_Down, dumper.OnReleased_Down)));
-
-    /// <summary>A part's raise and lower buttons, one above the other in <paramref name="Column"/>, each named after the operation its press calls.</summary>
-    private sealed record HeldPair(string Caption, int Column, InputAction UpAction, InputAction DownAction,
-        (string Name, Action Press, Action Release) Up, (string Name, Action Press, Action Release) Down);
-
-    private static GameObject HeldGroup(SceneBuildContext ctx, GameObject canvas, string name, params HeldPair[] pairs)
-    {
-        var group = ToolButtonsBuilder.Group(ctx, canvas, name);
-        foreach (var pair in pairs)
-        {
-            ToolButtonsBuilder.Held(ctx, group, pair.Up.Name, pair.Caption, ControlIcons.ArrowUp, (pair.Column, 1), pair.UpAction, pair.Up.Press, pair.Up.Release);
-            ToolButtonsBuilder.Held(ctx, group, pair.Down.Name, pair.Caption, ControlIcons.ArrowDown, (pair.Column, 0), pair.DownAction, pair.Down.Press, pair.Down.Release);
-        }
-        return group;
     }
 
     /// <summary>The buttons that move the driving from vehicle to vehicle, for missions that offer several; hidden in the others.</summary>
     private static void VehicleSwitchButtons(SceneBuildContext ctx, GameObject canvas, MultipleVehicles switcher)
     {
-        var panel = Group(ctx, canvas.Transform, "vehicleButtons", TopLeft, new Vector2(24, 120), new Vector2(96, 6 * 56));
-        string[] names = ["ROLLER", "CRUSHER", "CLEANER", "DUMPER", "DIGGER"];
-        for (int k = 0; k < names.Length; k++)
+        var panel = Group(ctx, canvas.Transform, "vehicleButtons", TopLeft, new Vector2(24, 120), new Vector2(96, (VehicleCatalog.Count + 1) * 56));
+        int count = VehicleCatalog.Count;
+        foreach (var entry in VehicleCatalog.All)
         {
-            int kind = k;
-            CaptionedButton(ctx, panel.Transform, $"ShiftToOtherVehicle {k}", names[k], TopLeft, new Vector2(0, k * 56), new Vector2(96, 48), Neutral,
+            int kind = (int)entry.Kind;
+            CaptionedButton(ctx, panel.Transform, $"ShiftToOtherVehicle {kind}", entry.SwitchCaption, TopLeft, new Vector2(0, kind * 56), new Vector2(96, 48), Neutral,
                 () => switcher.ShiftToOtherVehicle(kind));
         }
-        CaptionedButton(ctx, panel.Transform, "ShiftToExcavator", "DIG", TopLeft, new Vector2(0, 5 * 56), new Vector2(96, 48), Go, switcher.ShiftToExcavator);
+        CaptionedButton(ctx, panel.Transform, "ShiftToExcavator", "DIG", TopLeft, new Vector2(0, count * 56), new Vector2(96, 48), Go, switcher.ShiftToExcavator);
         panel.SetActive(false);
     }
 
@@ -190,7 +130,7 @@ public static class MissionVehiclesBuilder
         {
             var start = record.VehicleStartInWorld;
             var marker = ctx.Create($"vehiclesPOS {record.Index + 1}", parent);
-            float rest = VehiclePresets.All[(int)record.Vehicle].RestHeight;
+            float rest = VehicleCatalog.Of(record.Vehicle).Preset.RestHeight;
             marker.Transform.SetPositionAndRotation(start.Position + Vector3.UnitY * rest, start.Rotation);
             return (GameObject?)marker;
         }).ToArray();

@@ -22,21 +22,18 @@ internal static class VehicleFitting
     private static readonly Material Jacket = Parts.Paint("Driver jacket", new Color(0.95f, 0.45f, 0.1f));
     private static readonly Material Helmet = Parts.Paint("Driver helmet", new Color(0.98f, 0.85f, 0.1f));
 
-    /// <summary>The names the objectives and the stop spot know each vehicle's body by.</summary>
-    public static readonly IReadOnlyList<string> BodyNames = ["Roller", "Snow Crusher", "MainControl", "DumperTrigger", "Body"];
-
     /// <summary>Parks the vehicle and gives it what every mission vehicle has.</summary>
-    public static void Common(SceneBuildContext ctx, VehicleController vehicle, VehicleKind kind)
+    public static void Common(SceneBuildContext ctx, VehicleController vehicle, VehicleEntry entry)
     {
         var obj = vehicle.GameObject;
-        var setup = VehiclePresets.All[(int)kind];
+        var setup = entry.Preset;
         VehicleDriving.Park(obj);
         var marker = obj.AddComponent<MinimapMarker>();
         marker.Color = VehicleDot;
         marker.Size = 14;
 
         var zone = ctx.Create("Entry Zone", obj);
-        zone.Tag = EntryTags.Of(kind);
+        zone.Tag = entry.EntryTag;
         zone.Transform.LocalPosition = new Vector3(-(setup.ChassisSize.X / 2 + 1.1f), 0.4f, 0);
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
@@ -44,7 +41,7 @@ internal static class VehicleFitting
 
         // Down to just above the road, so the vehicle meets rocks lower than its chassis instead of rolling over them;
         // the crusher's body is the vehicle itself, the others' is named for the triggers that wait for it.
-        var skirt = ctx.Create(obj.Name == BodyNames[(int)kind] ? "Skirt" : BodyNames[(int)kind], obj);
+        var skirt = ctx.Create(obj.Name == entry.BodyName ? "Skirt" : entry.BodyName, obj);
         var box = skirt.AddComponent<BoxCollider>();
         float bottom = -setup.RestHeight + GroundClearance, top = setup.ChassisCenter.Y + setup.ChassisSize.Y / 2;
         box.Size = setup.ChassisSize with { Y = top - bottom };
@@ -91,11 +88,8 @@ internal static class VehicleFitting
         var control = trigger.AddComponent<RollerControl>();
         control.EmissionParticles = drum.Transform.Find("Snow Spray")!.GameObject;
         var sound = ctx.Create("Rolling Sound", drum);
-        var source = sound.AddComponent<AudioSource>();
-        source.Clip = GameSounds.RollerCrunch;
-        source.Loop = true;
+        var source = SoundSources.Placed(sound, GameSounds.RollerCrunch, 0.7f, loop: true);
         source.PlayOnEnable = true;
-        source.Volume = 0.7f;
         source.Enabled = false;
         control.sound = sound;
         return control;
@@ -104,10 +98,7 @@ internal static class VehicleFitting
     public static Crusher Crusher(SceneBuildContext ctx, VehicleController vehicle)
     {
         var obj = vehicle.GameObject;
-        var crushing = obj.AddComponent<AudioSource>();
-        crushing.Clip = GameSounds.CrusherGrind;
-        crushing.Loop = true;
-        crushing.Volume = 0.8f;
+        SoundSources.Placed(obj, GameSounds.CrusherGrind, 0.8f, loop: true);
         var crusher = obj.AddComponent<Game.Crusher>();
         crusher.speed = 0.06f;
         crusher.leftRoller = obj.Transform.Find("Left Roller")!.GameObject;

@@ -96,7 +96,7 @@ internal static class LoadingYardBuilder
         var across = workRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
         // The bed's middle lies a little behind the truck's centre.
         var centreToBed = Vector3.Transform(new Vector3(0, 0, BedMiddleZ), across);
-        var car = DumperModel.Build(group.Transform.TransformPoint(bedCentre - centreToBed), group.Transform.Rotation * across);
+        var car = VehicleCatalog.Dumper.Build(group.Transform.TransformPoint(bedCentre - centreToBed), group.Transform.Rotation * across);
         car.GameObject.Name = "Parked Dumper";
         car.Transform.SetParent(group.Transform, worldPositionStays: true);
         car.Enabled = false;

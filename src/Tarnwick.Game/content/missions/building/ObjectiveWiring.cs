@@ -1,6 +1,10 @@
 using System.Numerics;
 using Tarnwick.Engine;
+<<<<<<< HEAD
 using Tarnwick.Engine.Physics;
+=======
+using Tarnwick.Game.Content.Vehicles;
+>>>>>>> main
 using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Packages.Effects;
 using Tarnwick.Packages.Minimap;
@@ -111,7 +115,7 @@ public static class ObjectiveWiring
         // The stop spot sets the vehicle's local position from the marker's, so both need the same parent,
         // and the marker on the road is raised to where the vehicle's origin rides on its springs.
         yard.WorkPosition.Transform.SetParent(tool.Transform.Parent, worldPositionStays: true);
-        yard.WorkPosition.Transform.Position += Vector3.UnitY * VehiclePresets.All[(int)kind].RestHeight;
+        yard.WorkPosition.Transform.Position += Vector3.UnitY * VehicleCatalog.Of(kind).Preset.RestHeight;
         var spot = yard.StopSpot.AddComponent<ExcavatorStopSpot>();
         spot.excavator = tool;
         spot.excPosition = yard.WorkPosition;

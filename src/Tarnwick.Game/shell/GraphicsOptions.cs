@@ -1,0 +1,83 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The player's graphics settings, saved as they change and put into the world's drawing at once:
+/// the quality level, the frame rate to hold and the render scale (automatic, or fixed). A save
+/// without a level has the window measure the machine on its first frames and keeps its pick.
+/// Saved as "Quality" (1 low, 2 medium, 3 high; 0 not yet chosen), "FrameRate" (30, 60 or 120;
+/// −1 unlimited; 0 the default 60) and "RenderScale" (0 automatic, else the fixed scale).
+/// </summary>
+public sealed class GraphicsOptions : IWorldService<GraphicsOptions>
+{
+    public const int DefaultFrameRate = 60;
+    private const int SavedUnlimited = -1;
+
+    /// <summary>The fixed scales a settings row steps through, smallest first.</summary>
+    public static readonly IReadOnlyList<float> FixedRenderScales = [1f / 3, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
+
+    private readonly IKeyValueStore store;
+    private readonly GraphicsSettings graphics;
+
+    private GraphicsOptions(World world)
+    {
+        store = world.Store;
+        graphics = GraphicsSettings.Of(world);
+        int level = store.GetInt(SavedKeys.Quality);
+        if (level is >= 1 and <= 3) graphics.Level = (QualityLevel)(level - 1);
+        else graphics.MeasureQuality = true;
+        graphics.FrameRate = SavedFrameRate(store.GetInt(SavedKeys.FrameRate));
+        float scale = store.GetFloat(SavedKeys.RenderScale);
+        graphics.FixedRenderScale = scale > 0 && scale <= 1 ? scale : null;
+        graphics.QualityMeasured += measured => store.SetInt(SavedKeys.Quality, (int)measured + 1);
+    }
+
+    static GraphicsOptions IWorldService<GraphicsOptions>.Create(World world) => new(world);
+
+    public static GraphicsOptions Of(World world) => world.Service<GraphicsOptions>();
+
+    public QualityLevel Quality
+    {
+        get => graphics.Level;
+        set
+        {
+            graphics.Level = value;
+            graphics.MeasureQuality = false; // the player's choice stands over any measurement
+            store.SetInt(SavedKeys.Quality, (int)value + 1);
+        }
+    }
+
+    /// <summary>Frames a second to hold: 30, 60, 120 or <see cref="GraphicsSettings.UnlimitedFrameRate"/>.</summary>
+    public int FrameRate
+    {
+        get => graphics.FrameRate;
+        set
+        {
+            graphics.FrameRate = value;
+            store.SetInt(SavedKeys.FrameRate, value == GraphicsSettings.UnlimitedFrameRate ? SavedUnlimited : value);
+        }
+    }
+
+    /// <summary>The fixed render scale, or null for automatic (the scale follows the frame time).</summary>
+    public float? RenderScale
+    {
+        get => graphics.FixedRenderScale;
+        set
+        {
+            graphics.FixedRenderScale = value;
+            store.SetFloat(SavedKeys.RenderScale, value ?? 0f);
+        }
+    }
+
+    /// <summary>The scale the 3D view is drawn at now, inside the quality level's bounds.</summary>
+    public float CurrentRenderScale => graphics.RenderScale;
+
+    /// <summary>A saved value that is not one of the targets (a hand-edited save) falls back to the default.</summary>
+    private static int SavedFrameRate(int saved) => saved switch
+    {
+        SavedUnlimited => GraphicsSettings.UnlimitedFrameRate,
+        _ when saved != GraphicsSettings.UnlimitedFrameRate && GraphicsSettings.FrameRateTargets.Contains(saved) => saved,
+        _ => DefaultFrameRate,
+    };
+}

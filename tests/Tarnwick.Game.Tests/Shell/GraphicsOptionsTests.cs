@@ -1,0 +1,101 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Tests.Shell;
+
+public class GraphicsOptionsTests
+{
+    private static (World World, GraphicsOptions Options, GraphicsSettings Drawing) Start(MemoryKeyValueStore store)
+    {
+        var world = new World(new WorldOptions { Store = store });
+        return (world, GraphicsOptions.Of(world), GraphicsSettings.Of(world));
+    }
+
+    [Theory]
+    // Quality, FrameRate, RenderScale as saved → level, measurement wanted, frame rate, fixed scale
+    [InlineData(0, 0, 0f, QualityLevel.High, true, 60, null)]            // a first run: measure, 60, automatic
+    [InlineData(1, 30, 0f, QualityLevel.Low, false, 30, null)]
+    [InlineData(2, -1, 0.5f, QualityLevel.Medium, false, GraphicsSettings.UnlimitedFrameRate, 0.5f)]
+    [InlineData(3, 120, 1f, QualityLevel.High, false, 120, 1f)]
+    // A hand-edited save: unknown values fall back, a level out of range is measured again.
+    [InlineData(7, 45, 1.5f, QualityLevel.High, true, 60, null)]
+    [InlineData(-2, 0, -0.5f, QualityLevel.High, true, 60, null)]
+    public void The_saved_keys_come_back_as_the_drawing_settings(int quality, int frameRate, float scale, QualityLevel level, bool measure, int expectedRate, float? fixedScale)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(SavedKeys.Quality, quality);
+        store.SetInt(SavedKeys.FrameRate, frameRate);
+        store.SetFloat(SavedKeys.RenderScale, scale);
+        var (_, options, drawing) = Start(store);
+
+        Assert.Equal(level, drawing.Level);
+        Assert.Equal(measure, drawing.MeasureQuality);
+        Assert.Equal(expectedRate, options.FrameRate);
+        Assert.Equal(expectedRate, drawing.FrameRate);
+        Assert.Equal(fixedScale, options.RenderScale);
+    }
+
+    [Fact]
+    public void What_the_player_sets_is_saved_at_once_and_read_back_by_the_next_run()
+    {
+        var store = new MemoryKeyValueStore();
+        var (_, options, drawing) = Start(store);
+        options.Quality = QualityLevel.Low;
+        options.FrameRate = GraphicsSettings.UnlimitedFrameRate;
+        options.RenderScale = 0.7f;
+
+        Assert.Equal((1, -1, 0.7f), (store.GetInt(SavedKeys.Quality), store.GetInt(SavedKeys.FrameRate), store.GetFloat(SavedKeys.RenderScale)));
+        Assert.False(drawing.MeasureQuality);
+
+        var (_, again, _) = Start(store);
+        Assert.Equal((QualityLevel.Low, GraphicsSettings.UnlimitedFrameRate, (float?)0.7f), (again.Quality, again.FrameRate, again.RenderScale));
+
+        again.RenderScale = null;
+        Assert.Equal(0f, store.GetFloat(SavedKeys.RenderScale));
+        Assert.Null(Start(store).Options.RenderScale);
+    }
+
+    [Fact]
+    public void The_level_the_window_measures_on_the_first_run_is_saved_and_not_measured_again()
+    {
+        var store = new MemoryKeyValueStore();
+        var (_, _, drawing) = Start(store);
+        Assert.True(drawing.MeasureQuality);
+
+        drawing.ReportMeasuredQuality(QualityLevel.Medium);
+
+        Assert.Equal(2, store.GetInt(SavedKeys.Quality));
+        var (_, next, nextDrawing) = Start(store);
+        Assert.Equal(QualityLevel.Medium, next.Quality);
+        Assert.False(nextDrawing.MeasureQuality);
+    }
+
+    [Theory]
+    [InlineData(45)]
+    [InlineData(-1)]
+    public void A_frame_rate_that_is_not_offered_is_refused_and_nothing_is_saved(int frameRate)
+    {
+        var store = new MemoryKeyValueStore();
+        var (_, options, _) = Start(store);
+        Assert.Throws<ArgumentOutOfRangeException>(() => options.FrameRate = frameRate);
+        Assert.Equal(0, store.GetInt(SavedKeys.FrameRate));
+        Assert.Equal(GraphicsOptions.DefaultFrameRate, options.FrameRate);
+    }
+
+    [Fact]
+    public void A_fixed_scale_keeps_inside_the_quality_levels_bounds_and_automatic_follows_the_governor()
+    {
+        var (_, options, drawing) = Start(new MemoryKeyValueStore());
+        options.Quality = QualityLevel.High;
+        options.RenderScale = 1f / 3;
+        Assert.Equal(RenderQuality.High.MinRenderScale, options.CurrentRenderScale);
+        options.Quality = QualityLevel.Low;
+        Assert.Equal(1f / 3, options.CurrentRenderScale);
+
+        options.RenderScale = null;
+        for (int i = 0; i < 4 * FrameRateGovernor.Window; i++) drawing.FrameDrawn(0.1);
+        Assert.True(options.CurrentRenderScale < 1f, "a frame of 100 ms at 60 fps brings the scale down");
+        options.RenderScale = 0.9f;
+        drawing.FrameDrawn(0.1);
+        Assert.Equal(0.9f, options.CurrentRenderScale);
+    }
+}
