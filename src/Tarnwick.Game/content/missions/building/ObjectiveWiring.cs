@@ -1,10 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
-<<<<<<< HEAD
 using Tarnwick.Engine.Physics;
-=======
 using Tarnwick.Game.Content.Vehicles;
->>>>>>> main
 using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Packages.Effects;
 using Tarnwick.Packages.Minimap;
