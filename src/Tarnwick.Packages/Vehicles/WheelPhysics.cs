@@ -157,7 +157,7 @@ internal static class WheelPhysics
     /// <summary>Full push from standstill, fading to nothing at top speed in the direction of travel.</summary>
     /// <summary>Wheels turn out at the vehicle's steering rate and come back towards straight faster, so a short correction ends when the input does.</summary>
     private static float SteerRate(VehicleController v, float current, float target) =>
-        MathF.Abs(target) < MathF.Abs(current) || MathF.Sign(target) != MathF.Sign(current) ? v.SteerCentringDegreesPerSecond : v.SteerDegreesPerSecond;
+        current != 0 && (MathF.Abs(target) < MathF.Abs(current) || MathF.Sign(target) != MathF.Sign(current)) ? v.SteerCentringDegreesPerSecond : v.SteerDegreesPerSecond;
 
     private static float EngineForce(VehicleController v, float speed, float mass)
     {
