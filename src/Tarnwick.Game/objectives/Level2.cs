@@ -9,13 +9,17 @@ namespace Tarnwick.Game;
 /// crushed <see cref="counterTarget"/> rocks completes the mission, stopping the crusher dead.
 /// It reports once.
 /// </summary>
-public sealed class Level2 : Component
+public sealed class Level2 : Component, IObjectiveProgress
 {
     public static readonly IReadOnlyDictionary<int, int> TargetByMission = new Dictionary<int, int> { [1] = 4, [9] = 5, [15] = 8 };
 
     public Crusher? cr;
     public bool flag;
     public int counterTarget;
+
+    public int Done => cr?.counter ?? 0;
+    public int Needed => counterTarget;
+    public string Counted => "rocks crushed";
 
     protected override void Start() => counterTarget = ObjectiveRules.TargetFor(TargetByMission, counterTarget);
 

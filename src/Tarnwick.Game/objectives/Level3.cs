@@ -8,13 +8,17 @@ namespace Tarnwick.Game;
 /// The snow cleaner's finish: once <see cref="counterTarget"/> rocks lie in drop zones, the
 /// cleaner's body ("MainControl") driving in completes the mission and stops it dead. No latch.
 /// </summary>
-public sealed class Level3 : Component
+public sealed class Level3 : Component, IObjectiveProgress
 {
     public const string CleanerBody = "MainControl";
     public static readonly IReadOnlyDictionary<int, int> TargetByMission = new Dictionary<int, int> { [2] = 4, [7] = 4, [10] = 5 };
 
     public Cleaner? cl;
     public int counterTarget;
+
+    public int Done => cl?.counter ?? 0;
+    public int Needed => counterTarget;
+    public string Counted => "rocks delivered";
 
     protected override void Start() => counterTarget = ObjectiveRules.TargetFor(TargetByMission, counterTarget);
 

@@ -45,10 +45,16 @@ public class LoadingJawTests
 
         public float Tilt { set => Tool.Transform.LocalEulerAngles = new Vector3(0, 0, value); }
 
+        /// <summary>Into a volume from above, as the tool is dug or dipped in, a while there, then away.</summary>
         public void Visit(Vector3 place, int steps = 3)
         {
-            Tool.Transform.Position = place;
-            Scene.Steps(steps);
+            Tool.Transform.Position = place + Vector3.UnitY * 0.4f;
+            Scene.Steps(1);
+            for (int i = 0; i < steps; i++)
+            {
+                Tool.Transform.Position = place + Vector3.UnitY * (0.3f - 0.1f * Math.Min(i, 3));
+                Scene.Steps(1);
+            }
             Tool.Transform.Position = Away;
             Scene.Steps(1);
         }

@@ -119,6 +119,7 @@ public class PlayTests
         Assert.True(p.Steer(cleaner.Transform, Aim, () => tool.counter > 0, 60, slowEnough: () => p.SpeedKmh(cleaner) < 5), "the rock never reached its zone");
         Assert.Equal(1, tool.counter);
         Assert.Equal("Untagged", rock.Tag);
+        p.Run.GameSeconds(CleanerRockCounter.LitSeconds + 0.1);
         Assert.False(zone.GameObject.ActiveSelf);
     }
 

@@ -38,20 +38,9 @@ public static class LoadingPlan
         }
         else
         {
-            IReadOnlyList<Actuator> arm = [new HeldButtons("OnPressed_Down", "OnPressed_UP"), new HeldButtons("OnMiddlePressed_Down", "OnMiddlePressed_UP"), new Creep(vehicle)];
+            var workPlace = vehicle.Position;
             for (int attempt = 0; attempt < MostTries && !Over(); attempt++)
-            {
-                int onPile = Shown(pile), inBed = Shown(loads);
-                yield return new Reach(arm, () => tool.Position, () => pileArea.Transform.Position + Vector3.UnitY * 1.0f, "the pile")
-                {
-                    Tolerance = 0.5f, Until = () => Shown(pile) < onPile || Over(), TimeLimit = 45,
-                };
-                yield return new Reach(arm, () => tool.Position, () => bed.Transform.Position + Vector3.UnitY * 0.5f, "the dumper's bed")
-                {
-                    Tolerance = 0.6f, Until = () => Shown(loads) > inBed || Over(), TimeLimit = 45,
-                };
-                yield return new WaitUntil(() => Shown(loads) > inBed || Over(), "the load to fall into the bed") { TimeLimit = 3 };
-            }
+                foreach (var step in GrabCycle(vehicle, tool, workPlace, bed, pile, loads, Over)) yield return step;
         }
         yield return new WaitUntil(Over, "the mission's end") { TimeLimit = 10 };
     }
@@ -73,6 +62,25 @@ public static class LoadingPlan
         yield return new HoldKeys("curl the bucket", InputAction.Tool3Up) { Seconds = 1.0 };
         yield return new HoldKeys("lift the bucket out of the bed", InputAction.ToolUp) { Seconds = 0.6 };
         yield return new HoldKeys("draw the stick in", InputAction.Tool2Down) { Seconds = 2.4 };
+    }
+
+    /// <summary>
+    /// One load by the crane grab the cleaner carries: dip it into the pile with the arms' down key
+    /// until a bundle is taken, lift it, creep up to the dumper until the load drops into its bed,
+    /// and back off to the working place for the next.
+    /// </summary>
+    private static IEnumerable<Skill> GrabCycle(Transform vehicle, Transform grab, Vector3 workPlace, GameObject bed, GameObject pile, GameObject loads, Func<bool> over)
+    {
+        int onPile = Shown(pile), inBed = Shown(loads);
+        yield return new HoldKeys("dip the grab into the pile", InputAction.ToolDown) { Until = () => Shown(pile) < onPile || over(), TimeLimit = 3 };
+        // A moment with neither key: the arms' buttons stop the arms on a release, even one that comes with the other key's press.
+        yield return new HoldKeys("let go of the arms' keys", Array.Empty<Key>()) { Seconds = 0.1 };
+        yield return new HoldKeys("lift the grab", InputAction.ToolUp) { Seconds = 2.6 };
+        yield return new Reach([new Creep(vehicle)], () => grab.Position, () => bed.Transform.Position, "the dumper's bed")
+        {
+            Tolerance = 0.3f, Until = () => Shown(loads) > inBed || over(), TimeLimit = 20,
+        };
+        yield return new Reverse(vehicle, 6) { Until = () => Flat.Distance(vehicle.Position, workPlace) < 0.3f, TimeLimit = 15 };
     }
 
     /// <summary>How many of a group's bundles are to be seen.</summary>
