@@ -38,7 +38,10 @@ public class PlayTests
         Assert.True(p.Run.Find("Roller Buttons").ActiveSelf);
         var drum = roller.Transform.Find("Drum")!;
         var down = roller.Transform.Find("Drum Down")!;
+        p.Frame();
+        Assert.Equal("Lower the drum: F", p.Cue);
         p.Hold(3, Key.F);
+        Assert.Null(p.Cue);
         Assert.True(Vector3.Distance(drum.Position, down.Position) < 0.05f, "the drum did not come down");
         var control = p.Only<RollerControl>();
 
@@ -54,7 +57,11 @@ public class PlayTests
         var p = Playing(1);
         var crusher = p.Board();
         var tool = crusher.GetComponent<Crusher>()!;
+        p.Frame();
+        Assert.Equal("Start the rollers: E", p.Cue);
         p.Tap(Key.E);
+        p.Frame();
+        Assert.Null(p.Cue);
         Assert.True(tool.BottomRollFlag);
         Assert.Same(tool.downP, tool.downBtn!.Image!.Picture);
 
@@ -149,19 +156,29 @@ public class PlayTests
         var bar = fleet.fillBar!.GetComponent<Image>()!;
         Assert.False(jaw.Carrying, "a bundle jumped into the bucket before any digging");
         Assert.Equal(0f, bar.FillAmount);
+        var gauge = p.Only<TipGauge>();
+        var progress = ObjectiveProgress.Of(p.World)!;
+        Assert.Equal((0, 5), (progress.Done, progress.Needed));
 
         // The obvious way, five times: dig in (F), lift out (R), reach over the bed (T), lower (F)
         // and hold the tip key the caption names (H), then curl (Y), lift (R) and draw back (G).
         for (int load = 1; load <= 5; load++)
         {
+            Assert.Equal("Dig into the pile: F", p.Cue);
             Assert.True(p.HoldUntil(() => jaw.Carrying, 3, Key.F), $"load {load}: the bucket dug into the pile and took nothing");
             p.Hold(1.6f, Key.R);
+            Assert.Equal("Lift, then reach over the dumper's bed: T", p.Cue);
             p.Hold(2.4f, Key.T);
             p.Hold(1.5f, Key.F); // all the way down: the bed's floor stops the bucket
             Assert.True(Lowest() > floor.TransformPoint(new Vector3(0, 0.5f, 0)).Y - 0.02f, "the bucket went through the bed's floor");
             p.Hold(0.6f, Key.R); // room to open it
+            Assert.Equal("Tip the bucket: H", p.Cue);
+            Assert.False(gauge.WouldTip); // curled, short of the window
+            float curled = gauge.Share;
             Assert.True(p.HoldUntil(() => !jaw.Carrying, 3, Key.H), $"load {load}: holding the tip key over the bed tipped nothing");
             Assert.Equal(0.2f * load, bar.FillAmount, 4);
+            Assert.Equal(load, progress.Done);
+            Assert.True(gauge.Share > curled + 0.3f, "the gauge's needle did not follow the bucket");
             Assert.True(jaw.dumperRocks!.Transform.GetChild(load - 1).GameObject.ActiveSelf);
             p.Hold(1f, Key.Y);
             p.Hold(1.5f, Key.R);

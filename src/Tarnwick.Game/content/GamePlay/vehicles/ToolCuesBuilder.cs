@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Packages.Vehicles;
 using static Tarnwick.Game.Content.Ui.UiKit;
 
 namespace Tarnwick.Game.Content.GamePlay;
@@ -17,7 +18,8 @@ internal static class ToolCuesBuilder
     public static void Build(SceneBuildContext ctx, GameObject canvas, MissionFleet fleet)
     {
         var cues = Group(ctx, canvas.Transform, "Tool Cues", Top, new Vector2(0, 196), CueSize);
-        bool Driven(VehicleKind kind) => VehicleDriving.IsDriven(fleet[kind]);
+        // Boarded: its controller is on; the excavator's body is held still at its working place.
+        bool Driven(VehicleKind kind) => fleet[kind].GetComponent<VehicleController>() is { Enabled: true };
 
         if (fleet.Tool<Roller>(VehicleKind.SnowRoller) is { downPOS: { } down } drum)
             Cue(ctx, cues, "Lower the drum: {0}", InputAction.ToolDown,
