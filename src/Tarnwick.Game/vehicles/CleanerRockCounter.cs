@@ -14,6 +14,8 @@ public sealed class CleanerRockCounter : Component
     public const float LitSeconds = 1.5f;
 
     public Cleaner? cl;
+    /// <summary>Sounds when the rock counts.</summary>
+    public AudioSource? chime;
     /// <summary>The pad, shown in <see cref="lit"/> once its rock is counted.</summary>
     public MeshRenderer? pad;
     public Material? lit;
@@ -28,6 +30,7 @@ public sealed class CleanerRockCounter : Component
         Counted = true;
         cl.counter++;
         World.Log.Info("Counter : " + cl.counter);
+        chime?.Play();
         if (rock.GetComponent<MinimapMarker>() is { } marker) marker.Enabled = false;
         rock.Tag = ToolTags.Untagged;
         SettleIntoGround.Begin(rock);

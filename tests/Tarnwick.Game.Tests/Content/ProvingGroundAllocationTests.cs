@@ -8,6 +8,7 @@ namespace Tarnwick.Game.Tests.Content;
 /// closure or a boxed value slipped into a per-frame path shows here long before it shows as
 /// collector pauses in play.
 /// </summary>
+[Collection(nameof(RunsAlone))]
 public class ProvingGroundAllocationTests
 {
     // Long enough for the lists and tables that grow with the first contacts to reach their size.

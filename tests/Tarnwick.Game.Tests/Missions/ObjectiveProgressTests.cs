@@ -4,7 +4,6 @@ using Tarnwick.Game.Tests.Mission;
 namespace Tarnwick.Game.Tests.Missions;
 
 /// <summary>Each mission's objective keeps its own count for the HUD: nothing done at the start, out of what the mission asks.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class ObjectiveProgressTests
 {
     public static TheoryData<int> Missions() => [.. Enumerable.Range(0, General.MissionCount)];

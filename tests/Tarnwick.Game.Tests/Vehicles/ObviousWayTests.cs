@@ -8,7 +8,6 @@ namespace Tarnwick.Game.Tests.Vehicles;
 /// Whole missions won the way the README's tips tell a player, by keys only and reading only what
 /// the screen shows (where things stand, what the cues say), not through the built-in driver.
 /// </summary>
-[Collection(nameof(ProcessWideValues))]
 public class ObviousWayTests
 {
     private static Player Playing(int mission)

@@ -9,7 +9,6 @@ namespace Tarnwick.Game.Tests.Vehicles;
 /// In every mission, each key of the vehicle's tool moves its part from the pose the mission
 /// starts in: no part waits at the limit its key pushes towards, and toggles set their rollers spinning.
 /// </summary>
-[Collection(nameof(ProcessWideValues))]
 public class ToolKeysTests
 {
     /// <summary>Each held key's part, by its path under the vehicle.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Packages.Effects;
@@ -48,6 +49,7 @@ public static class ObjectiveWiring
                     counter.cl = cleaner;
                     counter.pad = zone.Transform.Find("Pad")?.GameObject.GetComponent<MeshRenderer>();
                     counter.lit = MissionMaterials.ZoneLit;
+                    counter.chime = ZoneChime(zone);
                 }
                 var level3 = content.Finish!.AddComponent<Level3>();
                 level3.cl = cleaner;
@@ -158,5 +160,13 @@ public static class ObjectiveWiring
         clearance.toolParts = [.. excavator.SelfAndDescendants().First(o => o.Name == "Scoop").Transform.Children];
         var bed = yard.ParkedDumper.Transform.Find("Bed")!.GameObject;
         clearance.solids = [.. clearance.solids, .. bed.SelfAndDescendants().Select(o => o.GetComponent<BoxCollider>()).OfType<BoxCollider>().Where(b => !b.IsTrigger)];
+    }
+
+    /// <summary>The zone's chime, beside it rather than on it: a zone switches itself off as it counts its rock.</summary>
+    private static AudioSource ZoneChime(GameObject zone)
+    {
+        var holder = SoundSources.Holder(zone.Transform.Parent!.GameObject, "Zone Chime");
+        holder.Transform.Position = zone.Transform.Position;
+        return SoundSources.Placed(holder, GameSounds.ZoneChime, 0.8f, range: 30f);
     }
 }
