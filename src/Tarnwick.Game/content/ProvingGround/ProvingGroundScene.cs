@@ -41,6 +41,7 @@ public static class ProvingGroundScene
         minimap.Goal = YardBuilder.MapGround(minimap.Ground);
         selector.Minimap = minimap;
         (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[(int)VehicleKind.Excavator].GameObject);
+        foreach (var vehicle in selector.Vehicles) HydraulicFitting.Build(vehicle.GameObject);
         YardSounds.Build();
         // The digits, C, V and X are the yard's own keys; the rest follow the player's bindings.
         HintText.Build("1-5 vehicle  0 walk  {0} drive  {1} handbrake  C controls  V view  {2} parts  {3} effects  X burst",

@@ -16,16 +16,9 @@ public static class EngineFitting
         sound.vehicle = vehicle;
         sound.gears = voice.Gears;
         sound.fullRevsPitch = EngineVoice.FullRevsPitch;
-        sound.engine = SoundSources.Placed(Child(obj, "Engine Sound"), GameSounds.Engine(voice), loop: true, range: EngineRange);
-        sound.load = SoundSources.Placed(Child(obj, "Engine Load"), GameSounds.EngineLoad, 0f, loop: true, range: EngineRange);
-        sound.starter = SoundSources.Placed(Child(obj, "Engine Start"), GameSounds.EngineStart, 0.8f, range: EngineRange);
+        sound.engine = SoundSources.Placed(SoundSources.Holder(obj, "Engine Sound"), GameSounds.Engine(voice), loop: true, range: EngineRange);
+        sound.load = SoundSources.Placed(SoundSources.Holder(obj, "Engine Load"), GameSounds.EngineLoad, 0f, loop: true, range: EngineRange);
+        sound.starter = SoundSources.Placed(SoundSources.Holder(obj, "Engine Start"), GameSounds.EngineStart, 0.8f, range: EngineRange);
         return sound;
-    }
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var child = new GameObject(parent.World, name);
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return child;
     }
 }

@@ -16,6 +16,11 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> engineStart = Make("engine start", EngineSounds.Start);
     private static readonly ConcurrentDictionary<EngineVoice, Lazy<AudioClip>> engines = new();
     private static readonly Lazy<AudioClip> hornLoop = Make("horn loop", Effects.HornLoop);
+    private static readonly Lazy<AudioClip> hydraulicFlow = Make("hydraulic flow", Effects.HydraulicFlow);
+    private static readonly Lazy<AudioClip> hydraulicKnock = Make("hydraulic knock", Effects.HydraulicKnock);
+    private static readonly Lazy<AudioClip> rockImpact = Make("rock impact", Effects.RockImpact);
+    private static readonly Lazy<AudioClip> landslideRumble = Make("landslide rumble", Effects.LandslideRumble);
+    private static readonly Lazy<AudioClip> zoneChime = Make("zone chime", Effects.ZoneChime);
     private static readonly Lazy<AudioClip> rollerCrunch = Make("roller crunch", Effects.RollerCrunch);
     private static readonly Lazy<AudioClip> crusherGrind = Make("crusher grind", Effects.CrusherGrind);
     private static readonly Lazy<AudioClip> successJingle = Make("success jingle", Effects.SuccessJingle);
@@ -33,6 +38,11 @@ public static class GameSounds
     public static AudioClip Engine(EngineVoice voice) =>
         engines.GetOrAdd(voice, v => Make($"engine {v.Name}", () => EngineSounds.Idle(v))).Value;
     public static AudioClip HornLoop => hornLoop.Value;
+    public static AudioClip HydraulicFlow => hydraulicFlow.Value;
+    public static AudioClip HydraulicKnock => hydraulicKnock.Value;
+    public static AudioClip RockImpact => rockImpact.Value;
+    public static AudioClip LandslideRumble => landslideRumble.Value;
+    public static AudioClip ZoneChime => zoneChime.Value;
     public static AudioClip RollerCrunch => rollerCrunch.Value;
     public static AudioClip CrusherGrind => crusherGrind.Value;
     public static AudioClip SuccessJingle => successJingle.Value;
@@ -42,7 +52,7 @@ public static class GameSounds
     public static AudioClip GameplayMusic => gameplayMusic.Value;
 
     public static IEnumerable<AudioClip> All =>
-        [Click, TypingTick, .. Voices.Select(Engine), EngineLoad, EngineStart, HornLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
+        [Click, TypingTick, .. Voices.Select(Engine), EngineLoad, EngineStart, HydraulicFlow, HydraulicKnock, RockImpact, LandslideRumble, ZoneChime, HornLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
 
     /// <summary>
     /// Starts making the long clips (the music, the engines) on a worker thread while the start-up

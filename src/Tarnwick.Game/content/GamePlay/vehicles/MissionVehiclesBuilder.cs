@@ -38,6 +38,7 @@ public static class MissionVehiclesBuilder
         }).ToArray();
         var fitting = new ToolFitting(ctx, toolCanvas, frame.Vehicle, fillBar);
         var buttons = VehicleCatalog.All.Select((entry, k) => entry.FitTool(fitting, vehicles[k])).ToArray();
+        foreach (var vehicle in vehicles) HydraulicFitting.Build(vehicle.GameObject);
         var objects = vehicles.Select(v => v.GameObject).ToArray();
         GameObject Of(VehicleKind kind) => objects[(int)kind];
 
