@@ -94,6 +94,7 @@ public static class MissionVehiclesBuilder
         fleet.ArmBindings = fitting.ArmBindings;
         frame.CompactHud.toolGroups = buttons;
         frame.CompactHud.armBindings = fitting.ArmBindings;
+        ToolCuesBuilder.Build(ctx, toolCanvas, fleet);
         return fleet;
     }
 
