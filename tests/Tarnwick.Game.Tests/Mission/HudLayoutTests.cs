@@ -64,4 +64,45 @@ public class HudLayoutTests
         Assert.Null(run.World.Find("keyHints"));
         Assert.Null(run.World.Find("speedText"));
     }
+
+    [Fact]
+    public void The_objective_card_and_the_pause_card_stand_alone_and_the_hud_comes_back_when_they_close()
+    {
+        var run = new MissionRun(0);
+        run.TypeObjective();
+        Assert.False(Shown(run, "HUD"));             // the walking note and the pause button wait
+        Assert.False(Shown(run, "PersonController")); // so does the walk stick
+        run.Click("BtnOk");
+        run.Frames(2);
+        Assert.True(Shown(run, "HUD"));
+        Assert.True(Shown(run, "PersonController"));
+
+        Board(run);
+        run.Click("Btn_Paused");
+        run.Frames(2);
+        Assert.False(Shown(run, "HUD"));
+        Assert.False(Shown(run, "MiniMap"));
+        run.Click("Btn_Resume");
+        run.Frames(2);
+        Assert.True(Shown(run, "DriveCanvas"));
+        Assert.True(Shown(run, "Tool Buttons"));
+    }
+
+    [Fact]
+    public void The_progress_line_reads_the_played_missions_own_count_while_driving()
+    {
+        var run = new MissionRun(0);
+        run.StartPlaying();
+        run.Frames(40);
+        Assert.Null(run.World.Find("progressText")); // on foot
+        Board(run);
+        run.Frames(2);
+        var objective = run.World.AllObjects.Select(o => o.GetComponent<Level1>()).OfType<Level1>().First(l => l.IsActiveAndEnabled);
+        var text = run.Find("progressText").GetComponent<Text>()!;
+        Assert.Equal($"0 of {objective.Needed} road pieces rolled", text.Value);
+        objective.rc!.counter = 37;
+        run.Frames(1);
+        Assert.Equal($"37 of {objective.Needed} road pieces rolled", text.Value);
+        Assert.Equal(37f / objective.Needed, run.Find("progressBar").GetComponent<Image>()!.FillAmount, 4);
+    }
 }

@@ -43,6 +43,8 @@ public static class GamePlayFrameBuilder
         minimap.Enabled = true;
 
         var hud = HudBuilder.BuildHud(ctx, ui);
+        hud.AddComponent<HiddenUnderCards>();
+        minimap.GameObject.AddComponent<HiddenUnderCards>();
         var compact = HudBuilder.BuildCompactHud(ctx);
         HudBuilder.BuildObjective(ctx, ui);
         controllerObject.AddComponent<PauseKey>().controller = ui;

@@ -29,7 +29,22 @@ internal static class HudBuilder
         keys.Format = NoteFormat;
         keys.Slots = NoteKeys;
         CaptionedButton(ctx, note.Transform, "NotePanelOKay", "OK", new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(104, 56), Go, ui.NotePanelOKay);
+        BuildProgress(ctx, hud);
         return hud;
+    }
+
+    /// <summary>The mission's count and its bar, top centre under the view's name and above the loading bar.</summary>
+    private static void BuildProgress(SceneBuildContext ctx, GameObject hud)
+    {
+        var progress = hud.AddComponent<ProgressHud>();
+        var panel = Rounded(ctx, hud.Transform, "progress", Top, new Vector2(0, 74), new Vector2(460, 48), CardColor.WithAlpha(0.8f), 12);
+        progress.panel = panel.GameObject;
+        progress.progressText = Label(ctx, panel.Transform, "progressText", "", Top, new Vector2(0, 2), new Vector2(440, 26), 19, Ink);
+        progress.progressText.Wrap = false;
+        var track = Rounded(ctx, panel.Transform, "Track", Bottom, new Vector2(0, -7), new Vector2(420, 10), TrackColor, 5);
+        progress.bar = Rounded(ctx, track.Transform, "progressBar", Left, Vector2.Zero, new Vector2(420, 10), Gold, 5);
+        progress.bar.FillAmount = 0;
+        panel.GameObject.SetActive(false);
     }
 
     /// <summary>

@@ -27,10 +27,11 @@ internal static class ExcavatorSticks
         // At the screen's edges, above the driving buttons, so the middle of the view stays clear.
         var arm = ControlWidgets.Stick(group.Transform, "Arm Stick", new Vector2(0, 1), new Vector2(40, -200));
         var tool = ControlWidgets.Stick(group.Transform, "Bucket Stick", new Vector2(1, 1), new Vector2(-40, -200));
-        ControlWidgets.Caption(arm.Transform, "Boom", [InputAction.ToolUp, InputAction.ToolDown], 170);
-        ControlWidgets.Caption(tool.Transform, "Stick", [InputAction.Tool2Up, InputAction.Tool2Down], 170);
-        ControlWidgets.Caption(tool.Transform, "Curl bucket", [InputAction.Tool3Up], 170, row: 1);
-        ControlWidgets.Caption(tool.Transform, "Tip bucket", [InputAction.Tool3Down], 170, row: 2);
+        // The right stick works two parts, one on each axis: its captions say which way does what.
+        ControlWidgets.Caption(arm.Transform, "Boom (up/down)", [InputAction.ToolUp, InputAction.ToolDown], 230);
+        ControlWidgets.Caption(tool.Transform, "Stick (up/down)", [InputAction.Tool2Up, InputAction.Tool2Down], 230);
+        ControlWidgets.Caption(tool.Transform, "Curl bucket (right)", [InputAction.Tool3Up], 230, row: 1);
+        ControlWidgets.Caption(tool.Transform, "Tip bucket (left)", [InputAction.Tool3Down], 230, row: 2);
         JointBinding[] bindings =
         [
             // A positive swing takes a part's far end down, so up on a stick turns the other way. The

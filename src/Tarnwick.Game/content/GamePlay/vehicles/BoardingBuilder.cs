@@ -13,7 +13,8 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// </summary>
 internal static class BoardingBuilder
 {
-    public const int DimmingOrder = 25, DoorOrder = 12, ViewNameOrder = 18;
+    /// <summary>The hand-over's dimming lies under every canvas of the HUD: it dims the world, not the controls about to show.</summary>
+    public const int DimmingOrder = 1, DoorOrder = 12, ViewNameOrder = 18;
     private static readonly Color DimColor = new(0.01f, 0.01f, 0.02f, 0.92f);
     private static readonly Mesh Cylinder = Mesh.Cylinder(16), Cone = Mesh.Cone(16);
     private static readonly Material ArrowPaint = new(new Color(1f, 0.78f, 0.15f), name: "Guidance arrow");
@@ -22,6 +23,7 @@ internal static class BoardingBuilder
     {
         var canvas = ctx.Create("Door Canvas", parent);
         canvas.AddComponent<Canvas>().SortOrder = DoorOrder;
+        canvas.AddComponent<HiddenUnderCards>();
         var button = CaptionedButton(ctx, canvas.Transform, "EnterIntoVehicle", "GET IN", Right, new Vector2(-40, 40), new Vector2(220, 96), Go, door.EnterIntoVehicle);
         var key = Label(ctx, button.Transform, "Key", "", BottomRight, new Vector2(-10, -6), new Vector2(80, 26), 18, Gold);
         key.Wrap = false;
@@ -48,6 +50,7 @@ internal static class BoardingBuilder
         var rig = cam.AddComponent<DrivingCamera>();
         // The view's name, briefly, high in the middle where neither the minimap nor the pause button is.
         var screen = Screen(ctx, "View Name Canvas", ViewNameOrder);
+        screen.AddComponent<HiddenUnderCards>();
         rig.ViewLabel = Label(ctx, screen.Transform, "viewName", "", Top, new Vector2(0, 30), new Vector2(360, 40), 24, Ink);
         rig.ViewLabel.GameObject.SetActive(false);
         cam.SetActive(false);

@@ -26,6 +26,7 @@ public static class MissionVehiclesBuilder
     {
         var toolCanvas = ctx.Create("Tool Buttons", frame.Vehicle);
         toolCanvas.AddComponent<Canvas>().SortOrder = ToolButtonsOrder;
+        toolCanvas.AddComponent<HiddenUnderCards>();
         var (completionBar, fillBar) = CompletionBar(ctx, toolCanvas);
 
         // Each vehicle waits where the first mission played with it starts; later missions move it.
@@ -89,6 +90,7 @@ public static class MissionVehiclesBuilder
         fleet.completionBar = completionBar;
         fleet.fillBar = fillBar;
         fleet.HealthBars = Screen(ctx, "Health Bars", HealthBarsOrder);
+        fleet.HealthBars.AddComponent<HiddenUnderCards>();
         fleet.Roster = roster;
         fleet.Switcher = switcher;
         fleet.ArmBindings = fitting.ArmBindings;

@@ -65,7 +65,8 @@ public static class ToolKits
         joysticks.GetComponent<RectTransform>()!.SizeDelta = new Vector2(0, -2 * MathF.Abs(ExcavatorStopSpot.JoysticksShown.Y));
         sticksCanvas.Transform.SetParent(f.VehicleLayer.Transform, worldPositionStays: false);
         sticksCanvas.AddComponent<ComponentSwitch>().components = bindings;
-        sticksCanvas.AddComponent<TouchCanvas>();
+        // The sticks alone make way for the key strip: a gauge shown with them stays.
+        sticksCanvas.AddComponent<TouchCanvas>().Parts = joysticks.GetComponentsInChildren<Joystick>(includeInactive: true).Select(j => j.GameObject).ToArray();
         sticksCanvas.SetActive(false);
         f.Joysticks = joysticks;
         f.ArmBindings = bindings;
