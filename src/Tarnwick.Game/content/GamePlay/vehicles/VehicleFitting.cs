@@ -178,6 +178,7 @@ internal static class VehicleFitting
         box.Center = ArmJoint.Local(new Vector3(0, 0.15f, 0.5f));
         var jaw = bucket.AddComponent<ExcavatorJaw>();
         jaw.fillBar = fillBar;
+        SoundSources.LoadingSounds(jaw);
         return jaw;
     }
 
