@@ -33,7 +33,7 @@ public sealed class RaylibHost : IHost
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
         world.Platform.Clipboard ??= new RaylibClipboard();
-        var screenshots = new Screenshots(options.DataFolder, world.Log);
+        using var screenshots = new Screenshots(options.DataFolder, world.Log);
         try
         {
             while (!control.ShouldStop && !WindowShouldClose())
@@ -50,6 +50,8 @@ public sealed class RaylibHost : IHost
 
                 BeginDrawing();
                 frames.Draw(world);
+                // Which frame is the last is known only after it: with --screenshot every frame is read back.
+                if (options.ScreenshotPath is not null) screenshots.KeepFrame();
                 if (world.Input.IsKeyPressedIgnoringCapture(Key.F12)) screenshots.SaveNumbered();
                 EndDrawing();
 
@@ -60,12 +62,10 @@ public sealed class RaylibHost : IHost
                 if (options.PaceFrames && graphics.FrameRate != GraphicsSettings.UnlimitedFrameRate)
                     WaitTime(1.0 / graphics.FrameRate - work);
             }
-            // Which frame is the last is known only once the loop has ended: the picture is drawn
-            // once more then, rather than every frame read back (slow on software GL) in case.
-            if (options.ScreenshotPath is { } path) screenshots.SaveDrawn(path, () => frames.Draw(world));
         }
         finally
         {
+            if (options.ScreenshotPath is { } path) screenshots.SaveKept(path);
             ReportMix(world, audio, control.Frames);
             AudioSystem.Of(world).Device = new SilentAudioDevice();
             (audio as IDisposable)?.Dispose();

@@ -6,12 +6,13 @@ namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Saves what has been drawn this frame (call before EndDrawing, while the picture is still in the
-/// back buffer), or a frame drawn for the purpose once a run has ended.
+/// back buffer). Keeping the latest frame lets a run save its last one after the loop has ended.
 /// </summary>
-internal sealed class Screenshots
+internal sealed class Screenshots : IDisposable
 {
     private readonly string? folder;
     private readonly Log log;
+    private RlImage? latest;
 
     public Screenshots(string? folder, Log log)
     {
@@ -19,13 +20,16 @@ internal sealed class Screenshots
         this.log = log;
     }
 
-    /// <summary>Draws a frame with <paramref name="draw"/> and saves it at <paramref name="path"/>.</summary>
-    public void SaveDrawn(string path, Action draw)
+    public void KeepFrame()
     {
-        BeginDrawing();
-        draw();
-        Save(path);
-        EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+        if (latest is { } previous) UnloadImage(previous);
+        latest = LoadImageFromScreen();
+    }
+
+    public void SaveKept(string path)
+    {
+        if (latest is { } image) Export(image, path);
     }
 
     /// <summary>A timestamped PNG in the data folder.</summary>
@@ -36,14 +40,9 @@ internal sealed class Screenshots
             log.Warning("No screenshot saved: this run has no data folder it can write to.");
             return;
         }
-        Save(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-    }
-
-    private void Save(string path)
-    {
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
-        Export(image, path);
+        Export(image, Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         UnloadImage(image);
     }
 
@@ -64,5 +63,11 @@ internal sealed class Screenshots
         var said = RaylibLog.Holding(() => saved = ExportImage(image, path));
         if (saved) log.Info($"Screenshot saved: {path}");
         else log.Warning($"Could not save the screenshot to {path}{RaylibLog.AsReason(said)}");
+    }
+
+    public void Dispose()
+    {
+        if (latest is { } image) UnloadImage(image);
+        latest = null;
     }
 }
