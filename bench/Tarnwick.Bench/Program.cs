@@ -1,7 +1,7 @@
 // Benchmarks print "name: value" lines; pick one by name.
 using System.Globalization;
 
-const string usage = "usage: Tarnwick.Bench <engine|render|physics|vehicles|autoplay|mission [INDEX] [--window WxH]> (mission takes a 0-based mission index, 13 by default, and a window size, 1280x720 by default)";
+const string usage = "usage: Tarnwick.Bench <engine|render|physics|vehicles|autoplay|mission [INDEX] [--window WxH]|reload [INDEX]> (mission and reload take a 0-based mission index, 13 by default; mission also a window size, 1280x720 by default)";
 var benchmarks = new Dictionary<string, Action>
 {
     ["engine"] = Tarnwick.Bench.EngineBench.Run,
@@ -26,6 +26,18 @@ if (args.Length >= 1 && args[0] == "mission")
         }
     }
     Tarnwick.Bench.MissionBench.Run(index, width, height);
+    return 0;
+}
+if (args is ["reload", ..] && args.Length <= 2)
+{
+    // Memory over 50 loads of one mission in a window.
+    if (args.Length == 1) Tarnwick.Bench.ReloadMemoryBench.Run(13);
+    else if (int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < Tarnwick.Game.General.MissionCount) Tarnwick.Bench.ReloadMemoryBench.Run(n);
+    else
+    {
+        Console.Error.WriteLine(usage);
+        return 2;
+    }
     return 0;
 }
 if (args.Length != 1 || !benchmarks.TryGetValue(args[0], out var run))
