@@ -1,13 +1,17 @@
 #!/usr/bin/env bash
-# Runs every test of the solution and ends with one summary line:
+# Runs every test of the solution and ends with two summary lines:
+#   Test time: wall W s, sum of test durations S s
 #   Total: N passed, N failed[, N not run (why)]
+# The wall time runs from the first test run's start to the last one's finish (the build is not in
+# it); with tests running side by side it is well under the sum.
 # Window tests (trait Category=Window) need a display. Without one they run under xvfb-run; without
 # that either, they are left out, counted as not run, and every other test still runs.
 set -uo pipefail
 cd "$(dirname "$0")"
 
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+results=$(mktemp -d)
+trap 'rm -rf "$log" "$results"' EXIT
 window_filter=()
 why=""
 
@@ -21,8 +25,24 @@ else
   why="no display"
 fi
 
-"${runner[@]}" dotnet test Tarnwick.slnx "${window_filter[@]}" "$@" 2>&1 | tee "$log"
+"${runner[@]}" dotnet test Tarnwick.slnx "${window_filter[@]}" --logger trx --results-directory "$results" "$@" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
+
+# Each test run's results file holds its start and finish and every test's duration (hh:mm:ss.fffffff).
+seconds() { date -d "$1" +%s.%N; }
+test_time() {
+  local trx starts=() finishes=()
+  shopt -s nullglob
+  for trx in "$results"/*.trx; do
+    starts+=("$(seconds "$(grep -m1 -oE '<Times [^>]*' "$trx" | grep -oE 'start="[^"]+"' | cut -d'"' -f2)")")
+    finishes+=("$(seconds "$(grep -m1 -oE '<Times [^>]*' "$trx" | grep -oE 'finish="[^"]+"' | cut -d'"' -f2)")")
+  done
+  [ "${#starts[@]}" -gt 0 ] || return 0
+  local wall total
+  wall=$(printf '%s\n' "${starts[@]}" "${finishes[@]/#/f}" | awk '/^f/ {v=substr($0,2)+0; if (v>hi) hi=v; next} {v=$0+0; if (lo=="" || v<lo) lo=v} END {printf "%.1f", hi-lo}')
+  total=$(cat "$results"/*.trx | grep -oE ' duration="[0-9:.]+"' | cut -d'"' -f2 | awk -F: '{s+=$1*3600+$2*60+$3} END {printf "%.1f", s}')
+  echo "Test time: wall $wall s, sum of test durations $total s"
+}
 
 sum() { grep -oE "$1: +[0-9]+" "$log" | awk '{s+=$2} END {print s+0}'; }
 passed=$(sum Passed)
@@ -53,6 +73,7 @@ fi
 if [ -n "$why" ]; then
   echo "test.sh: there is no display and no xvfb-run, so the window tests did not run; install the package xvfb (it provides xvfb-run) to run them."
 fi
+test_time
 summary="Total: $passed passed, $failed failed"
 if [ "$not_run" -gt 0 ]; then summary="$summary, $not_run not run${why:+ ($why)}"; fi
 echo "$summary"

@@ -38,6 +38,9 @@ public static class MissionBench
         {
             var world = new World(new WorldOptions { Store = new MemoryKeyValueStore(), Platform = new RecordingPlatform() });
             GameContent.Register(world);
+            // Mixed as a sound card would take it, so the audio's work shows even on a machine without one.
+            var mixer = new AudioMixer();
+            AudioSystem.Of(world).Device = new SilentAudioDevice(mixer);
             General.CurrentLevel = missionIndex;
             var load = Stopwatch.StartNew();
             world.Scenes.Load(UIScript.GamePlayScene);
@@ -48,7 +51,7 @@ public static class MissionBench
             graphics.FrameRate = TargetFrameRate;
             using var drawer = new FrameDrawer();
             var physics = PhysicsWorld.Of(world);
-            long tickTicks = 0, steps = 0;
+            long tickTicks = 0, steps = 0, mixedFrames = 0;
             double scales = 0;
             int frames = 0;
             // One frame as the window host runs it; the governor hears what it cost.
@@ -58,6 +61,7 @@ public static class MissionBench
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
                 scales += graphics.RenderScale;
                 frames++;
+                mixedFrames++;
                 long stepsBefore = physics.StepCount, tickStart = Stopwatch.GetTimestamp();
                 world.Tick(1.0 / 60);
                 tickTicks += Stopwatch.GetTimestamp() - tickStart;
@@ -91,9 +95,19 @@ public static class MissionBench
             using var plain = new PlainRaylibLoop(PlainPicture.Of(world));
             int rolledBefore = drum.counter;
             (tickTicks, steps) = (0, 0);
+            mixer.ResetMeters();
+            mixedFrames = 0;
             // The plain loop draws the meshes where they are as its round begins, as the roller moves on.
+            long faults = 0, faultFrames = 0;
+            void EngineFrames()
+            {
+                long before = ProcessCounters.PageFaults;
+                for (int i = 0; i < FramesPerRound; i++) Frame();
+                faults += ProcessCounters.PageFaults - before;
+                faultFrames += FramesPerRound;
+            }
             PairedResult AgainstPlain(string prefix, string ratio) => PairedRounds.Run(ratio,
-                new BenchSide($"{prefix}frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) Frame(); }),
+                new BenchSide($"{prefix}frame", FramesPerRound, EngineFrames),
                 new BenchSide($"{prefix}plain_raylib_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) plain.DrawFrame(); },
                     () => plain.Picture = PlainPicture.Of(world)),
                 new PairedOptions { Bound = 0.03, Budget = TimeSpan.FromSeconds(40) });
@@ -105,6 +119,7 @@ public static class MissionBench
             automatic.Print();
             Measure.Print("mission_fps", 1000 / automatic.A.WallMs);
             Measure.Print("mission_render_scale", MeanScale());
+            if (ProcessCounters.HasPageFaults) Measure.Print("mission_page_faults_per_frame", faults / (double)Math.Max(faultFrames, 1));
 
             graphics.Level = QualityLevel.High;
             graphics.FixedRenderScale = 1f;
@@ -127,6 +142,9 @@ public static class MissionBench
             Measure.Print("mission_tick_ms_per_physics_step", Stopwatch.GetElapsedTime(0, tickTicks).TotalMilliseconds / Math.Max(steps, 1));
             Measure.Print("mission_pieces_rolled_while_measured", drum.counter - rolledBefore);
             Measure.Print("mission_drawn_groups", RenderScene.Of(world).Groups.Count);
+            Measure.Print("mission_audio_mix_ms_per_frame", mixer.MixTime.TotalMilliseconds / Math.Max(mixedFrames, 1));
+            Measure.Print("mission_audio_voices", mixer.VoiceCount);
+            Measure.Print("mission_audio_peak", mixer.Peak);
         }
         finally
         {

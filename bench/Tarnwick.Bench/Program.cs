@@ -1,5 +1,7 @@
-// Benchmarks print "name: value" lines; pick one by name.
+// Benchmarks print "name: value" lines; pick one by name. The C heap is set up as the game sets it up.
 using System.Globalization;
+
+bool heapKept = Tarnwick.Engine.NativeHeap.KeepFreedMemory();
 
 const string usage = "usage: Tarnwick.Bench <engine|render|physics|vehicles|autoplay|mission [INDEX] [--window WxH]|reload [INDEX]> (mission and reload take a 0-based mission index, 13 by default; mission also a window size, 1280x720 by default)";
 var benchmarks = new Dictionary<string, Action>
@@ -25,19 +27,21 @@ if (args.Length >= 1 && args[0] == "mission")
             return 2;
         }
     }
+    PrintHeap();
     Tarnwick.Bench.MissionBench.Run(index, width, height);
     return 0;
 }
 if (args is ["reload", ..] && args.Length <= 2)
 {
     // Memory over 50 loads of one mission in a window.
-    if (args.Length == 1) Tarnwick.Bench.ReloadMemoryBench.Run(13);
-    else if (int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < Tarnwick.Game.General.MissionCount) Tarnwick.Bench.ReloadMemoryBench.Run(n);
-    else
+    int index = 13;
+    if (args.Length == 2 && !(int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out index) && index < Tarnwick.Game.General.MissionCount))
     {
         Console.Error.WriteLine(usage);
         return 2;
     }
+    PrintHeap();
+    Tarnwick.Bench.ReloadMemoryBench.Run(index);
     return 0;
 }
 if (args.Length != 1 || !benchmarks.TryGetValue(args[0], out var run))
@@ -45,8 +49,11 @@ if (args.Length != 1 || !benchmarks.TryGetValue(args[0], out var run))
     Console.Error.WriteLine(usage);
     return 2;
 }
+PrintHeap();
 run();
 return 0;
+
+void PrintHeap() => Console.WriteLine($"native_heap_keeps_freed_memory: {(heapKept ? 1 : 0)}");
 
 static (int, int)? ParseSize(string text) =>
     text.Split('x') is [var w, var h]

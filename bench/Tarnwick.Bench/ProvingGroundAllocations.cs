@@ -4,29 +4,36 @@ using Tarnwick.Game.Content.ProvingGround;
 namespace Tarnwick.Bench;
 
 /// <summary>
-/// Bytes the proving ground allocates per headless frame once it runs steadily: standing with the
-/// first vehicle, and driving it in circles. Every per-frame and per-step path should allocate nothing.
+/// Bytes the proving ground allocates per headless frame once it runs steadily, standing with the
+/// first vehicle and driving it in circles (every per-frame and per-step path should allocate
+/// nothing), and the page faults per frame meanwhile (the heap settled, there should be next to none).
 /// </summary>
 public static class ProvingGroundAllocations
 {
-    private const int WarmUpFrames = 300, MeasuredFrames = 600;
+    // Twenty seconds of driving before counting: the physics' tables grow with the first contacts of a lap.
+    private const int WarmUpFrames = 1200, MeasuredFrames = 600;
 
     public static void Run()
     {
-        Measure.Print("proving_ground_standing_bytes_per_frame", BytesPerFrame(driving: false));
-        Measure.Print("proving_ground_driving_bytes_per_frame", BytesPerFrame(driving: true));
+        foreach (var (name, driving) in new[] { ("standing", false), ("driving", true) })
+        {
+            var (bytes, faults) = PerFrame(driving);
+            Measure.Print($"proving_ground_{name}_bytes_per_frame", bytes);
+            if (ProcessCounters.HasPageFaults) Measure.Print($"proving_ground_{name}_page_faults_per_frame", faults);
+        }
     }
 
-    private static double BytesPerFrame(bool driving)
+    private static (double Bytes, double PageFaults) PerFrame(bool driving)
     {
         using var world = new World();
         world.Scenes.Register(ProvingGroundScene.Definition);
         world.Scenes.Load(ProvingGroundScene.Name);
         world.EndFrame();
         for (int i = 0; i < WarmUpFrames; i++) Frame(world, driving);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long faultsBefore = ProcessCounters.PageFaults, before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < MeasuredFrames; i++) Frame(world, driving);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before, faults = ProcessCounters.PageFaults - faultsBefore;
+        return (bytes / (double)MeasuredFrames, faults / (double)MeasuredFrames);
     }
 
     private static void Frame(World world, bool driving)

@@ -53,13 +53,15 @@ public static unsafe class RenderBench
                 new BenchSide("render_engine_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) EngineFrame(); }),
                 new BenchSide("render_plain_raylib_frame", FramesPerRound, () => { for (int i = 0; i < FramesPerRound; i++) plain.DrawFrame(); }),
                 new PairedOptions { Bound = 0.03, Budget = TimeSpan.FromSeconds(40) });
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long faultsBefore = ProcessCounters.PageFaults, allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < Frames; i++) EngineFrame();
             double allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Frames;
+            double faultsPerFrame = (ProcessCounters.PageFaults - faultsBefore) / (double)Frames;
             result.Print();
             Measure.Print("render_engine_fps", 1000 / result.A.WallMs);
             Measure.Print("render_plain_raylib_fps", 1000 / result.B.WallMs);
             Measure.Print("render_engine_bytes_allocated_per_frame", allocatedPerFrame);
+            if (ProcessCounters.HasPageFaults) Measure.Print("render_engine_page_faults_per_frame", faultsPerFrame);
         }
         finally
         {

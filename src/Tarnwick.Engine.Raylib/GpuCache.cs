@@ -31,7 +31,7 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable where TKey : class 
             Release(uploaded[key]);
             uploaded.Remove(key);
         }
-        if (stale.Count > 0) NativeHeap.Trim();
+        if (stale.Count > 0) NativeHeap.ReturnFreedMemory();
         stale.Clear();
         scene = sceneLoads;
     }

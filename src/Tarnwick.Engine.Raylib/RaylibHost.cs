@@ -5,7 +5,8 @@ namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a desktop window: input from the window, one world frame, the 3D scene, the
-/// user interface, then the end of the frame. F11 toggles full screen, F12 saves a screenshot.
+/// user interface, then the end of the frame. F11 toggles full screen, F12 saves a screenshot; F12
+/// is read from the world's input, so a script's key reaches it as the keyboard's does.
 /// </summary>
 public sealed class RaylibHost : IHost
 {
@@ -49,8 +50,9 @@ public sealed class RaylibHost : IHost
 
                 BeginDrawing();
                 frames.Draw(world);
+                // Which frame is the last is known only after it: with --screenshot every frame is read back.
                 if (options.ScreenshotPath is not null) screenshots.KeepFrame();
-                if (IsKeyPressed(KeyboardKey.F12)) screenshots.SaveNumbered();
+                if (world.Input.IsKeyPressedIgnoringCapture(Key.F12)) screenshots.SaveNumbered();
                 EndDrawing();
 
                 world.EndFrame();

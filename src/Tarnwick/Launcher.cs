@@ -18,6 +18,7 @@ public static class Launcher
     /// ends with the documented code and, with --json, the exit line.</summary>
     public static int RunAsProcess(string[] args)
     {
+        NativeHeap.KeepFreedMemory(); // before the GL driver starts its per-frame allocations
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             Console.Error.WriteLine($"Tarnwick: unhandled error: {e.ExceptionObject}");

@@ -107,6 +107,24 @@ public class WindowRenderTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData("frames 2\nkey F12\nframes 2\n", 1)]
+    [InlineData("frames 2\nkey F10\nframes 2\n", 0)]
+    public void A_scripted_F12_saves_a_screenshot_into_the_data_folder_as_the_keyboards_does(string text, int shots)
+    {
+        var scene = new TestScene();
+        var folder = Directory.CreateTempSubdirectory("tarnwick-shots-").FullName;
+        try
+        {
+            var script = new ScriptRunner(ScriptParser.Parse(text), _ => { });
+            new RaylibHost(new WindowOptions { Audio = false, PaceFrames = false, DataFolder = folder }).Run(scene.World, new RunControl { Script = script, MaxFrames = 8 });
+            var saved = Directory.GetFiles(folder, "screenshot-*.png");
+            Assert.Equal(shots, saved.Length);
+            Assert.All(saved, path => Assert.True(new FileInfo(path).Length > 0));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     [Fact]
     public void Without_a_sound_card_the_game_falls_back_to_silence_with_one_warning()
     {

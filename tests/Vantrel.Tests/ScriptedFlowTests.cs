@@ -21,7 +21,6 @@ public class ScriptedFlowTests
 
     private static Result RunScript(string file)
     {
-        ProcessState.Reset();
         var world = new World();
         world.Scenes.Register(VantrelTestScene.Definition);
         world.Scenes.Load(VantrelTestScene.Name);

@@ -40,15 +40,18 @@ public class VocabularyTests
     }
 
     [Fact]
-    public void New_records_hold_the_published_sample_ids_and_the_default_consent()
+    public void A_plan_left_at_its_new_ids_asks_live_for_the_published_sample_units_only_and_personalised_ads()
     {
-        var asset = new AdSequence();
-        var admob = new AdmobIDs();
+        var asset = Plans.Asset(Plans.Waterfall());
+        asset.TestMode = false; // even live, ids nobody filled in can only ever fetch test ads
+        var run = new AdRun(asset).Started();
 
-        Assert.Equal(NetworkType.Consent.Default, asset.consent);
-        Assert.Equal("ca-app-pub-3940256099942544/1033173712", admob.Interstitial);
-        Assert.Equal("ca-app-pub-3940256099942544/5354046379", admob.RewardedVideoIntersitial);
-        Assert.Equal("Rewarded_Android", new UnityAdsIDs().RewardedPlacementID);
+        var admob = run.Admob.Requests.Select(r => (r.Format, r.UnitId)).Distinct().ToList();
+        Assert.Contains(("interstitial", "ca-app-pub-3940256099942544/1033173712"), admob);
+        Assert.Contains(("rewarded_interstitial", "ca-app-pub-3940256099942544/5354046379"), admob);
+        Assert.All(admob, r => Assert.StartsWith("ca-app-pub-3940256099942544/", r.UnitId));
+        Assert.All(run.Admob.Requests, r => Assert.False(r.Extras.ContainsKey("npa"))); // no consent recorded yet: not withheld
+        Assert.Contains(run.UnityAds.Requests, r => r.PlacementId == "Rewarded_Android");
     }
 
     [Fact]

@@ -53,6 +53,9 @@ public sealed class World : IDisposable
     /// <summary>Grows whenever an object changes parent, so answers that depend on the hierarchy (a collider's body) know when to look again.</summary>
     internal long HierarchyVersion;
 
+    /// <summary>Grows whenever a component that takes trigger or contact callbacks joins an object, so pairs nobody heard look again.</summary>
+    internal long PhysicsReceiversVersion;
+
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> AllObjects => Objects;
 

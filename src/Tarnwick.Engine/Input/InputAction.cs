@@ -22,16 +22,16 @@ public enum InputAction
     /// <summary>Get into the vehicle at hand (the door button).</summary>
     Interact,
 
-    /// <summary>The vehicle's main part: the roller's drum, the crusher's and cleaner's arm, the dumper's bed, the excavator's boom.</summary>
+    /// <summary>A vehicle's main work part, up or down (a drum, an arm, a tipping bed, a boom).</summary>
     ToolUp,
     ToolDown,
-    /// <summary>The second part: the cleaner's middle part, the excavator's stick.</summary>
+    /// <summary>A second work part, on vehicles that have one.</summary>
     Tool2Up,
     Tool2Down,
-    /// <summary>The third part: the cleaner's container, the excavator's bucket.</summary>
+    /// <summary>A third work part, on vehicles that have one.</summary>
     Tool3Up,
     Tool3Down,
-    /// <summary>Switch a running part (the crusher's rollers, the effects) on or off.</summary>
+    /// <summary>Switch a running part (spinning rollers, effects) on or off; a second one with the second toggle.</summary>
     ToolToggle,
     Tool2Toggle,
 

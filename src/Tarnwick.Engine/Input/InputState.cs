@@ -33,6 +33,10 @@ public sealed class InputState
     public bool IsKeyPressed(Key key) => captor is null && keys.Pressed((int)key);
     public bool IsKeyReleased(Key key) => captor is null && keys.Released((int)key);
 
+    /// <summary>The key went down this frame, whatever holds the input: for the window's own keys
+    /// (a screenshot), which work over a full-screen ad too.</summary>
+    public bool IsKeyPressedIgnoringCapture(Key key) => keys.Pressed((int)key);
+
     public bool IsButtonDown(GamepadButton button) => captor is null && gamepadButtons.Held((int)button);
 
     /// <summary>A gamepad axis, −1..1; 0 when not reported.</summary>

@@ -54,7 +54,11 @@ public sealed class GameObject
         if (component.GameObject is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.GameObject = this;
         components.Add(component);
-        if (component.ReceivesPhysicsEvents) PhysicsReceivers++;
+        if (component.ReceivesPhysicsEvents)
+        {
+            PhysicsReceivers++;
+            World.PhysicsReceiversVersion++;
+        }
         World.Lifecycle.Attached(component);
         return component;
     }

@@ -20,6 +20,7 @@ internal sealed class ColliderBinding : ISlotted
     private bool ownerStale = true;
     private long ownerHierarchy = -1;
     private bool builtOnDynamic;
+    private long ownerPlacements = -1;
 
     private readonly Transform transform;
     private readonly MeshCollider? mesh;
@@ -76,6 +77,7 @@ internal sealed class ColliderBinding : ISlotted
         if (version == seenVersion && !shapeStale && !ownerStale && !meshEdited) return;
         bool moved = version != seenVersion;
         seenVersion = version;
+        if (MovedOnlyWithItsBody(meshEdited)) return;
 
         if (ownerStale || (moved && ownerHierarchy != Collider.World.HierarchyVersion))
         {
@@ -104,7 +106,17 @@ internal sealed class ColliderBinding : ISlotted
         bool onDynamic = Owner is { IsKinematic: false };
         if (shapeStale || meshEdited || onDynamic != builtOnDynamic) Rebuild(toBody, onDynamic);
         else if (!SamePlacement(toBody, placement) && !MoveInPlace(toBody)) Rebuild(toBody, onDynamic);
+        ownerPlacements = Owner?.Placements ?? -1;
     }
+
+    /// <summary>
+    /// On a dynamic body's own object, and nothing but the simulation moved that since the last
+    /// sync: the collider still sits where it did on its body, so the placement check is skipped
+    /// (it is most of a step's sync for a scene of rolling rocks).
+    /// </summary>
+    private bool MovedOnlyWithItsBody(bool meshEdited) =>
+        !shapeStale && !ownerStale && !meshEdited && Owner is { IsKinematic: false } owner && builtOnDynamic
+        && owner.Transform == transform && owner.Placements == ownerPlacements && ownerHierarchy == Collider.World.HierarchyVersion;
 
     /// <summary>The collider moved on its body: shift its shapes there, if they can be shifted.</summary>
     private bool MoveInPlace(in Matrix4x4 toBody)

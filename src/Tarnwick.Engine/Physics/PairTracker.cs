@@ -4,7 +4,8 @@ namespace Tarnwick.Engine.Physics;
 /// Keeps the pairs seen step by step and sorts them into those that ended, those that began and
 /// all current ones (a new pair is current in its first step too), each in key order so that runs
 /// repeat exactly. The current pairs stay sorted from step to step; only the few new ones are
-/// sorted and merged in.
+/// sorted and merged in. Pairs that can neither end nor be heard may be set aside as resting:
+/// they stay known (found, and lasting) but leave the per-step lists until woken.
 /// </summary>
 internal sealed class PairTracker
 {
@@ -12,6 +13,8 @@ internal sealed class PairTracker
     private readonly Stack<ColliderPair> spare = new();
     private List<ColliderPair> current = new();
     private List<ColliderPair> next = new();
+    private List<ColliderPair> resting = new();
+    private readonly List<ColliderPair> settling = new();
     private int step = 1;
 
     /// <summary>Before <see cref="Finish"/>: the pairs of the step before. After it: this step's.</summary>
@@ -67,12 +70,46 @@ internal sealed class PairTracker
     /// <summary>Call once the step's events are out: the begun pairs are now plain current ones.</summary>
     public void Delivered() => Begun.Clear();
 
+    public int RestingCount => resting.Count;
+
+    /// <summary>After <see cref="Finish"/>: moves the current pairs that <paramref name="quiet"/> accepts to the resting ones, both kept in key order.</summary>
+    public void Rest(Func<ColliderPair, bool> quiet)
+    {
+        settling.Clear();
+        int keep = 0;
+        for (int i = 0; i < current.Count; i++)
+        {
+            var pair = current[i];
+            if (quiet(pair)) settling.Add(pair);
+            else current[keep++] = pair;
+        }
+        if (settling.Count == 0) return;
+        current.RemoveRange(keep, current.Count - keep);
+        Merge(resting, settling, next);
+        (resting, next) = (next, resting);
+    }
+
+    /// <summary>Before a step's pairs are looked for: the resting pairs become current again, seen last when they were set aside.</summary>
+    public void WakeResting()
+    {
+        if (resting.Count == 0) return;
+        Merge(current, resting, next);
+        (current, next) = (next, current);
+        resting.Clear();
+    }
+
     private void MergeBegunIntoNext()
     {
-        current.Clear();
-        int i = 0, j = 0;
-        while (i < next.Count || j < Begun.Count)
-            current.Add(j == Begun.Count || (i < next.Count && next[i].Key < Begun[j].Key) ? next[i++] : Begun[j++]);
+        Merge(next, Begun, current);
         (current, next) = (next, current);
+    }
+
+    /// <summary>Two lists in key order into <paramref name="into"/>, cleared first.</summary>
+    private static void Merge(List<ColliderPair> a, List<ColliderPair> b, List<ColliderPair> into)
+    {
+        into.Clear();
+        int i = 0, j = 0;
+        while (i < a.Count || j < b.Count)
+            into.Add(j == b.Count || (i < a.Count && a[i].Key < b[j].Key) ? a[i++] : b[j++]);
     }
 }

@@ -131,7 +131,17 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
             if (!body.IsKinematic) body.Poses.Interpolate(body.Transform, alpha);
     }
 
-    internal void StructureChanged() => structureChanged = true;
+    internal void StructureChanged()
+    {
+        structureChanged = true;
+        StructureVersion++;
+    }
+
+    /// <summary>Grows with every collider or body added, removed, switched or reshaped.</summary>
+    internal long StructureVersion { get; private set; }
+
+    /// <summary>Grows whenever a component that takes trigger or contact callbacks joins an object.</summary>
+    internal long ReceiversVersion => world.PhysicsReceiversVersion;
 
     /// <summary>Grows whenever a trigger is placed, moved while static, rebuilt, or falls asleep or wakes.</summary>
     internal int TriggerLayout { get; private set; }

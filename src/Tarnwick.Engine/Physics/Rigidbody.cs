@@ -174,9 +174,13 @@ public sealed class Rigidbody : Component, ISlotted
         MassStale = true;
     }
 
+    /// <summary>Grows whenever the body is set where its transform shows rather than where the simulation put it.</summary>
+    internal long Placements { get; private set; }
+
     /// <summary>Sets the simulated body at the transform's pose, awake, keeping its velocity.</summary>
     internal void MoveToTransform()
     {
+        Placements++;
         var body = Body!;
         body.Position = Transform.Position.ToJitter();
         body.Orientation = Transform.Rotation.ToJitter();

@@ -11,18 +11,27 @@ namespace Tarnwick.Engine.Physics;
 /// themselves up in the broad-phase tree; solid colliders on awake bodies test the triggers
 /// around them (see <see cref="NearbyTriggers"/>); an overlap between two colliders that neither
 /// moved nor changed simply lasts. So static and sleeping colliders cost nothing while they lie
-/// still, and nothing depends on which pairs Jitter2's own broad phase happens to keep.
+/// still, and nothing depends on which pairs Jitter2's own broad phase happens to keep. A pair of
+/// two static colliders that nobody listens to (a road piece sunk into the ground) rests out of
+/// the per-step lists until a collider, body or listener comes, goes or changes anywhere.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
 {
     private readonly PairTracker pairs = new();
     private readonly List<IDynamicTreeProxy> nearby = new();
+    private long structureSeen = -1, receiversSeen = -1;
 
     public PairTracker Pairs => pairs;
 
     public void Collect()
     {
         var changed = physics.ChangedColliders;
+        // Rare enough to wake every resting pair and let the usual tests sort them out again.
+        if (changed.Count > 0 || physics.StructureVersion != structureSeen || physics.ReceiversVersion != receiversSeen)
+        {
+            pairs.WakeResting();
+            (structureSeen, receiversSeen) = (physics.StructureVersion, physics.ReceiversVersion);
+        }
         foreach (var binding in changed)
             if (binding.Collider.Binding == binding) LookAround(binding);
         foreach (var body in physics.Bodies)
@@ -40,7 +49,13 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         foreach (var binding in changed) binding.ChangeSeen();
         changed.Clear();
         pairs.Finish();
+        pairs.Rest(Quiet);
     }
+
+    /// <summary>Two static colliders on objects without trigger callbacks: only a change can end the overlap, and nobody hears it last.</summary>
+    private static readonly Func<ColliderPair, bool> Quiet = static pair =>
+        pair.A.Binding is { Owner: null } && pair.B.Binding is { Owner: null }
+        && pair.A.GameObject.PhysicsReceivers == 0 && pair.B.GameObject.PhysicsReceivers == 0;
 
     /// <summary>A moving solid collider against the triggers around it, searched again only when it leaves their region.</summary>
     private void LookForTriggers(ColliderBinding binding)

@@ -14,7 +14,8 @@ public sealed class adsStarter : Component
 {
     private const float StartDelayRealSeconds = 0.2f;
 
-    public static adsStarter? instance;
+    /// <summary>Kept by the running world's <see cref="GameSession"/>.</summary>
+    public static adsStarter? instance { get => GameSession.Reading.AdStarter; set => GameSession.Running.AdStarter = value; }
 
     private static VantrelAdsMediation? Controller => VantrelAdsMediation.Instance;
 

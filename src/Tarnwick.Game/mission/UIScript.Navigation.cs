@@ -22,7 +22,7 @@ public sealed partial class UIScript
     {
         World.Time.Scale = 0;
         dia_pause.SetActive(true);
-        adsStarter.instance?.show_intersitial(1);
+        AdRequests.MissionInterstitial();
     }
 
     public void Btn_Resume()
@@ -54,7 +54,7 @@ public sealed partial class UIScript
         World.Time.Scale = 1;
         Leave(GamePlayScene);
         Audio.Paused = false;
-        adsStarter.instance?.show_intersitial(1);
+        AdRequests.MissionInterstitial();
     }
 
     public void Btn_MainMenu()

@@ -38,7 +38,7 @@ public sealed partial class UIScript
         World.Store.SetInt(SavedKeys.TotalScore, (int)Math.Clamp((long)World.Store.GetInt(SavedKeys.TotalScore) + score, int.MinValue, int.MaxValue));
         World.Time.Scale = 0;
         World.Analytics.Send("lvl_finish", ("lvl", General.CurrentLevel + 1));
-        adsStarter.instance?.show_intersitial(1);
+        AdRequests.MissionInterstitial();
     }
 
     public void Dia_Failed()
@@ -46,7 +46,7 @@ public sealed partial class UIScript
         World.Time.Scale = 0;
         Audio.Paused = true;
         dia_failed.SetActive(true);
-        adsStarter.instance?.show_intersitial(1);
+        AdRequests.MissionInterstitial();
         DestroyEnvironmentCopy();
         World.Analytics.Send("lvl_fail", ("lvl", General.CurrentLevel + 1));
     }

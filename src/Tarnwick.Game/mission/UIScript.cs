@@ -4,7 +4,7 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game;
 
 /// <summary>
-/// The mission controller of the "GamePlay" scene. The scene holds all sixteen missions side by
+/// The mission controller of the "GamePlay" scene. The scene holds every mission side by
 /// side; this turns it into one run of <see cref="General.CurrentLevel"/>: it wakes that mission's
 /// content, puts the walking character on its marker, types out its objective, and (in the other
 /// parts of this class) reports the outcome, pauses and leaves the run. Tools and objective
@@ -12,17 +12,14 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed partial class UIScript : Component
 {
-    [ThreadStatic] private static UIScript? current;
-
     /// <summary>
-    /// The controller of the gameplay scene loaded in the world that runs on this thread; none
-    /// once that scene is gone. Worlds are per thread, and so is this, so a world that was dropped
-    /// without its scene being unloaded (a finished test's) never answers for another.
+    /// The controller of the gameplay scene loaded in the world that runs on this thread, kept by
+    /// that world's <see cref="GameSession"/>; none once that scene is gone.
     /// </summary>
     public static UIScript? instance
     {
-        get => current is { IsDestroyed: false } controller && controller.World == Tarnwick.Engine.World.Current ? controller : null;
-        set => current = value;
+        get => GameSession.Reading.MissionController is { IsDestroyed: false } controller ? controller : null;
+        set => GameSession.Running.MissionController = value;
     }
 
     public AudioSource tictic = null!;
@@ -93,7 +90,8 @@ public sealed partial class UIScript : Component
 
     protected override void OnDestroy()
     {
-        if (current == this) current = null;
+        var session = GameSession.Of(World);
+        if (session.MissionController == this) session.MissionController = null;
     }
 
     private Button OkButton => btn_okay.GetComponent<Button>()!;

@@ -1,6 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Vehicles;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game;
 
@@ -12,7 +13,8 @@ namespace Tarnwick.Game;
 public sealed class Level1 : Component
 {
     public const string RollerBody = "Roller", RollerVehicle = "Snow Roller";
-    public static readonly IReadOnlyDictionary<int, int> TargetByMission = new Dictionary<int, int> { [0] = 270, [8] = 285, [13] = 340 };
+    /// <summary>The targets of the missions this objective decides, from their records.</summary>
+    public static readonly IReadOnlyDictionary<int, int> TargetByMission = MissionCatalog.TargetsOf(MissionGoal.RollRoad);
 
     public RollerControl? rc;
     public int counterTarget;

@@ -1,6 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Vehicles;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game;
 
@@ -11,7 +12,8 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class Level2 : Component
 {
-    public static readonly IReadOnlyDictionary<int, int> TargetByMission = new Dictionary<int, int> { [1] = 4, [9] = 5, [15] = 8 };
+    /// <summary>The targets of the missions this objective decides, from their records.</summary>
+    public static readonly IReadOnlyDictionary<int, int> TargetByMission = MissionCatalog.TargetsOf(MissionGoal.CrushRocks);
 
     public Crusher? cr;
     public bool flag;

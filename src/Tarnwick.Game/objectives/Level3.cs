@@ -1,6 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Vehicles;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game;
 
@@ -11,7 +12,8 @@ namespace Tarnwick.Game;
 public sealed class Level3 : Component
 {
     public const string CleanerBody = "MainControl";
-    public static readonly IReadOnlyDictionary<int, int> TargetByMission = new Dictionary<int, int> { [2] = 4, [7] = 4, [10] = 5 };
+    /// <summary>The targets of the missions this objective decides, from their records.</summary>
+    public static readonly IReadOnlyDictionary<int, int> TargetByMission = MissionCatalog.TargetsOf(MissionGoal.DeliverRocks);
 
     public Cleaner? cl;
     public int counterTarget;

@@ -12,7 +12,8 @@ public sealed class ChangeControls : Component
 {
     public const int Arrows = 0, Wheel = 1;
 
-    public static int controlType;
+    /// <summary>Kept by the running world's <see cref="GameSession"/>.</summary>
+    public static int controlType { get => GameSession.Reading.ControlType; set => GameSession.Running.ControlType = value; }
 
     public Button controlChanger = null!;
     public Texture arrows = null!;

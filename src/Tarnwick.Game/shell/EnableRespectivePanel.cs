@@ -11,7 +11,8 @@ public sealed class EnableRespectivePanel : Component
 {
     public const int MainMenu = 1, MissionSelection = 2;
 
-    public static int menuPanelNum;
+    /// <summary>Kept by the running world's <see cref="GameSession"/>.</summary>
+    public static int menuPanelNum { get => GameSession.Reading.MenuPanel; set => GameSession.Running.MenuPanel = value; }
 
     public GameObject MenuPanel = null!;
     public GameObject MissionSelectionPanel = null!;

@@ -12,7 +12,8 @@ public sealed class VehiclesShow : Component
     public GameObject MainTransform = null!;
     public GameObject[] cams = [];
 
-    public static int count;
+    /// <summary>Kept by the running world's <see cref="GameSession"/>.</summary>
+    public static int count { get => GameSession.Reading.ShowroomVehicle; set => GameSession.Running.ShowroomVehicle = value; }
 
     protected override void OnEnable()
     {

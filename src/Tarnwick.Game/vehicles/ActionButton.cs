@@ -16,10 +16,6 @@ public sealed class ActionButton : Component
 
     private bool pressedByKey;
 
-    /// <summary>The key shown on the button for <paramref name="action"/>: its first key in the default table.</summary>
-    public static string KeyCaption(InputAction action) =>
-        InputBindings.Default[action].Keys is [var first, ..] ? KeyNames.NameOf(first) : "";
-
     protected override void Update()
     {
         if (GetComponent<Button>() is not { } button) return;

@@ -11,6 +11,8 @@ namespace Tarnwick.Game;
 public sealed class CleanerRockCounter : Component
 {
     public Cleaner? cl;
+    /// <summary>Sounds when the rock counts.</summary>
+    public AudioSource? chime;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -18,6 +20,7 @@ public sealed class CleanerRockCounter : Component
         if (cl is null || !rock.CompareTag(ToolTags.SnowyRock)) return;
         cl.counter++;
         World.Log.Info("Counter : " + cl.counter);
+        chime?.Play();
         if (rock.GetComponent<MinimapMarker>() is { } marker) marker.Enabled = false;
         rock.Tag = ToolTags.Untagged;
         if (other.AttachedRigidbody is { } body) body.IsKinematic = true;

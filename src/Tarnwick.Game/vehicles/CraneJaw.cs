@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game;
 
@@ -10,15 +11,13 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class CraneJaw : LoadingJaw
 {
-    public const int CraneMission = 11;
-
     public GameObject? particlesGO;
     public GameObject? fillBar;
 
     public override GameObject? FillBar => fillBar;
     protected override GameObject? Particles => particlesGO;
 
-    protected override bool Works => General.CurrentLevel == CraneMission;
+    protected override bool Works => MissionCatalog.Current?.WorksCraneGrab == true;
 
     protected override void Start()
     {

@@ -1,4 +1,5 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game;
 
@@ -9,7 +10,7 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class Dumper : Component
 {
-    public static readonly IReadOnlyList<int> LoadedMissions = [5, 12, 14];
+    public static readonly IReadOnlyList<int> LoadedMissions = MissionCatalog.All.Where(r => r.StartsLoaded).Select(r => r.Index).ToArray();
 
     public Animator? anim;
     public GameObject? loadedRocks;

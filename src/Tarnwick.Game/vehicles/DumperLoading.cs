@@ -1,5 +1,6 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game;
 
@@ -14,12 +15,8 @@ public sealed class DumperLoading : Component
     /// <summary>Rocks needed; set by mission for the loading missions, else as authored.</summary>
     public int counterTarget;
 
-    public static int? TargetOf(int mission) => mission switch
-    {
-        4 or 6 => 3,
-        11 => 2,
-        _ => null,
-    };
+    /// <summary>The loading missions' targets, from their records.</summary>
+    public static int? TargetOf(int mission) => MissionCatalog.At(mission) is { Goal: MissionGoal.LoadDumper } record ? record.Target : null;
 
     protected override void Start()
     {

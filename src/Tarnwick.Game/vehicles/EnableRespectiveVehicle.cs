@@ -12,13 +12,13 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class EnableRespectiveVehicle : Component
 {
-    /// <summary>Moved with the excavator in mission 6.</summary>
+    /// <summary>Moved with the vehicle in the missions whose record names the work lights.</summary>
     public GameObject? Exc;
-    /// <summary>Moved with the snow cleaner in missions 7, 10 and 11.</summary>
+    /// <summary>Moved with the vehicle in the missions whose record names the crane grab.</summary>
     public GameObject? Crn;
     /// <summary>Vehicle kind order.</summary>
     public GameObject?[] Vehicles = new GameObject?[VehicleCatalog.Count];
-    /// <summary>One start marker per mission index; those of missions 5..15 are read.</summary>
+    /// <summary>One start marker per mission index; read for the missions that move their vehicle.</summary>
     public GameObject?[] vehiclesPOS = new GameObject?[General.MissionCount];
 
     protected override void Start()
@@ -31,15 +31,15 @@ public sealed class EnableRespectiveVehicle : Component
         {
             var marker = vehiclesPOS[m];
             MoveTo(vehicle, marker);
-            MoveTo(ExtraObject(m), marker);
+            MoveTo(ExtraObject(record.Extra), marker);
         }
         vehicle?.SetActive(true);
     }
 
-    private GameObject? ExtraObject(int mission) => mission switch
+    private GameObject? ExtraObject(MissionExtra extra) => extra switch
     {
-        6 => Exc,
-        7 or 10 or 11 => Crn,
+        MissionExtra.WorkLights => Exc,
+        MissionExtra.CraneGrab => Crn,
         _ => null,
     };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game;
 
@@ -12,8 +13,6 @@ namespace Tarnwick.Game;
 public sealed class ExcavatorStopSpot : Component
 {
     public const float SetDelay = 0.5f, DimmingSeconds = 1f;
-    /// <summary>The crane mission keeps the driving controls and lets the vehicle drive on.</summary>
-    public const int CraneMission = 11;
     /// <summary>Where the joysticks slide to: the lower middle of the screen.</summary>
     public static readonly Vector3 JoysticksShown = new(0, -250, 0);
 
@@ -24,13 +23,16 @@ public sealed class ExcavatorStopSpot : Component
     public GameObject? joysticks;
     public GameObject? completionBar;
 
+    /// <summary>The crane mission keeps the driving controls and lets the vehicle drive on.</summary>
+    private static bool CraneMission => MissionCatalog.Current?.WorksCraneGrab == true;
+
     public static bool IsWorkingBody(Collider other) => other.GameObject.Name is "Body" or "MainControl";
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!IsWorkingBody(other)) return;
         completionBar?.SetActive(true);
-        if (General.CurrentLevel != CraneMission)
+        if (!CraneMission)
         {
             drive_canvas?.SetActive(false);
             if (joysticks is not null) joysticks.Transform.LocalPosition = JoysticksShown;
@@ -54,7 +56,7 @@ public sealed class ExcavatorStopSpot : Component
     public void disableDimPanel()
     {
         dimmingPanel?.SetActive(false);
-        if (General.CurrentLevel == CraneMission && excavator?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
+        if (CraneMission && excavator?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
         GameObject.SetActive(false);
     }
 }

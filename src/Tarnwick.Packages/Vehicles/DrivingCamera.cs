@@ -21,6 +21,9 @@ public sealed class DrivingCamera : Component
 
     private VehicleCameraSettings? following;
     private Vector3 heading = Vector3.UnitZ;
+    // The driven vehicle's body and the cast's filter live here, so the frame's cast allocates no closure.
+    private Rigidbody? ownBody;
+    private Func<Collider, bool>? otherVehicle;
 
     public VehicleCameraSettings? Following => following;
 
@@ -52,9 +55,9 @@ public sealed class DrivingCamera : Component
         var toCamera = position - look;
         float length = toCamera.Length();
         if (length < 1e-4f) return position;
-        var own = settings.GetComponent<Rigidbody>();
-        bool OtherVehicle(Collider c) => c.AttachedRigidbody is { } body && body != own && body.GetComponent<VehicleController>() is not null;
-        if (!PhysicsWorld.Of(World).Raycast(look, toCamera, out var hit, length + margin, OtherVehicle)) return position;
+        ownBody = settings.GetComponent<Rigidbody>();
+        otherVehicle ??= c => c.AttachedRigidbody is { } body && body != ownBody && body.GetComponent<VehicleController>() is not null;
+        if (!PhysicsWorld.Of(World).Raycast(look, toCamera, out var hit, length + margin, otherVehicle)) return position;
         return look + toCamera / length * MathF.Max(nearest, hit.Distance - margin);
     }
 

@@ -24,13 +24,8 @@ public sealed class AdPacing
     /// <summary>Requests held back in this run.</summary>
     public int HeldBack { get; private set; }
 
-    internal void Start(double now)
-    {
-        startedAt = now;
-        LastFullScreenAt = null;
-        shownInLastHour.Clear();
-        HeldBack = 0;
-    }
+    /// <summary>The run's grace periods count from here.</summary>
+    internal void Start(double now) => startedAt = now;
 
     /// <summary>Seconds until a full-screen ad may show; 0 when one may show now.</summary>
     public double SecondsUntilNext(NetworkType.Pacing limits, double now) => Longest(limits, now)?.Seconds ?? 0;

@@ -13,8 +13,6 @@ public sealed class AdSequence
     public const string databaseName = "Ad Sequence";
     public const string docUrl = "https://vantrel.dev/docs";
 
-    private static AdSequence? instance;
-
     public NetworkType.Consent consent = NetworkType.Consent.Default;
     public bool hideAds;
     public bool TestMode;
@@ -38,8 +36,10 @@ public sealed class AdSequence
     {
         get
         {
-            instance ??= AdSequenceResource.TryLoad();
-            return instance;
+            if (World.Current is null) return null;
+            var state = VantrelState.Running;
+            state.Asset ??= AdSequenceResource.TryLoad();
+            return state.Asset;
         }
     }
 
@@ -66,9 +66,7 @@ public sealed class AdSequence
     private static bool HasInterstitialAdapter(string network, string className) =>
         Validator.validateScript(VantrelAdsData.AdapterNamespace(network), className);
 
-    /// <summary>Drops the loaded asset, so the next access loads it again (a fresh run, in tests).</summary>
-    internal static void Forget() => instance = null;
 
     /// <summary>Uses the given asset as the loaded one (tests build theirs in code).</summary>
-    internal static void Use(AdSequence asset) => instance = asset;
+    internal static void Use(AdSequence asset) => VantrelState.Running.Asset = asset;
 }

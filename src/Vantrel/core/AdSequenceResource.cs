@@ -20,8 +20,6 @@ internal static class AdSequenceResource
         Converters = { new PictureNameConverter() },
     };
 
-    private static string? lastFault;
-
     public static AdSequence? TryLoad()
     {
         var world = World.Current;
@@ -38,7 +36,7 @@ internal static class AdSequenceResource
             Report(world, fault);
             return null;
         }
-        lastFault = null;
+        VantrelState.Running.LastFault = null;
         if (AdSequenceValidation.UnknownNetworks(asset) is { Count: > 0 } unknown)
             world.Log.Warning($"Resource \"{AdSequence.databaseName}\" names networks that do not exist, which are skipped: {string.Join(", ", unknown)}");
         return asset;
@@ -46,10 +44,9 @@ internal static class AdSequenceResource
 
     private static void Report(World world, string fault)
     {
-        if (fault == lastFault) return;
-        lastFault = fault;
+        var state = world.Service<VantrelState>();
+        if (fault == state.LastFault) return;
+        state.LastFault = fault;
         world.Log.Error($"Resource \"{AdSequence.databaseName}\" could not be used, so ads are off: {fault}");
     }
-
-    internal static void ForgetFault() => lastFault = null;
 }

@@ -4,7 +4,7 @@ namespace Vantrel.Base;
 
 /// <summary>
 /// The network registry: one adapter (or nothing, where the network has no adapter) per ad-type
-/// value, built once per process. It keeps no record of what is initialised; callers pass their own list.
+/// value, built once per game run (per world). It keeps no record of what is initialised; callers pass their own list.
 /// </summary>
 public static class NetworkInitialization
 {
@@ -13,7 +13,7 @@ public static class NetworkInitialization
     public const int bannerID = 2;
     public const int nativeID = 3;
 
-    private static readonly Dictionary<int, object?> networks = new();
+    private static Dictionary<int, object?> networks => VantrelState.Running.Networks;
 
     public static IReadOnlyDictionary<int, object?> dictionaryNetworks => networks;
 
@@ -67,7 +67,4 @@ public static class NetworkInitialization
         foreach (var (key, create) in rows) networks.Add(key, create());
         return true;
     }
-
-    /// <summary>Forgets the registry, so each test can start a fresh process state.</summary>
-    internal static void Clear() => networks.Clear();
 }

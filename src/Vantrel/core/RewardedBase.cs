@@ -11,11 +11,11 @@ public abstract class RewardedBase : INetworkAdapter
     public delegate void AdLoaded();
 
     /// <summary>The user earned the reward.</summary>
-    public static AdCompleted? OnAdCompleted;
+    public static AdCompleted? OnAdCompleted { get => VantrelState.Running.OnAdCompleted; set => VantrelState.Running.OnAdCompleted = value; }
     /// <summary>The ad was closed without the reward.</summary>
-    public static OnAdSkip? OnAdSkipped;
+    public static OnAdSkip? OnAdSkipped { get => VantrelState.Running.OnAdSkipped; set => VantrelState.Running.OnAdSkipped = value; }
     /// <summary>An ad became ready to show.</summary>
-    public static AdLoaded? OnAdLoaded;
+    public static AdLoaded? OnAdLoaded { get => VantrelState.Running.OnAdLoaded; set => VantrelState.Running.OnAdLoaded = value; }
 
     public abstract void Initialize(string id, string appId, NetworkType.Consent consent);
     public abstract void LoadAd();

@@ -22,7 +22,11 @@ public sealed partial class VantrelAdsMediation : Component
     internal readonly List<int> initializedBannerAds = new();
     internal readonly List<int> initializedNativeAds = new();
 
-    public static VantrelAdsMediation? Instance { get; private set; }
+    public static VantrelAdsMediation? Instance
+    {
+        get => World.Current is null ? null : VantrelState.Running.Mediation;
+        private set => VantrelState.Running.Mediation = value;
+    }
 
     private int sceneId;
     /// <summary>The start-up has finished; nothing sets it back.</summary>
@@ -240,7 +244,4 @@ public sealed partial class VantrelAdsMediation : Component
         this.sceneId = sceneId;
         return true;
     }
-
-    /// <summary>Forgets the live controller, so each test can start a fresh run.</summary>
-    internal static void Forget() => Instance = null;
 }

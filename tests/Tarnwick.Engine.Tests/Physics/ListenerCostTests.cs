@@ -26,6 +26,42 @@ public class ListenerCostTests
         Assert.Equal(2, later.Count("stay", "ground"));
     }
 
+    public enum Parting { MovedAway, SwitchedOff, Destroyed }
+
+    [Theory]
+    [InlineData(Parting.MovedAway)]
+    [InlineData(Parting.SwitchedOff)]
+    [InlineData(Parting.Destroyed)]
+    public void An_overlap_nobody_heard_that_parts_unheard_is_over_so_a_listener_later_hears_a_fresh_enter(Parting parting)
+    {
+        using var scene = new PhysicsScene();
+        var ground = scene.Ground();
+        var pad = scene.Box("pad", new Vector3(0, 0.2f, 0), Vector3.One, trigger: true);
+        scene.Steps(5); // long unheard, with nothing moving
+
+        var home = pad.Transform.Position;
+        var collider = pad.GetComponent<BoxCollider>()!;
+        switch (parting)
+        {
+            case Parting.MovedAway: pad.Transform.Position = new Vector3(0, 20, 0); break;
+            case Parting.SwitchedOff: collider.Enabled = false; break;
+            case Parting.Destroyed: GameObject.Destroy(collider); scene.World.EndFrame(); break;
+        }
+        scene.Steps(2);
+        var log = ground.AddComponent<EventLog>();
+        scene.Steps(2);
+        Assert.Empty(log.Entries);
+
+        switch (parting)
+        {
+            case Parting.MovedAway: pad.Transform.Position = home; break;
+            case Parting.SwitchedOff: collider.Enabled = true; break;
+            case Parting.Destroyed: pad.AddComponent<BoxCollider>().IsTrigger = true; break;
+        }
+        scene.Steps(3);
+        Assert.Equal(["enter pad", "stay pad", "stay pad", "stay pad"], log.Entries.Select(e => $"{e.Kind} {e.Other}"));
+    }
+
     [Fact]
     public void A_listener_on_the_body_above_hears_a_child_trigger_whose_own_object_has_none()
     {

@@ -16,11 +16,17 @@ public class GameSoundsTests
         Assert.All(samples, s => Assert.True(float.IsFinite(s)));
         float peak = samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.05f, 1f);
-        Assert.InRange(Clip(name).Length, 0.02f, 60f);
+        // Music runs minutes before it comes round; every other clip is a short effect or loop.
+        Assert.InRange(Clip(name).Length, 0.02f, name.EndsWith("music") ? 240f : 10f);
     }
 
     [Theory]
-    [InlineData("engine loop")]
+    [InlineData("engine roller")]
+    [InlineData("engine crusher")]
+    [InlineData("engine cleaner")]
+    [InlineData("engine dumper")]
+    [InlineData("engine excavator")]
+    [InlineData("engine load")]
     [InlineData("horn loop")]
     [InlineData("roller crunch")]
     [InlineData("crusher grind")]
@@ -43,7 +49,7 @@ public class GameSoundsTests
         try
         {
             var paths = GameSounds.WriteWavFiles(folder);
-            Assert.Equal(GameSounds.All.Count(), paths.Count);
+            Assert.Equal(GameSounds.All.Count() + EngineRecordings.All.Count(), paths.Count);
             foreach (var path in paths)
             {
                 var bytes = File.ReadAllBytes(path);

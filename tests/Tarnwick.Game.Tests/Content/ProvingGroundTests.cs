@@ -78,7 +78,7 @@ public class ProvingGroundTests
             for (int i = 0; i < parked.Length; i++) Assert.True(Vector3.Distance(parked[i], nowParked[i]) < 0.05f, "a parked vehicle moved");
             Frames(world, 120, Key.S, Key.Space);
         }
-        var engine = world.Find("Engine Sound")!.GetComponent<AudioSource>()!;
+        var engine = selector.Vehicles[^1].Transform.Find("Engine Sound")!.GameObject.GetComponent<AudioSource>()!;
         Assert.True(engine.IsPlaying);
         Assert.True(world.Find("Music")!.GetComponent<AudioSource>()!.IsPlaying);
         Frames(world, 120); // let go of the pedals and roll to a stop

@@ -11,7 +11,6 @@ namespace Tarnwick.Game.Tests.Driver;
 /// inputs only: the whole campaign through the menus as built, and every mission again with its
 /// starts and loose rocks moved by a seed.
 /// </summary>
-[Collection(nameof(ProcessWideValues))]
 public class AllMissionsTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Tarnwick.Game.Driver;
 namespace Tarnwick.Game.Tests.Driver;
 
 /// <summary>The driver's way through the menus, by the pointer, from the start-up scene to a mission.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class MenuPlanTests
 {
     [Theory]

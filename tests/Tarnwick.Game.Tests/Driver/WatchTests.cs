@@ -4,7 +4,6 @@ using Tarnwick.Game.Driver;
 namespace Tarnwick.Game.Tests.Driver;
 
 /// <summary>The mission list's Watch button: the driver plays the selected mission until the player reaches for the controls.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class WatchTests
 {
     private static (World World, Autoplay Driver) Watching()

@@ -1,6 +1,6 @@
 namespace Tarnwick.Game.Tests.Host;
 
-/// <summary>Captures standard output, a process-wide value: tests that use this belong to <see cref="ProcessWideValues"/>.</summary>
+/// <summary>Captures standard output, which the whole process shares: one capture at a time, and only the executable writes there.</summary>
 public sealed class ConsoleCapture
 {
     private static readonly object gate = new();

@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 namespace Tarnwick.Game.Tests.Host;
 
 /// <summary>The executable from a fresh data folder, scripted as a player's first minute: notice, menu, mission 1, loading.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class FirstLaunchTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-first-").FullName;

@@ -5,7 +5,6 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game.Tests.Host;
 
 /// <summary>The executable's contract, run in-process with standard output captured.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class LauncherTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-host-").FullName;

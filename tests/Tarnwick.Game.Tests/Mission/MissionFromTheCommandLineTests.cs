@@ -5,19 +5,25 @@ using Tarnwick.Game.Tests.Host;
 namespace Tarnwick.Game.Tests.Mission;
 
 /// <summary>A mission opened with --mission N and played by script through the executable, in-process.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class MissionFromTheCommandLineTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-mission-").FullName;
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
+    /// <summary>The run values of the last run's world, which <see cref="EnableRespectivePanel.menuPanelNum"/> and the others forward to while it runs.</summary>
+    private GameSession? session;
+
     private (int Code, List<JsonNode> Lines) Run(string script, params string[] args)
     {
         string file = Path.Combine(dataDir, "script.txt");
         File.WriteAllText(file, script);
         var (code, output) = ConsoleCapture.Run(() =>
-            Launcher.Run([.. args, "--headless", "--json", "--data-dir", dataDir, "--script", file]));
+            Launcher.Run([.. args, "--headless", "--json", "--data-dir", dataDir, "--script", file], world =>
+            {
+                GameContent.Register(world);
+                session = GameSession.Of(world);
+            }));
         return (code, output.Split('\n').Where(l => l.StartsWith('{')).Select(l => JsonNode.Parse(l)!).ToList());
     }
 
@@ -27,7 +33,6 @@ public class MissionFromTheCommandLineTests : IDisposable
     [Fact]
     public void Mission_one_types_its_objective_pauses_resumes_and_goes_back_to_the_main_menu()
     {
-        EnableRespectivePanel.menuPanelNum = 0;
         string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
         double typing = objective.Length * Tarnwick.Game.Content.GamePlay.GamePlayFrameBuilder.LetterPause + 0.5;
         var (code, lines) = Run($"""
@@ -59,7 +64,7 @@ public class MissionFromTheCommandLineTests : IDisposable
         Assert.True((bool)Dumped(dumps[1], "objective/Card/BtnOk")["interactable"]!);
         Assert.True((bool)Dumped(dumps[2], "dia_pause")["active"]!);
         Assert.Contains(lines, l => (string?)l["text"] == $"Scene loaded: {UIScript.MenuScene}");
-        Assert.Equal(EnableRespectivePanel.MainMenu, EnableRespectivePanel.menuPanelNum);
+        Assert.Equal(EnableRespectivePanel.MainMenu, session!.MenuPanel);
         Assert.True((bool)Dumped(dumps[3], "Menu Canvas/MainMenu/MainPanel")["active"]!);
         Assert.False((bool)Dumped(dumps[3], "Menu Canvas/MissionSelectionPanel")["active"]!);
     }

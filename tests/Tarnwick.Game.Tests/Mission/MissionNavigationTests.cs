@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Mission;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionNavigationTests
 {
     private static AudioSource Music(MissionRun run) => run.Find(SceneSounds.MusicName).GetComponent<AudioSource>()!;
@@ -137,6 +136,44 @@ public class MissionNavigationTests
         var starts = run.World.Analytics.Events.Where(e => e.Name == "lvl_start").ToList();
         Assert.Equal(2, starts.Count);
         Assert.All(starts, e => Assert.Equal(10, e.Fields["lvl"]));
+    }
+
+    public static TheoryData<Dialog?, string?, bool> AdMoments => new()
+    {
+        { Dialog.Pause, null, true },   // the pause dialog opening
+        { Dialog.Success, null, true }, // the success dialog
+        { Dialog.Failure, null, true }, // the failure dialog
+        { Dialog.Pause, "Btn_Restart", true },
+        { Dialog.Failure, "Btn_Restart", true },
+        { Dialog.Success, "Btn_Restart", true },
+        { null, null, false },          // the objective's OK
+        { Dialog.Pause, "Btn_Resume", false },
+        { Dialog.Pause, "Btn_Settings", false },
+        { Dialog.Pause, "Btn_MainMenu", false },
+        { Dialog.Success, "Btn_Next", false },
+        { Dialog.Success, "BtnLevels", false },
+        { Dialog.Failure, "VehicleSelection", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(AdMoments))]
+    public void Interstitials_of_the_gameplay_entry_come_with_the_dialogs_and_a_restart_only(Dialog? dialog, string? button, bool asks)
+    {
+        var run = new MissionRun(3, withAds: true);
+        int shown = run.Ads.Presented.Count;
+        if (dialog is { } opened) Open(run, opened);
+        else run.StartPlaying();
+        if (button is not null)
+        {
+            run.Ads.CloseAll();
+            run.Frames(30); // the next ad arrives
+            shown = run.Ads.Presented.Count;
+            run.Click(button);
+            run.Frames(1);
+        }
+
+        Assert.Equal(asks ? 1 : 0, run.Ads.Presented.Count - shown);
+        if (asks) Assert.Equal(1, run.AdSceneEntry);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Mission;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionOutcomeTests
 {
     private static MissionRun Playing(int index, int unlocked = 0, int total = 0, int rated = 0)
@@ -19,12 +18,18 @@ public class MissionOutcomeTests
 
     private static int Events(MissionRun run, string name) => run.World.Analytics.Events.Count(e => e.Name == name);
 
-    [Theory]
-    [InlineData(4, 4, 5, 1000)]                  // the highest mission reached unlocks the next
-    [InlineData(15, 15, 15, 1000)]               // the last has no next: written 16, put back to 15
-    [InlineData(2, 6, 6, 1000)]                  // an earlier mission unlocks nothing
-    [InlineData(0, -3, 1, 1000)]                 // an unlock below the first, from a damaged save, counts as the first
-    [InlineData(4, 4, 5, int.MaxValue - 100)]    // the total stops at the largest integer instead of wrapping
+    private static int Last => General.MissionCount - 1;
+
+    public static TheoryData<int, int, int, int> Unlocks => new()
+    {
+        { 4, 4, 5, 1000 },                 // the highest mission reached unlocks the next
+        { Last, Last, Last, 1000 },        // the last has no next: written one more, put back
+        { 2, 6, 6, 1000 },                 // an earlier mission unlocks nothing
+        { 0, -3, 1, 1000 },                // an unlock below the first, from a damaged save, counts as the first
+        { 4, 4, 5, int.MaxValue - 100 },   // the total stops at the largest integer instead of wrapping
+    };
+
+    [Theory, MemberData(nameof(Unlocks))]
     public void Success_unlocks_after_the_highest_mission_only_and_always_adds_the_score(int index, int unlockedBefore, int unlockedAfter, int totalBefore)
     {
         var run = Playing(index, unlockedBefore, total: totalBefore);
@@ -54,9 +59,11 @@ public class MissionOutcomeTests
         Assert.Equal(1, run.Sounds.Count("failure sting"));
         run.GameSeconds(1.4);
         Assert.False(run.Controller.dia_failed.ActiveSelf);
+        Assert.False(run.Controller.instantiatedEnv!.IsDestroyed);
         run.GameSeconds(0.2);
         Assert.True(run.Controller.dia_failed.ActiveSelf);
         Assert.True(run.Controller.btn_pause.ActiveSelf);
+        Assert.True(run.Controller.instantiatedEnv.IsDestroyed); // the weather copy goes with the run
         Assert.Equal(0f, run.World.Time.Scale);
         Assert.True(run.Audio.Paused);
         Assert.Equal(6, run.World.Analytics.Events.Single(e => e.Name == "lvl_fail").Fields["lvl"]);

@@ -1,5 +1,8 @@
 using Tarnwick.Engine;
 using Tarnwick.Game.Content.GamePlay;
+using Tarnwick.Game.Tests.Shell;
+using Vantrel;
+using Vantrel.Sdk;
 
 namespace Tarnwick.Game.Tests.Mission;
 
@@ -11,12 +14,15 @@ internal sealed class MissionRun
 {
     public const string MenuMarker = "Menu Marker";
 
-    public MissionRun(int missionIndex, Action<World>? beforeLoad = null, IKeyValueStore? store = null)
+    /// <param name="withAds">Starts the ads as the start-up scene does, with simulated networks whose
+    /// ads arrive in a tenth of a second and are recorded in <see cref="Ads"/>, and the plan's pacing off.</param>
+    public MissionRun(int missionIndex, Action<World>? beforeLoad = null, IKeyValueStore? store = null, bool withAds = false)
     {
         World = new World(new WorldOptions { Store = store });
         World.Scenes.Register(GamePlayScene.Definition);
         World.Scenes.Register(new SceneDefinition(UIScript.MenuScene, ctx => ctx.Create(MenuMarker)));
         Audio.Device = Sounds;
+        if (withAds) StartAds();
         beforeLoad?.Invoke(World);
         General.CurrentLevel = missionIndex;
         EnableRespectivePanel.menuPanelNum = 0;
@@ -24,7 +30,21 @@ internal sealed class MissionRun
         World.EndFrame();
     }
 
+    private void StartAds()
+    {
+        var quick = new SimulatedAdSettings { Default = new AdBehaviour { LoadDelaySeconds = 0.1 } };
+        SimulatedNetworks.Install(World, quick, quick, Ads);
+        // Pacing off: these runs test where the mission asks for ads, not how often the plan lets them show.
+        Vantrel.SO.AdSequence.Instance!.pacing = new();
+        new GameObject(World, nameof(VantrelAdsMediation)).AddComponent<VantrelAdsMediation>();
+        new GameObject(World, nameof(adsStarter)).AddComponent<adsStarter>();
+        Frames(30); // started after 0.2 s, the first ads loaded a tenth later
+    }
+
     public World World { get; }
+    public AdRecorder Ads { get; } = new();
+    /// <summary>The scene entry the ad package was last asked to show an ad for.</summary>
+    public int? AdSceneEntry => VantrelAdsMediation.Instance?.SceneId;
     public CountingAudioDevice Sounds { get; } = new();
     public AudioSystem Audio => AudioSystem.Of(World);
     public UIScript Controller => UIScript.instance ?? throw new InvalidOperationException("no mission controller");

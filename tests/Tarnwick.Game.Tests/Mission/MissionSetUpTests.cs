@@ -5,21 +5,19 @@ using Tarnwick.Game.Content.Sounds;
 
 namespace Tarnwick.Game.Tests.Mission;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionSetUpTests
 {
     private const string Tick = "typing tick";
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(6)]
-    [InlineData(15)]
+    public static TheoryData<int> FirstMiddleAndLast => new(0, 6, General.MissionCount - 1);
+
+    [Theory, MemberData(nameof(FirstMiddleAndLast))]
     public void The_selected_mission_alone_wakes_the_character_stands_on_its_marker_and_its_start_is_reported(int index)
     {
         var run = new MissionRun(index);
         var ui = run.Controller;
 
-        Assert.Equal(16, ui.levels.Length);
+        Assert.Equal(General.MissionCount, ui.levels.Length);
         for (int i = 0; i < ui.levels.Length; i++)
             Assert.Equal(i == index, ui.levels[i].ActiveSelf);
         Assert.Equal(MissionCatalog.All[index].Origin, ui.levels[index].Transform.Position);

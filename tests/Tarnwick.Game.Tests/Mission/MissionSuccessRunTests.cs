@@ -4,7 +4,6 @@ using Tarnwick.Engine.Storage;
 namespace Tarnwick.Game.Tests.Mission;
 
 /// <summary>A whole successful run as a tool would end it, kept in a real save file.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class MissionSuccessRunTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("tarnwick-success-").FullName;

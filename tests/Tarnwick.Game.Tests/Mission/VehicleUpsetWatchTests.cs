@@ -5,7 +5,6 @@ using Tarnwick.Packages.Vehicles;
 namespace Tarnwick.Game.Tests.Mission;
 
 /// <summary>The failure a player recognises: the driven vehicle on its side or roof, or off the mission's ground.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class VehicleUpsetWatchTests
 {
     /// <summary>The dumper held in a pose (kinematic), so the watch is tried against that pose and not against how it would roll.</summary>

@@ -10,7 +10,6 @@ using Tarnwick.Packages.Vehicles;
 namespace Tarnwick.Game.Tests.Missions;
 
 /// <summary>"GamePlay" built headless for each mission: what every mission must hold once its content is awake.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class GamePlayMissionsTests
 {
     public static TheoryData<int> Indices => new(Enumerable.Range(0, General.MissionCount));

@@ -14,12 +14,18 @@ public class MissionLayoutTests
     public void There_is_one_record_per_mission_in_index_order_each_on_its_own_plot()
     {
         Assert.Equal(General.MissionCount, MissionCatalog.All.Count);
-        for (int i = 0; i < General.MissionCount; i++)
+        for (int i = 0; i < General.MissionCount; i++) Assert.Equal(i, Record(i).Index);
+        // Plots are squares of the spacing round their origins, on the ground: no two may overlap,
+        // or one mission's road and scenery would stand in another's.
+        foreach (var a in MissionCatalog.All)
         {
-            Assert.Equal(i, Record(i).Index);
-            Assert.Equal(MissionCatalog.OriginOf(i), Record(i).Origin);
+            Assert.Equal(0f, a.Origin.Y);
+            foreach (var b in MissionCatalog.All.Where(b => b.Index > a.Index))
+            {
+                var apart = Vector3.Abs(a.Origin - b.Origin);
+                Assert.True(MathF.Max(apart.X, apart.Z) >= MissionCatalog.PlotSpacing, $"missions {a.Index} and {b.Index} share ground");
+            }
         }
-        Assert.Equal(General.MissionCount, MissionCatalog.All.Select(r => r.Origin).Distinct().Count());
     }
 
     [Theory]

@@ -10,7 +10,6 @@ namespace Tarnwick.Game.Tests.Missions;
 /// The objective triggers in a real mission run (its controller receives their reports), each on a
 /// trigger box of its own away from the mission's content, met by a body moved in and out.
 /// </summary>
-[Collection(nameof(ProcessWideValues))]
 public class ObjectiveTests
 {
     private const string Completed = "Level Completed...";

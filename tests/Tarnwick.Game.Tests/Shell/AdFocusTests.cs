@@ -5,7 +5,6 @@ using Vantrel.Sdk;
 namespace Tarnwick.Game.Tests.Shell;
 
 /// <summary>A full-screen ad drawn over the showroom: its Close has the keys and the pad, and the menu beneath has nothing.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class AdFocusTests
 {
     private static bool AdUp(MenuRun run) => run.World.Find(FullScreenAdView.ObjectName) is not null;

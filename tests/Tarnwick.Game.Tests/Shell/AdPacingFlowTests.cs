@@ -1,7 +1,6 @@
 namespace Tarnwick.Game.Tests.Shell;
 
 /// <summary>The shipped plan's pacing as a player meets it, through the game's own requests.</summary>
-[Collection(nameof(ProcessWideValues))]
 public class AdPacingFlowTests
 {
     private const string HeldBack = "Interstitial held back by ad pacing: ";

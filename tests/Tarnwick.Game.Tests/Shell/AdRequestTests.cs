@@ -4,7 +4,6 @@ namespace Tarnwick.Game.Tests.Shell;
 /// Which menu buttons ask for an interstitial (scene entry 0), by what the ad networks are asked to
 /// show, with the plan's pacing off so that every request shows.
 /// </summary>
-[Collection(nameof(ProcessWideValues))]
 public class AdRequestTests
 {
     public static TheoryData<string[], string, bool> Buttons => new()

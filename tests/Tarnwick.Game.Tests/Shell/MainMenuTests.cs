@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class MainMenuTests
 {
     [Fact]
@@ -14,7 +13,10 @@ public class MainMenuTests
         Assert.Equal(0, run.Store.GetInt(SavedKeys.UnlockedLevels));
         Assert.Equal(1f, run.Store.GetFloat(SavedKeys.Volume));
         Assert.Equal(1f, run.Store.GetFloat(SavedKeys.Music));
-        Assert.Equal("0", run.Get<Text>("TotalEarning").Value);
+        var total = run.Get<Text>("TotalEarning");
+        total.Value = "stale"; // "0" is also the label's built-in text: make the menu write it
+        run.Frames(1);
+        Assert.Equal("0", total.Value);
         Assert.Equal(1, EnableRespectivePanel.menuPanelNum);
         Assert.True(CursorConfinement.Of(run.World).Confined);
 
@@ -24,7 +26,7 @@ public class MainMenuTests
         run.Click("BackFromSettings");
 
         run.Click("Play");
-        var usable = Enumerable.Range(1, 16).Where(n => run.Get<Button>($"Mission {n}").Interactable).ToArray();
+        var usable = Enumerable.Range(1, General.MissionCount).Where(n => run.Get<Button>($"Mission {n}").Interactable).ToArray();
         Assert.Equal([1], usable);
         Assert.Equal(0, General.CurrentLevel);
     }

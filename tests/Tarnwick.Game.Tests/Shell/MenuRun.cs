@@ -15,7 +15,6 @@ public sealed class MenuRun
 
     public MenuRun(Action<IKeyValueStore>? saved = null, string scene = "Start", bool drawnAds = false)
     {
-        ProcessWideValues.Reset();
         World = new World();
         saved?.Invoke(World.Store);
         Audio = new CountingAudio();

@@ -3,7 +3,6 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game.Tests.Shell;
 
 /// <summary>The whole menu scene is built, ad starter included, so the shell's process-wide values are reset around each case.</summary>
-[Collection(nameof(ProcessWideValues))]
 public sealed class MenuSaveNoticeTests
 {
     [Theory]

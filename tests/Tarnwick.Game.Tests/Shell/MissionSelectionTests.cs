@@ -2,16 +2,16 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class MissionSelectionTests
 {
-    private static MenuRun AtMissions(int unlocked)
+    private static MenuRun AtMissions(int unlocked, int total = 0)
     {
         var run = new MenuRun(store =>
         {
             store.SetInt(SavedKeys.Privacy, 1);
             store.SetInt(SavedKeys.FirstTime, 1);
             store.SetInt(SavedKeys.UnlockedLevels, unlocked);
+            store.SetInt(SavedKeys.TotalScore, total);
         }).AtMenu();
         run.Click("Play");
         return run;
@@ -20,18 +20,22 @@ public class MissionSelectionTests
     private static bool Highlighted(MenuRun run, int number) => run.Object($"Mission {number}").Transform.GetChild(0).GameObject.ActiveSelf;
     private static bool Locked(MenuRun run, int number) => run.Object($"Mission {number}").Transform.GetChild(1).GameObject.ActiveSelf;
 
-    [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(5, 5, 5)]
-    [InlineData(20, 15, 15)]
-    [InlineData(-4, 0, 0)] // a damaged save locks nothing below the first mission: Play always has one
+    private static int Last => General.MissionCount - 1;
+
+    public static TheoryData<int, int, int> Stored => new()
+    {
+        { 0, 0, 0 }, { 5, 5, 5 }, { Last + 5, Last, Last },
+        { -4, 0, 0 }, // a damaged save locks nothing below the first mission: Play always has one
+    };
+
+    [Theory, MemberData(nameof(Stored))]
     public void Missions_up_to_the_highest_unlocked_are_usable_and_it_is_selected(int stored, int highest, int written)
     {
         var run = AtMissions(stored);
 
         Assert.Equal(written, run.Store.GetInt(SavedKeys.UnlockedLevels));
         Assert.Equal(highest, General.CurrentLevel);
-        for (int n = 1; n <= 16; n++)
+        for (int n = 1; n <= General.MissionCount; n++)
         {
             bool usable = n - 1 <= highest;
             Assert.Equal(usable, run.Get<Button>($"Mission {n}").Interactable);
@@ -49,13 +53,25 @@ public class MissionSelectionTests
 
         run.Click("Mission 3");
         Assert.Equal(2, General.CurrentLevel);
-        Assert.Equal([3], Enumerable.Range(1, 16).Where(n => Highlighted(run, n)));
+        Assert.Equal([3], Enumerable.Range(1, General.MissionCount).Where(n => Highlighted(run, n)));
         Assert.Contains("Current Level : 2", run.Lines);
         Assert.Equal(clicks + 1, run.Clicks);
 
         run.Click("Mission 3");
         Assert.Equal(clicks + 1, run.Clicks);
         Assert.Single(run.Lines, l => l == "Current Level : 2");
+    }
+
+    [Fact]
+    public void The_list_shows_the_saved_total_score_and_keeps_it_current()
+    {
+        var run = AtMissions(4, total: 1250);
+        var total = run.Get<Text>("TotalEarning"); // the list's own: the main menu's is hidden
+        Assert.True(total.Transform.IsChildOf(run.Object("MissionSelectionPanel").Transform));
+        Assert.Equal("1250", total.Value);
+        run.Store.SetInt(SavedKeys.TotalScore, 1900);
+        run.Frames(1);
+        Assert.Equal("1900", total.Value);
     }
 
     [Fact]
@@ -80,6 +96,10 @@ public class MissionSelectionTests
         run.Click("Mission 2");
         run.Click("Play");
         Assert.True(run.Active("loadingUI"));
+        run.Key(Key.Escape); // the list is switched off under the loading screen: Back cannot leave it
+        Assert.True(run.World.Scenes.IsLoading);
+        Assert.True(run.Active("MissionSelectionPanel"));
+        Assert.False(run.Active("MainMenu"));
         var bar = run.Get<Image>("loadingBar");
         var fills = new List<float> { bar.FillAmount };
         for (int i = 0; i < 300 && run.World.Scenes.Active.Name == "Menu"; i++)

@@ -3,7 +3,6 @@ using Tarnwick.Packages.Controls;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class SettingsTests
 {
     private static (World World, Sensitivity Settings, CountingAudio Audio, AudioSource Music) Settings(float volume, float music)
@@ -80,9 +79,11 @@ public class SettingsTests
         Assert.Equal(1, audio.Starts("click"));
     }
 
-    private static (World World, ChangeControls Switch, CountingAudio Audio) Switch()
+    /// <summary>A switch in a fresh world; <paramref name="kept"/> is the choice an earlier scene of the run left.</summary>
+    private static (World World, ChangeControls Switch, CountingAudio Audio) Switch(int? kept = null)
     {
         var world = new World();
+        if (kept is { } choice) ChangeControls.controlType = choice;
         var audio = CountingAudio.Into(world);
         var obj = new GameObject(world, "Controls");
         var switcher = obj.AddComponent<ChangeControls>();
@@ -121,13 +122,11 @@ public class SettingsTests
     [Fact]
     public void A_scene_loaded_later_hands_the_kept_choice_to_its_driving_controls_and_a_strange_value_changes_nothing()
     {
-        ChangeControls.controlType = 1;
-        var (_, switcher, _) = Switch();
+        var (_, switcher, _) = Switch(kept: ChangeControls.Wheel);
         Assert.Equal(DrivingControlKind.SteeringWheel, DrivingControls.ControlKind);
         Assert.Equal("arrows", switcher.controlChanger.Image!.Picture!.Name);
 
-        ChangeControls.controlType = 7;
-        var (_, other, audio) = Switch();
+        var (_, other, audio) = Switch(kept: 7);
         other.ChangeControlsBtn();
         Assert.Equal(DrivingControlKind.Buttons, DrivingControls.ControlKind);
         Assert.Null(other.controlChanger.Image!.Picture);

@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class SharingAndLinksTests
 {
     private sealed class Clipboard : IClipboard
@@ -14,7 +13,6 @@ public class SharingAndLinksTests
     /// <summary>A menu as on a desktop, whose platform has no share sheet, with a clipboard.</summary>
     private static (World World, Clipboard Clipboard) DesktopMenu(ResourceLoader? resources = null)
     {
-        ProcessWideValues.Reset();
         var world = new World(new WorldOptions { Platform = new DesktopPlatform(), Resources = resources });
         world.Store.SetInt(SavedKeys.FirstTime, 1);
         var clipboard = new Clipboard();

@@ -3,12 +3,10 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class ShowroomTests
 {
     private static (World World, VehiclesShow Show, GameObject[] Cams) Showroom(int cameras, int start)
     {
-        ProcessWideValues.Reset();
         var world = new World();
         var panelObject = new GameObject(world, "SelectionPanel");
         panelObject.SetActive(false);
@@ -92,12 +90,13 @@ public class ShowroomTests
     }
 
     [Fact]
-    public void The_showroom_in_the_menu_shows_each_vehicle_by_name_and_its_held_horn_sounds_only_while_held()
+    public void The_showroom_in_the_menu_shows_each_vehicle_by_name_and_its_held_horn_and_engine_sound_only_while_held()
     {
         var run = new MenuRun().AtMenu();
         run.Click("VEHICLES_SHOW");
         run.Ads.CloseAll();
         run.Frames(1);
+        Assert.False(run.Active("MainPanel")); // the menu's buttons give way to the showroom's
         var names = new List<string>();
         for (int i = 0; i < 5; i++)
         {
@@ -115,5 +114,18 @@ public class ShowroomTests
         horn.ScriptRelease();
         run.Frames(1);
         Assert.False(run.Audio.IsSounding("horn loop"));
+
+        // The engine button plays the engine of the vehicle on show: back on the first, then the dumper.
+        var engine = run.Button("Engine");
+        foreach (var (steps, clip) in new[] { (0, "engine roller"), (3, "engine dumper") })
+        {
+            for (int i = 0; i < steps; i++) run.Click("RIGHT");
+            engine.ScriptPress();
+            run.Frames(2);
+            Assert.True(run.Audio.IsSounding(clip), clip);
+            engine.ScriptRelease();
+            run.Frames(1);
+            Assert.False(run.Audio.IsSounding(clip));
+        }
     }
 }

@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Shell;
 
-[Collection(nameof(ProcessWideValues))]
 public class StartUpTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Tarnwick.Packages.Minimap;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class BoardingTests
 {
     private sealed class Boarding
@@ -103,6 +102,7 @@ public class BoardingTests
         b.Scene.Seconds(0.48f);
         Assert.True(VehicleFixtures.IsParked(vehicle));
         Assert.True(b.Character.ActiveSelf);
+        Assert.True(b.Door.doorBtn.ActiveSelf); // still standing in the zone: shown again
 
         b.Scene.Seconds(0.04f);
         Assert.True(VehicleFixtures.IsDriven(vehicle));
@@ -110,6 +110,7 @@ public class BoardingTests
         Assert.False(b.Door.ThirPersonCam!.ActiveSelf);
         Assert.False(b.Door.PersonController!.ActiveSelf);
         Assert.True(b.Door.DriveCam!.ActiveSelf && b.Door.DriveCanvas!.ActiveSelf);
+        Assert.False(b.Door.doorBtn.ActiveSelf); // no GET IN while driving
         Assert.Equal([(int)kind], Enumerable.Range(0, 5).Where(k => b.Buttons[k].ActiveSelf));
         Assert.Equal([(int)kind], Enumerable.Range(0, 5).Where(k => VehicleFixtures.IsDriven(b.Vehicles[k])));
         Assert.True(b.Door.MiniMap!.GetComponent<MinimapController>()!.Enabled);

@@ -5,7 +5,6 @@ using Tarnwick.Packages.Tweens;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class CrusherTests
 {
     private static readonly Texture UpP = new(1, 1, name: "upP"), UpS = new(1, 1, name: "upS"), DownP = new(1, 1, name: "downP"), DownS = new(1, 1, name: "downS");

@@ -6,7 +6,6 @@ using Tarnwick.Packages.Minimap;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class CrushingTests
 {
     private sealed class Grinding

@@ -3,7 +3,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class DumperTests
 {
     /// <summary>A dumper whose bed swings over a 2-second clip, stopped at rest, with its pre-load hidden.</summary>

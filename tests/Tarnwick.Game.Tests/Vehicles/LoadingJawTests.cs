@@ -3,7 +3,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class LoadingJawTests
 {
     private static readonly Vector3 Away = new(0, 1, -10), AtPile = new(-5, 1, 0), AtDumper = new(5, 1, 0);
@@ -89,6 +88,15 @@ public class LoadingJawTests
         yard.Visit(AtPile);
         Assert.Equal(takes, yard.Carrying);
         Assert.Equal(takes ? 4 : 5, yard.PileLeft);
+    }
+
+    [Theory]
+    [InlineData(11, true)] // it passes through the pile and the bed rather than pushing them
+    [InlineData(4, false)] // switched off elsewhere: left as it was built
+    public void The_crane_grab_becomes_a_trigger_in_the_crane_mission_only(int mission, bool trigger)
+    {
+        var yard = new Yard(crane: true, mission);
+        Assert.Equal(trigger, yard.Tool.GetComponent<Tarnwick.Engine.Physics.BoxCollider>()!.IsTrigger);
     }
 
     [Theory]

@@ -10,7 +10,6 @@ namespace Tarnwick.Game.Tests.Vehicles;
 /// to the door, get in with the door key, drive with W A S D and work the tool with its keys,
 /// until the tool's count rises.
 /// </summary>
-[Collection(nameof(ProcessWideValues))]
 public class PlayTests
 {
     private static Player Playing(int mission)
@@ -45,7 +44,15 @@ public class PlayTests
         Assert.True(p.Steer(roller.Transform, () => p.RoadAhead(roller.Transform, 8), () => control.counter >= 10, 40,
             slowEnough: () => p.SpeedKmh(roller) < 8), "the drum flattened too few road pieces");
         Assert.True(control.EmissionParticles!.ActiveSelf);
-        Assert.True(control.sound!.GetComponent<AudioSource>()!.Enabled);
+        var crunch = control.sound!.GetComponent<AudioSource>()!;
+        Assert.True(crunch.Enabled && crunch.IsPlaying);
+        float rolling = crunch.Heard.Volume;
+        Assert.True(rolling > 0.05f, $"crunch {crunch.Heard} at {p.SpeedKmh(roller):0.0} km/h");
+
+        // Stopped on the snow, the drum makes no crunch; it comes back with the speed.
+        p.Hold(3, Key.Space);
+        Assert.True(p.SpeedKmh(roller) < 0.5f);
+        Assert.Equal(0f, crunch.Volume);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ internal sealed class Player(MissionRun run)
         var door = World.AllObjects.First(o => o.Name == "EnterIntoVehicle");
         var zone = vehicle.Transform.Find("Entry Zone")!;
         Assert.True(Steer(character, () => zone.Position, () => door.ActiveInHierarchy, 60), "the door button never showed");
-        var engine = Run.Find("Engine Sound").GetComponent<AudioSource>()!;
+        var engine = vehicle.Transform.Find("Engine Sound")!.GameObject.GetComponent<AudioSource>()!;
         Assert.False(engine.IsPlaying); // on foot, no engine
         Tap(Key.Enter);
         Assert.True(Run.Find("dimmingPanel").ActiveSelf);

@@ -5,7 +5,6 @@ using Tarnwick.Packages.Minimap;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class RollerAndCleanerTests
 {
     [Fact]
@@ -92,7 +91,10 @@ public class RollerAndCleanerTests
         var cleaner = scene.Object("Snow Cleaner").AddComponent<Cleaner>();
         var zone = scene.Box("Drop Zone", Vector3.Zero, new Vector3(3), trigger: true);
         zone.AddComponent<MinimapMarker>();
-        zone.AddComponent<CleanerRockCounter>().cl = cleaner;
+        var counter = zone.AddComponent<CleanerRockCounter>();
+        counter.cl = cleaner;
+        counter.chime = scene.Object("Zone Chime").AddComponent<AudioSource>();
+        counter.chime.Clip = new AudioClip("chime", new float[44100]);
         return (scene, cleaner, zone);
     }
 
@@ -122,6 +124,7 @@ public class RollerAndCleanerTests
         Assert.False(zone.ActiveSelf);
         Assert.False(zone.GetComponent<MinimapMarker>()!.Enabled);
         Assert.Equal(1, scene.LogCount("Counter : 1"));
+        Assert.True(zone.GetComponent<CleanerRockCounter>()!.chime!.IsPlaying, "the zone chimes as it counts");
 
         second.Transform.Position = Vector3.Zero;
         scene.Steps(3);

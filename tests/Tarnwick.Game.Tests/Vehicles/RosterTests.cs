@@ -4,7 +4,6 @@ using Tarnwick.Game.Content.Missions;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class RosterTests
 {
     private static (ToolScene Scene, EnableRespectiveVehicle Roster, GameObject[] Vehicles) Roster(int mission, bool extrasActive = false)
@@ -27,13 +26,22 @@ public class RosterTests
     }
 
     [Theory]
+    [InlineData(0, VehicleKind.SnowRoller, false, null)]
+    [InlineData(1, VehicleKind.Crusher, false, null)]
+    [InlineData(2, VehicleKind.SnowCleaner, false, null)]
     [InlineData(3, VehicleKind.Dumper, false, null)]
     [InlineData(4, VehicleKind.Excavator, false, null)]
     [InlineData(5, VehicleKind.Dumper, true, null)]
     [InlineData(6, VehicleKind.Excavator, true, "Exc")]
     [InlineData(7, VehicleKind.SnowCleaner, true, "Crn")]
+    [InlineData(8, VehicleKind.SnowRoller, true, null)]
+    [InlineData(9, VehicleKind.Crusher, true, null)]
+    [InlineData(10, VehicleKind.SnowCleaner, true, "Crn")]
     [InlineData(11, VehicleKind.SnowCleaner, true, "Crn")]
+    [InlineData(12, VehicleKind.Dumper, true, null)]
     [InlineData(13, VehicleKind.SnowRoller, true, null)]
+    [InlineData(14, VehicleKind.Dumper, true, null)]
+    [InlineData(15, VehicleKind.Crusher, true, null)]
     public void The_missions_vehicle_alone_is_activated_where_the_mission_puts_it(int mission, VehicleKind kind, bool atMarker, string? extra)
     {
         foreach (bool extrasActive in new[] { false, true })

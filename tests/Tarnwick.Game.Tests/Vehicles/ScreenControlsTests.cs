@@ -45,7 +45,34 @@ public class ScreenControlsTests
         Frames(world, 1);
         Assert.False(button.IsHeld);
         Assert.Equal("release", calls[1]);
-        Assert.Equal("R", ActionButton.KeyCaption(InputAction.ToolUp));
+    }
+
+    /// <summary>The keys written on the mission's buttons and note come from the world's table, and follow a new one.</summary>
+    [Fact]
+    public void Key_captions_read_the_worlds_bindings_and_follow_a_new_table()
+    {
+        var run = new Mission.MissionRun(0);
+        run.Frames(2);
+        GameObject Named(string name) => run.World.AllObjects.First(o => o.Name == name);
+        string KeyOn(string button) => Named(button).Transform.Find("Key")!.GameObject.GetComponent<Text>()!.Value;
+        string Note() => Named("Note").GetComponent<Text>()!.Value;
+        var drum = Named("Roller Buttons");
+        drum.SetActive(true);
+        run.Frames(1);
+        Assert.Equal("R", KeyOn("OnPressed_UP"));
+        Assert.Equal("F", KeyOn("OnPressed_Down"));
+        Assert.Equal("Walk to your vehicle with W / A / S / D and press Enter at its door to get in.  P pauses.", Note());
+
+        run.World.Input.Bindings = new InputBindings([new(InputAction.ToolUp, [Key.U], []), new(InputAction.Interact, [Key.K], []),
+            new(InputAction.WalkForward, [Key.I], []), new(InputAction.Pause, [Key.Escape], [])]);
+        run.Frames(1);
+        Assert.Equal("Walk to your vehicle with I and press K at its door to get in.  Escape pauses.", Note());
+        Assert.Equal("U", KeyOn("OnPressed_UP"));
+        Assert.Equal("", KeyOn("OnPressed_Down"));
+        drum.SetActive(false);
+        Named("EnterIntoVehicle").SetActive(true);
+        run.Frames(1);
+        Assert.Equal("K", KeyOn("EnterIntoVehicle"));
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Tarnwick.Engine.Physics;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class StopSpotTests
 {
     [Theory]
@@ -13,20 +12,24 @@ public class StopSpotTests
     public void Driving_into_the_spot_sets_the_vehicle_down_at_the_working_pose_once(int mission, string bodyName)
     {
         var scene = new ToolScene(mission);
-        var vehicle = scene.Object("Vehicle");
-        vehicle.Transform.Position = new Vector3(0, 1, -10);
+        // A mission's content stands away from the scene's origin, where local and world positions differ.
+        var level = scene.Object("Level");
+        level.Transform.Position = new Vector3(40, 2, -30);
+        var vehicle = scene.Object("Vehicle", level);
+        vehicle.Transform.LocalPosition = new Vector3(0, 1, -10);
         var body = vehicle.AddComponent<Rigidbody>();
         body.UseGravity = false;
         var part = scene.Object(bodyName, vehicle);
         part.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 3);
 
-        var spot = scene.Box("ExcavatorStopSpot", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        var spot = scene.Box("ExcavatorStopSpot", level.Transform.TransformPoint(new Vector3(0, 1, 0)), new Vector3(4, 2, 4), trigger: true);
+        spot.Transform.SetParent(level.Transform, worldPositionStays: true);
         scene.Object("Marker A", spot);
         scene.Object("Marker B", spot);
         var stop = spot.AddComponent<ExcavatorStopSpot>();
         stop.excavator = vehicle;
-        stop.excPosition = scene.Object("excPosition");
-        stop.excPosition.Transform.Position = new Vector3(1, 0.5f, 3);
+        stop.excPosition = scene.Object("excPosition", level);
+        stop.excPosition.Transform.LocalPosition = new Vector3(1, 0.5f, 3);
         stop.excPosition.Transform.EulerAngles = new Vector3(0, 90, 0);
         stop.dimmingPanel = scene.Object("dimmingPanel", active: false);
         stop.drive_canvas = scene.Object("DriveCanvas");

@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
-[Collection(nameof(ProcessWideValues))]
 public class SwitchingTests
 {
     private static (ToolScene Scene, MultipleVehicles Switch, GameObject[] Vehicles, GameObject[] Buttons) Switcher()

@@ -9,8 +9,8 @@ internal sealed class ToolScene
 {
     public ToolScene(int mission = 0)
     {
-        General.CurrentLevel = mission;
         World = new World();
+        General.CurrentLevel = mission;
     }
 
     public World World { get; }

@@ -17,7 +17,6 @@ internal sealed class AdRun
     public AdRun(AdSequence? asset, SimulatedAdSettings? admob = null, SimulatedAdSettings? unityAds = null,
         bool withController = true, ResourceLoader? resources = null, bool drawn = false)
     {
-        ProcessState.Reset();
         World = new World(new WorldOptions { Resources = resources });
         World.Scenes.Register(new SceneDefinition("Empty", () => { }));
         // Drawn runs put the ads on screen with the engine's widgets instead of recording them.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Packages.Controls;
 using static Tarnwick.Game.Content.Ui.UiKit;
 
 namespace Tarnwick.Game.Content.GamePlay;
@@ -7,7 +8,10 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// <summary>The run's heads-up screens: the pause button, the note panel and the objective panel.</summary>
 internal static class HudBuilder
 {
-    public const string NoteText = "Walk to your vehicle with W A S D and press Enter at its door to get in.  P pauses.";
+    /// <summary>The note, with the keys of the player's own table put in as it shows.</summary>
+    public const string NoteFormat = "Walk to your vehicle with {0} and press {1} at its door to get in.  {2} pauses.";
+    private static readonly InputAction[][] NoteKeys =
+        [[InputAction.WalkForward, InputAction.TurnLeft, InputAction.WalkBack, InputAction.TurnRight], [InputAction.Interact], [InputAction.Pause]];
 
     /// <summary>The canvas under the dialogs: the pause button top left (the minimap has the top right) and the note panel.</summary>
     public static GameObject BuildHud(SceneBuildContext ctx, UIScript ui)
@@ -20,7 +24,10 @@ internal static class HudBuilder
         var note = Rounded(ctx, hud.Transform, "notePanel", Top, new Vector2(0, 24), new Vector2(640, 92), CardColor.WithAlpha(0.82f), 16);
         ui.notePanel = note.GameObject;
         note.GameObject.AddComponent<NoteUntilBoarding>().walker = ui.ThirdPerson;
-        Label(ctx, note.Transform, "Note", NoteText, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(470, 80), 22, Color.White, TextAlignment.Left);
+        var text = Label(ctx, note.Transform, "Note", "", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(470, 80), 22, Color.White, TextAlignment.Left);
+        var keys = text.GameObject.AddComponent<KeyHint>();
+        keys.Format = NoteFormat;
+        keys.Slots = NoteKeys;
         CaptionedButton(ctx, note.Transform, "NotePanelOKay", "OK", new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(104, 56), Go, ui.NotePanelOKay);
         return hud;
     }

@@ -90,15 +90,25 @@ internal static class ShowroomBuilder
         Label(ctx, hint, "Drag Hint", "Drag to turn the vehicle", Centre, Vector2.Zero, new Vector2(320, 34), 22, SoftInk);
 
         HeldSound(ctx, t, "Horn", "Horn", new Vector2(-250, -40), GameSounds.HornLoop);
-        HeldSound(ctx, t, "Engine", "Engine", new Vector2(-40, -40), GameSounds.EngineLoop);
+        HeldSound(ctx, t, "Engine", "Engine", new Vector2(-40, -40), GameSounds.Engine(VehicleCatalog.All[0].Engine), source =>
+        {
+            var voices = source.GameObject.AddComponent<ShowroomEngine>();
+            voices.source = source;
+            return voices.OnPressed;
+        });
         return panel;
     }
 
-    /// <summary>A button that sounds while held: its <see cref="Sound"/> plays the source on the button's own object.</summary>
-    private static void HeldSound(SceneBuildContext ctx, Transform parent, string name, string caption, Vector2 offset, AudioClip clip)
+    /// <summary>
+    /// A button that sounds while held: its <see cref="Sound"/> plays the source on the button's own
+    /// object, after <paramref name="choose"/>'s press handler (if any) has picked the clip.
+    /// </summary>
+    private static void HeldSound(SceneBuildContext ctx, Transform parent, string name, string caption, Vector2 offset, AudioClip clip, Func<AudioSource, Action>? choose = null)
     {
         var button = CaptionedButton(ctx, parent, name, caption, BottomRight, offset, new Vector2(190, 64), Neutral, onClick: null);
-        SoundSources.Interface(button.GameObject, clip).Loop = true;
+        var source = SoundSources.Interface(button.GameObject, clip);
+        source.Loop = true;
+        if (choose is not null) button.OnPress.AddListener(choose(source));
         var sound = button.GameObject.AddComponent<Sound>();
         sound.obj = button.GameObject;
         button.OnPress.AddListener(sound.OnPressed);

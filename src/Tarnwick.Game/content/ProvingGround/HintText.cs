@@ -1,16 +1,20 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Packages.Controls;
 
 namespace Tarnwick.Game.Content.ProvingGround;
 
 /// <summary>White help text with a shadow: a line along the top of the screen, or a caption by a control.</summary>
 internal static class HintText
 {
-    public static void Build(string text)
+    /// <summary>The line along the top; each slot's keys, from the world's bindings, go where its index is in <paramref name="format"/>.</summary>
+    public static void Build(string format, params InputAction[][] slots)
     {
         var canvas = new GameObject("Hint Canvas");
         canvas.AddComponent<Canvas>();
-        Label(canvas.Transform, "Hint", text, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(1100, 34));
+        var keys = Label(canvas.Transform, "Hint", "", new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(1100, 34)).GameObject.AddComponent<KeyHint>();
+        keys.Format = format;
+        keys.Slots = slots;
     }
 
     /// <summary>A caption placed like <see cref="RectTransform.Place"/>: anchor and pivot both at <paramref name="anchor"/>.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Character;
 using Tarnwick.Packages.Controls;
@@ -30,6 +31,7 @@ public static class ProvingGroundScene
         selector.Camera = BuildCamera();
         selector.Vehicles = VehicleCatalog.All.Select(entry => entry.Build(StandOf((int)entry.Kind), Quaternion.Identity)).ToArray();
         foreach (var vehicle in selector.Vehicles) Mark(vehicle.GameObject, new Color(0.95f, 0.55f, 0.1f), 14);
+        foreach (var entry in VehicleCatalog.All) EngineFitting.Build(selector.Vehicles[(int)entry.Kind], entry.Engine);
         CraneGrabModel.Build(new Vector3(-26, 0, 8), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
         selector.DriveCanvas = DrivingControlsBuilder.Build().GameObject;
         var walker = WalkingCharacterBuilder.Build(new Vector3(-6, 0, -8), Quaternion.Identity);
@@ -39,8 +41,12 @@ public static class ProvingGroundScene
         minimap.Goal = YardBuilder.MapGround(minimap.Ground);
         selector.Minimap = minimap;
         (selector.Joysticks, selector.ArmBindings) = ExcavatorSticks.Build(selector.Vehicles[(int)VehicleKind.Excavator].GameObject);
+        foreach (var vehicle in selector.Vehicles) HydraulicFitting.Build(vehicle.GameObject);
         YardSounds.Build();
-        HintText.Build("1-5 vehicle  0 walk  W A S D drive  Space handbrake  C controls  V view  R/F parts  E effects  X burst");
+        // The digits, C, V and X are the yard's own keys; the rest follow the player's bindings.
+        HintText.Build("1-5 vehicle  0 walk  {0} drive  {1} handbrake  C controls  V view  {2} parts  {3} effects  X burst",
+            [InputAction.Accelerate, InputAction.SteerLeft, InputAction.Brake, InputAction.SteerRight], [InputAction.Handbrake],
+            [InputAction.ToolUp, InputAction.ToolDown], [InputAction.ToolToggle]);
     }
 
     internal static void Mark(GameObject obj, Color color, float size)

@@ -2,7 +2,7 @@ using static Tarnwick.Game.Content.Sounds.Synth;
 
 namespace Tarnwick.Game.Content.Sounds;
 
-/// <summary>The short effects: interface clicks and ticks, machine loops, and the two mission outcome cues.</summary>
+/// <summary>The short effects: interface clicks and ticks, machine loops and the two mission outcome cues.</summary>
 internal static class Effects
 {
     /// <summary>A soft wooden tap for buttons.</summary>
@@ -21,25 +21,6 @@ internal static class Effects
         var b = new SoundBuffer(0.03, loop: false);
         b.Add(0, 0.03, t => (float)(Sine(3100, t) * Pluck(t, 0.0005, 0.004)));
         return b.Normalised(0.3f);
-    }
-
-    /// <summary>
-    /// A diesel at idle, one second that loops: a 25 Hz firing pulse with its harmonics, a little
-    /// unevenness between cylinders, and muffled rumble. Every frequency fits whole cycles in a
-    /// second, so the loop is seamless.
-    /// </summary>
-    public static float[] EngineLoop()
-    {
-        var b = new SoundBuffer(1.0, loop: true);
-        var rumble = LowPassLooped(Noise(b.Length, seed: 21), 180);
-        b.Add(0, 1.0, t =>
-        {
-            double firing = 0.5 + 0.5 * Math.Pow(0.5 + 0.5 * Sine(25, t), 3);
-            double tone = Sine(50, t) * 0.6 + Sine(75, t) * 0.35 + Sine(100, t) * 0.25 + Sine(150, t) * 0.1;
-            double wobble = 1 + 0.15 * Sine(6, t);
-            return (float)(tone * firing * wobble + rumble[(int)(t * SoundBuffer.SampleRate)] * 2.5);
-        });
-        return b.Normalised(0.55f);
     }
 
     /// <summary>Packed snow under a roller: many short crunchy grains scattered over a looping second.</summary>
@@ -141,5 +122,80 @@ internal static class Effects
             return (float)(Reed(350) * 0.6 + Reed(440) * 0.5);
         });
         return b.Normalised(0.5f);
+    }
+
+    /// <summary>
+    /// Hydraulics at work, a second that loops: the pump's whine with its harmonics over the hiss
+    /// of oil through the valves, pulsing with the pump's pistons.
+    /// </summary>
+    public static float[] HydraulicFlow()
+    {
+        var b = new SoundBuffer(1.0, loop: true);
+        var oil = BandLooped(Noise(b.Length, seed: 91), 700, 4000);
+        b.Add(0, 1.0, t =>
+        {
+            double pistons = 0.8 + 0.2 * Sine(45, t);
+            double whine = Sine(180, t) * 0.5 + Sine(360, t) * 0.3 + Sine(540, t) * 0.15;
+            return (float)((whine * 0.5 + oil[(int)(t * SoundBuffer.SampleRate)] * 3) * pistons);
+        });
+        return b.Normalised(0.45f);
+    }
+
+    /// <summary>A ram meeting its end stop: a dull metal thud with a short ring.</summary>
+    public static float[] HydraulicKnock()
+    {
+        var b = new SoundBuffer(0.35, loop: false);
+        var grit = BandLooped(Noise(b.Length, seed: 92), 200, 2500);
+        b.Add(0, 0.35, t => (float)(Sine(70 * (1 + 0.5 * Math.Exp(-t * 40)), t) * Pluck(t, 0.002, 0.06)
+                                      + Sine(740, t) * Pluck(t, 0.001, 0.05) * 0.2
+                                      + grit[(int)(t * SoundBuffer.SampleRate)] * Pluck(t, 0.001, 0.01) * 2));
+        return b.Normalised(0.7f);
+    }
+
+    /// <summary>A rock landing: a dull thud with the crack of stone and a spray of grit.</summary>
+    public static float[] RockImpact()
+    {
+        var b = new SoundBuffer(0.4, loop: false);
+        var grit = BandLooped(Noise(b.Length, seed: 101), 400, 5000);
+        b.Add(0, 0.4, t => (float)(Sine(60 + 50 * Math.Exp(-t * 30), t) * Pluck(t, 0.002, 0.07)
+                                     + grit[(int)(t * SoundBuffer.SampleRate)] * (Pluck(t, 0.0005, 0.012) * 3 + Pluck(t, 0.01, 0.08) * 0.6)));
+        return b.Normalised(0.7f);
+    }
+
+    /// <summary>A landslide: a deep rumble that swells and rolls on for seconds, with stones cracking through it.</summary>
+    public static float[] LandslideRumble()
+    {
+        var b = new SoundBuffer(5.0, loop: false);
+        var rumble = LowPassLooped(Noise(b.Length, seed: 111), 90);
+        var rubble = BandLooped(Noise(b.Length, seed: 112), 300, 2500);
+        b.Add(0, 5.0, t =>
+        {
+            int i = (int)(t * SoundBuffer.SampleRate);
+            double swell = Math.Min(1, t / 0.4) * Math.Exp(-Math.Max(0, t - 1.2) / 1.4);
+            double roll = 0.7 + 0.3 * Sine(3.3, t) * Sine(1.1, t);
+            return (float)((rumble[i] * 14 + rubble[i] * 1.5 * roll) * swell);
+        });
+        var random = new Random(113);
+        for (int k = 0; k < 40; k++)
+        {
+            double at = random.NextDouble() * 3.5;
+            double gain = 0.2 + 0.4 * random.NextDouble();
+            int offset = random.Next(b.Length);
+            b.Add(at, 0.08, t => (float)(rubble[(offset + (int)(t * SoundBuffer.SampleRate)) % rubble.Length] * Pluck(t, 0.001, 0.015) * gain * 4));
+        }
+        return b.Normalised(0.8f);
+    }
+
+    /// <summary>A rock counted in its zone: two bright bell notes a fifth apart.</summary>
+    public static float[] ZoneChime()
+    {
+        var b = new SoundBuffer(1.0, loop: false);
+        double[] notes = [Note(10), Note(17)];   // G5 D6
+        for (int i = 0; i < notes.Length; i++)
+        {
+            double f = notes[i];
+            b.Add(i * 0.09, 0.9, t => (float)((Sine(f, t) + Sine(2.76 * f, t) * 0.25) * Pluck(t, 0.003, 0.25)));
+        }
+        return b.Normalised(0.55f);
     }
 }

@@ -32,6 +32,19 @@ internal sealed class SoundBuffer
         for (int i = 0; i < count; i++) Add(first + i, voice((double)i / SampleRate));
     }
 
+    /// <summary>Adds ready-made samples from sample <paramref name="first"/> on, scaled by <paramref name="gain"/>.</summary>
+    public void Add(int first, float[] samples, float gain)
+    {
+        if (wraps && first >= 0 && first + samples.Length <= Length)
+        {
+            // The common case, a note wholly inside the buffer, without the wrap's index arithmetic.
+            var target = Samples.AsSpan(first, samples.Length);
+            for (int i = 0; i < samples.Length; i++) target[i] += samples[i] * gain;
+            return;
+        }
+        for (int i = 0; i < samples.Length; i++) Add(first + i, samples[i] * gain);
+    }
+
     /// <summary>Scales to a peak level, leaving silence silent.</summary>
     public float[] Normalised(float peak)
     {

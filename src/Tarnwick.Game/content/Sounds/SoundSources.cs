@@ -42,4 +42,12 @@ public static class SoundSources
         source.FadeSeconds = MusicFade;
         return source;
     }
+
+    /// <summary>A child object of <paramref name="parent"/> to carry one of its sounds: one source an object, as the dump lists them.</summary>
+    public static GameObject Holder(GameObject parent, string name)
+    {
+        var child = new GameObject(parent.World, name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return child;
+    }
 }

@@ -3,7 +3,19 @@ namespace Tarnwick.Game.Content.Sounds;
 /// <summary>The building blocks of the made sounds: tones, envelopes, noise and note pitches.</summary>
 internal static class Synth
 {
-    public static double Sine(double frequency, double t) => Math.Sin(2 * Math.PI * frequency * t);
+    private const int SineTableSize = 4096;
+
+    // Minutes of music are made at start-up: a table read with linear interpolation is several
+    // times quicker than Math.Sin and within a millionth of it.
+    private static readonly double[] SineTable = Enumerable.Range(0, SineTableSize + 1).Select(i => Math.Sin(2 * Math.PI * i / SineTableSize)).ToArray();
+
+    public static double Sine(double frequency, double t)
+    {
+        double cycles = frequency * t;
+        double at = (cycles - Math.Floor(cycles)) * SineTableSize;
+        int i = (int)at;
+        return SineTable[i] + (SineTable[i + 1] - SineTable[i]) * (at - i);
+    }
 
     /// <summary>A soft square: odd harmonics falling off faster than a true square.</summary>
     public static double Reed(double frequency, double t) =>

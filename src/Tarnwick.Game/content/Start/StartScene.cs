@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Ui;
 using Vantrel;
 using static Tarnwick.Game.Content.Ui.UiKit;
@@ -30,6 +31,7 @@ public static class StartScene
 
     private static void BuildScreen(SceneBuildContext ctx)
     {
+        GameSounds.PrepareInBackground();
         var screen = ctx.Create("Start Canvas");
         MenuCanvas(screen, sortOrder: 0);
         Fill(ctx, screen, "Background", Color.White).Picture = Backgrounds.WinterSky;

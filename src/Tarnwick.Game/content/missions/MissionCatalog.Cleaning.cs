@@ -13,17 +13,22 @@ public static partial class MissionCatalog
 
     private static RoadSpot[] ZonesAhead(RoadSpot[] rocks) => rocks.Select(r => r with { Along = r.Along + RockToZone }).ToArray();
 
+    /// <summary>A snow cleaner mission: two rocks more than <paramref name="target"/> in the work lane, each with its zone ahead, and the finish past the last zone.</summary>
+    private static MissionRecord Cleaning(int index, int score, int target, RoadPath road, Func<int, int, string> objective)
+    {
+        var rocks = Every(first: 28, spacing: 28, count: target + 2, across: WorkLane);
+        return Mission(index, VehicleKind.SnowCleaner, score, MissionGoal.DeliverRocks, road, objective(target, rocks.Length))
+            with { Target = target, Rocks = rocks, DropZones = ZonesAhead(rocks), Finish = new Finish(new RoadSpot(rocks[^1].Along + RockToZone + 24)) };
+    }
+
     private static MissionRecord FarmTrack()
     {
-        int target = Level3.TargetByMission[2];
-        var rocks = Every(first: 28, spacing: 28, count: target + 2, across: WorkLane);
         var road = Road(12f, new(-20, 0, -110), new(-20, 0, -96), new(-12, 0, -66), new(0, 0.4f, -30), new(6, 0.8f, 10),
             new(2, 1f, 50), new(-6, 1f, 80), new(-4, 1f, 105), new(0, 1f, 120));
-        return Mission(2, VehicleKind.SnowCleaner, 700, MissionGoal.DeliverRocks, road,
-            $"Push at least {target} of the {rocks.Length} rocks on the farm track into the green drop zones ahead of them, one to a zone. Then drive to the finish.")
+        return Cleaning(2, 700, target: 4, road,
+            (t, n) => $"Push at least {t} of the {n} rocks on the farm track into the green drop zones ahead of them, one to a zone. Then drive to the finish.")
         with
         {
-            Target = target, Rocks = rocks, DropZones = ZonesAhead(rocks), Finish = new Finish(new RoadSpot(rocks[^1].Along + RockToZone + 24)),
             Look = MissionLook.BrightNoon with { LandSeed = 37, HillHeight = 7 },
             Scenery = new()
             {
@@ -37,15 +42,13 @@ public static partial class MissionCatalog
 
     private static MissionRecord ForestClearing()
     {
-        int target = Level3.TargetByMission[7];
-        var rocks = Every(first: 28, spacing: 28, count: target + 2, across: WorkLane);
         var road = Road(12f, new(60, 0, -110), new(60, 0, -96), new(50, 0.5f, -68), new(30, 1.5f, -40), new(12, 2f, -10),
             new(8, 2.4f, 24), new(18, 2.6f, 56), new(24, 2.6f, 90), new(24, 2.6f, 110));
-        return Mission(7, VehicleKind.SnowCleaner, 1200, MissionGoal.DeliverRocks, road,
-            $"Push at least {target} of the {rocks.Length} rocks on the forest road into the green drop zones ahead of them. Then drive to the finish.")
+        return Cleaning(7, 1200, target: 4, road,
+            (t, n) => $"Push at least {t} of the {n} rocks on the forest road into the green drop zones ahead of them. Then drive to the finish.")
         with
         {
-            Target = target, Rocks = rocks, DropZones = ZonesAhead(rocks), Finish = new Finish(new RoadSpot(rocks[^1].Along + RockToZone + 24)),
+            Extra = MissionExtra.CraneGrab,
             Look = MissionLook.Overcast with { LandSeed = 71, HillHeight = 12, Snowfall = true },
             Scenery = new() { Trees = 260, Poles = [new(0, 220, 8f, 16f)] },
         };
@@ -53,15 +56,13 @@ public static partial class MissionCatalog
 
     private static MissionRecord RiverRoad()
     {
-        int target = Level3.TargetByMission[10];
-        var rocks = Every(first: 28, spacing: 28, count: target + 2, across: WorkLane);
         var road = Road(12f, new(-100, 0, 20), new(-86, 0, 20), new(-60, 0.5f, 10), new(-30, 1f, -6), new(0, 1.5f, -10),
             new(30, 2f, -2), new(60, 2.5f, 14), new(90, 3f, 24), new(112, 3f, 26), new(126, 3f, 26));
-        return Mission(10, VehicleKind.SnowCleaner, 1500, MissionGoal.DeliverRocks, road,
-            $"Push at least {target} of the {rocks.Length} rocks on the river road into the green drop zones, one to a zone. Then drive to the finish.")
+        return Cleaning(10, 1500, target: 5, road,
+            (t, n) => $"Push at least {t} of the {n} rocks on the river road into the green drop zones, one to a zone. Then drive to the finish.")
         with
         {
-            Target = target, Rocks = rocks, DropZones = ZonesAhead(rocks), Finish = new Finish(new RoadSpot(rocks[^1].Along + RockToZone + 24)),
+            Extra = MissionExtra.CraneGrab,
             Look = MissionLook.ClearMorning with { LandSeed = 103, HillHeight = 9, SunAzimuth = 200 },
             Scenery = new()
             {

@@ -8,15 +8,19 @@ public static partial class MissionCatalog
     /// <summary>Rocks the bed must take at the chute before the bay lets the dumper go.</summary>
     public const int ChuteTarget = Level6.RocksNeeded;
 
+    /// <summary>A dumper mission decided by reaching the finish, <paramref name="finishFromEnd"/> metres before the road ends.</summary>
+    private static MissionRecord Hauling(int index, int score, RoadPath road, float finishFromEnd, string objective) =>
+        Mission(index, VehicleKind.Dumper, score, MissionGoal.DriveDumper, road, objective)
+        with { Finish = new Finish(new RoadSpot(road.Length - finishFromEnd)) };
+
     private static MissionRecord HaulRoad()
     {
         var road = Road(8f, new(-120, 0, -90), new(-106, 0, -90), new(-80, 1.5f, -84), new(-52, 3.5f, -66), new(-30, 5f, -40),
             new(-6, 6f, -20), new(22, 6f, -16), new(50, 4.5f, -4), new(72, 3f, 20), new(88, 2f, 50), new(96, 2f, 80), new(100, 2f, 96));
-        return Mission(3, VehicleKind.Dumper, 800, MissionGoal.DriveDumper, road,
+        return Hauling(3, 800, road, finishFromEnd: 14,
             "Drive the dumper along the haul road, over the hill, to the finish gate at the depot.")
         with
         {
-            Finish = new Finish(new RoadSpot(road.Length - 14)),
             Look = MissionLook.BrightNoon with { LandSeed = 41, HillHeight = 12 },
             Scenery = new()
             {
@@ -32,11 +36,11 @@ public static partial class MissionCatalog
     {
         var road = Road(8f, new(-110, 0, -30), new(-96, 0, -30), new(-70, 1.5f, -22), new(-44, 3.5f, -6), new(-20, 5f, 10),
             new(6, 6f, 18), new(34, 6.5f, 12), new(60, 7f, 0), new(86, 7.5f, 4), new(104, 7.5f, 20), new(112, 7.5f, 36));
-        return Mission(5, VehicleKind.Dumper, 1000, MissionGoal.DriveDumper, road,
+        return Hauling(5, 1000, road, finishFromEnd: 12,
             "Carry the loaded dumper over the mountain road to the finish. If rocks come down, drive round them.")
         with
         {
-            Finish = new Finish(new RoadSpot(road.Length - 12)),
+            StartsLoaded = true,
             Landslide = new Landslide(Trigger: 100, Slide: new RoadSpot(128, 6f)),
             Look = MissionLook.ClearMorning with { LandSeed = 59, HillHeight = 16, MountainHeight = 120 },
             Scenery = new()
@@ -56,7 +60,7 @@ public static partial class MissionCatalog
             $"Drive the dumper into the loading bay and stand under the chute until {ChuteTarget} rocks have fallen into its bed.")
         with
         {
-            Target = ChuteTarget, Bay = bay,
+            Target = ChuteTarget, Bay = bay, StartsLoaded = true,
             Look = MissionLook.Dusk with { LandSeed = 127, HillHeight = 10, SunAzimuth = 230 },
             Scenery = new()
             {
@@ -73,11 +77,11 @@ public static partial class MissionCatalog
         var road = Road(8f, new(-140, 0, 80), new(-126, 0, 80), new(-100, 2f, 70), new(-80, 4f, 48), new(-70, 6f, 20), new(-52, 8f, -2),
             new(-24, 10f, -10), new(4, 11.5f, -4), new(24, 13f, 16), new(48, 14.5f, 26), new(74, 15.5f, 18), new(92, 16f, -6),
             new(112, 16.5f, -28), new(134, 16.5f, -36), new(150, 16.5f, -36));
-        return Mission(14, VehicleKind.Dumper, 1900, MissionGoal.DriveDumper, road,
+        return Hauling(14, 1900, road, finishFromEnd: 12,
             "Carry the loaded dumper over the long, steep mountain road to the finish, round any landslide on the way.")
         with
         {
-            Finish = new Finish(new RoadSpot(road.Length - 12)),
+            StartsLoaded = true,
             Landslide = new Landslide(Trigger: 170, Slide: new RoadSpot(198, -6f), Rocks: 14),
             Look = MissionLook.Blizzard with { LandSeed = 149, HillHeight = 20, MountainHeight = 150 },
             Scenery = new()

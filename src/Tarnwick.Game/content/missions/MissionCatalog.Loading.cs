@@ -5,19 +5,18 @@ namespace Tarnwick.Game.Content.Missions;
 /// <summary>The loading missions: a short road to a yard where the tool stops, the pile of bundles and the parked dumper ahead of it.</summary>
 public static partial class MissionCatalog
 {
-    /// <summary>Loads the tool must tip into the dumper; the fifth completes the mission.</summary>
-    public const int BundleTarget = LoadingYard.Bundles;
-
-    private static LoadingYard RoadEndYard => new(StopSpot: new RoadSpot(44), WorkSpot: new RoadSpot(48));
+    /// <summary>A loading mission: a yard at the road's end, whose pile holds more bundles than the <paramref name="target"/> loads the dumper needs.</summary>
+    private static MissionRecord Loading(int index, VehicleKind vehicle, int score, int target, RoadPath road, Func<int, int, string> objective) =>
+        Mission(index, vehicle, score, MissionGoal.LoadDumper, road, objective(target, LoadingYard.Bundles))
+        with { Target = target, Yard = new LoadingYard(StopSpot: new RoadSpot(44), WorkSpot: new RoadSpot(48)) };
 
     private static MissionRecord GravelYard()
     {
         var road = Road(8f, new(0, 0, -60), new(0, 0, -46), new(4, 0, -20), new(2, 0, 6), new(0, 0, 30));
-        return Mission(4, VehicleKind.Excavator, 900, MissionGoal.LoadDumper, road,
-            $"Drive the excavator to the yellow stop spot. Then tip all {BundleTarget} rock bundles from the pile into the dumper with its bucket.")
+        return Loading(4, VehicleKind.Excavator, 900, target: 3, road,
+            (t, n) => $"Drive the excavator to the yellow stop spot. Then tip {t} of the {n} rock bundles from the pile into the dumper with its bucket.")
         with
         {
-            Target = BundleTarget, Yard = RoadEndYard,
             Look = MissionLook.BrightNoon with { LandSeed = 53, HillHeight = 9 },
             Scenery = new()
             {
@@ -32,11 +31,11 @@ public static partial class MissionCatalog
     private static MissionRecord DepotYard()
     {
         var road = Road(8f, new(40, 0, -40), new(40, 0, -26), new(30, 0.5f, -4), new(10, 1f, 10), new(-14, 1f, 14));
-        return Mission(6, VehicleKind.Excavator, 1100, MissionGoal.LoadDumper, road,
-            $"Bring the excavator to the yellow stop spot by the depot. Then load all {BundleTarget} rock bundles from the pile into the dumper.")
+        return Loading(6, VehicleKind.Excavator, 1100, target: 3, road,
+            (t, n) => $"Bring the excavator to the yellow stop spot by the depot. Then load {t} of the {n} rock bundles from the pile into the dumper.")
         with
         {
-            Target = BundleTarget, Yard = RoadEndYard,
+            Extra = MissionExtra.WorkLights,
             Look = MissionLook.Dusk with { LandSeed = 67, HillHeight = 11 },
             Scenery = new()
             {
@@ -49,13 +48,12 @@ public static partial class MissionCatalog
 
     private static MissionRecord CraneYard()
     {
-        const int target = 2;
         var road = Road(9f, new(-30, 0, 60), new(-30, 0, 46), new(-20, 0.5f, 22), new(-4, 1f, 4), new(14, 1f, -6));
-        return Mission(11, VehicleKind.SnowCleaner, 1600, MissionGoal.LoadDumper, road,
-            $"Drive the cleaner to the yellow stop spot. Then lift all {BundleTarget} rock bundles from the pile into the dumper with the crane grab.")
+        return Loading(11, VehicleKind.SnowCleaner, 1600, target: 2, road,
+            (t, n) => $"Drive the cleaner to the yellow stop spot. Then lift {t} of the {n} rock bundles from the pile into the dumper with the crane grab.")
         with
         {
-            Target = target, Yard = RoadEndYard,
+            Extra = MissionExtra.CraneGrab, WorksCraneGrab = true,
             Look = MissionLook.Overcast with { LandSeed = 113, HillHeight = 12 },
             Scenery = new()
             {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tarnwick.Game.Content.Missions;
 
 /// <summary>
-/// The sixteen missions by 0-based index. Each place lies on its own plot of a 4 × 4 grid, far
+/// The missions by 0-based index, one record each; their count is the game's mission count. Each place lies on its own plot of a 4 × 4 grid, far
 /// enough apart that no mission sees or touches another's content. Every mission starts with its
 /// vehicle on the road a few metres from the road's start, facing along it, and the character
 /// beside the vehicle on its left.
@@ -21,6 +21,16 @@ public static partial class MissionCatalog
         VillageLane(), Quarry(), FarmTrack(), HaulRoad(), GravelYard(), LandslidePass(), DepotYard(), ForestClearing(),
         HillRoad(), BlockedRoad(), RiverRoad(), CraneYard(), ChuteBay(), MountainPass(), LongLandslide(), HighPass(),
     ];
+
+    /// <summary>Mission <paramref name="index"/>'s record, or none for an index outside the catalog.</summary>
+    public static MissionRecord? At(int index) => index >= 0 && index < All.Count ? All[index] : null;
+
+    /// <summary>The record of the selected mission (<see cref="General.CurrentLevel"/>), if that is a mission.</summary>
+    public static MissionRecord? Current => At(General.CurrentLevel);
+
+    /// <summary>The targets of the missions decided by <paramref name="goal"/>, by mission index.</summary>
+    public static IReadOnlyDictionary<int, int> TargetsOf(MissionGoal goal) =>
+        All.Where(r => r.Goal == goal).ToDictionary(r => r.Index, r => r.Target);
 
     /// <summary>The first mission played with a vehicle of <paramref name="kind"/>, if any.</summary>
     public static MissionRecord? FirstWith(VehicleKind kind) => All.FirstOrDefault(r => r.Vehicle == kind);

@@ -7,7 +7,8 @@ namespace Tarnwick.Game.Content.Missions;
 /// with, where the character and the vehicle start (relative to the place's origin), the objective
 /// text and score the mission controller shows, and the layout the missions' builders turn into
 /// objects: the road and its snow, rocks, drop zones, finish, loading yard, landslide, loading bay,
-/// scenery and light. Everything placed along the road is given by distance along it.
+/// scenery and light; and the rules the vehicles' components follow for it (the extra object moved
+/// with the vehicle, a loaded bed, the crane grab). Everything placed along the road is given by distance along it.
 /// </summary>
 public sealed record MissionRecord(
     int Index,
@@ -35,6 +36,12 @@ public sealed record MissionRecord(
     public LoadingBay? Bay { get; init; }
     public Scenery Scenery { get; init; } = new();
     public MissionLook Look { get; init; } = MissionLook.BrightNoon;
+    /// <summary>What the roster moves to the start with the vehicle.</summary>
+    public MissionExtra Extra { get; init; }
+    /// <summary>The dumper starts with a load in its bed.</summary>
+    public bool StartsLoaded { get; init; }
+    /// <summary>The vehicle works the crane grab at the stop spot: the grab comes alive, and the driving controls stay, so it can still move.</summary>
+    public bool WorksCraneGrab { get; init; }
 
     /// <summary>A point of the road in the world.</summary>
     public Vector3 RoadPointInWorld(RoadSpot spot) => Road.PointAt(spot) + Origin;

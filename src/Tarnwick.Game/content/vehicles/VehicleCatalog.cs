@@ -1,4 +1,5 @@
 using Tarnwick.Game.Content.GamePlay;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Content.Vehicles;
@@ -15,7 +16,7 @@ public static class VehicleCatalog
         ShowroomLine = "Rolls snowy roads flat and firm with its heavy steel drum.",
         BodyName = "Roller", EntryTag = "RollerEntry",
         Preset = VehiclePresets.Compactor with { Name = "Snow Roller" },
-        Model = SnowRollerModel.Build, FitTool = ToolKits.Roller, Reveal = BoardingReveal.FirstChild,
+        Model = SnowRollerModel.Build, Engine = EngineVoice.Compactor, FitTool = ToolKits.Roller, Reveal = BoardingReveal.FirstChild,
     };
 
     public static readonly VehicleEntry Crusher = new()
@@ -25,7 +26,7 @@ public static class VehicleCatalog
         // Its body is the vehicle itself.
         BodyName = "Snow Crusher", EntryTag = "CrusherEntry",
         Preset = VehiclePresets.HeavyCarrier with { Name = "Snow Crusher" },
-        Model = CrusherModel.Build, FitTool = ToolKits.Crusher,
+        Model = CrusherModel.Build, Engine = EngineVoice.HeavyCarrier, FitTool = ToolKits.Crusher,
     };
 
     public static readonly VehicleEntry SnowCleaner = new()
@@ -34,7 +35,7 @@ public static class VehicleCatalog
         ShowroomLine = "Scoops snow and rocks off the road and drops them where they belong.",
         BodyName = "MainControl", EntryTag = "CleanerEntry",
         Preset = VehiclePresets.Utility with { Name = "Snow Cleaner" },
-        Model = SnowCleanerModel.Build, FitTool = ToolKits.Cleaner, Reveal = BoardingReveal.FirstChild | BoardingReveal.FirstGrandchild,
+        Model = SnowCleanerModel.Build, Engine = EngineVoice.Utility, FitTool = ToolKits.Cleaner, Reveal = BoardingReveal.FirstChild | BoardingReveal.FirstGrandchild,
     };
 
     public static readonly VehicleEntry Dumper = new()
@@ -43,7 +44,7 @@ public static class VehicleCatalog
         ShowroomLine = "Carries loads of rock away in its tipping bed.",
         BodyName = "DumperTrigger", EntryTag = "DumperEntry",
         Preset = VehiclePresets.Hauler with { Name = "Dumper" },
-        Model = DumperModel.Build, FitTool = ToolKits.Dumper,
+        Model = DumperModel.Build, Engine = EngineVoice.Hauler, FitTool = ToolKits.Dumper,
     };
 
     public static readonly VehicleEntry Excavator = new()
@@ -52,7 +53,7 @@ public static class VehicleCatalog
         ShowroomLine = "Digs, lifts and loads with its boom, stick and bucket.",
         BodyName = "Body", EntryTag = "ExcavatorEntry",
         Preset = VehiclePresets.Digger with { Name = "Excavator" },
-        Model = ExcavatorModel.Build, FitTool = ToolKits.Excavator, Reveal = BoardingReveal.FirstGrandchild,
+        Model = ExcavatorModel.Build, Engine = EngineVoice.Digger, FitTool = ToolKits.Excavator, Reveal = BoardingReveal.FirstGrandchild,
     };
 
     /// <summary>Every entry, at the position of its kind: the order of the roster's vehicle arrays.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Game.Content.GamePlay;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Game.Content.Vehicles;
@@ -38,6 +39,8 @@ public sealed record VehicleEntry
     /// <summary>Fits the tool's components to a built model and returns its group of tool buttons.</summary>
     public required Func<ToolFitting, VehicleController, Engine.GameObject> FitTool { get; init; }
     public BoardingReveal Reveal { get; init; }
+    /// <summary>How its engine sounds and revs.</summary>
+    public required EngineVoice Engine { get; init; }
 
     /// <summary>The vehicle's object name in the scene.</summary>
     public string ObjectName => Preset.Name;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Packages.Controls;
 using Tarnwick.Packages.Vehicles;
 using static Tarnwick.Game.Content.Ui.UiKit;
 
@@ -22,7 +23,9 @@ internal static class BoardingBuilder
         var canvas = ctx.Create("Door Canvas", parent);
         canvas.AddComponent<Canvas>().SortOrder = DoorOrder;
         var button = CaptionedButton(ctx, canvas.Transform, "EnterIntoVehicle", "GET IN", Right, new Vector2(-40, 40), new Vector2(220, 96), Go, door.EnterIntoVehicle);
-        Label(ctx, button.Transform, "Key", ActionButton.KeyCaption(InputAction.Interact), BottomRight, new Vector2(-10, -6), new Vector2(80, 26), 18, Gold).Wrap = false;
+        var key = Label(ctx, button.Transform, "Key", "", BottomRight, new Vector2(-10, -6), new Vector2(80, 26), 18, Gold);
+        key.Wrap = false;
+        key.GameObject.AddComponent<KeyHint>().Actions = [InputAction.Interact];
         var keys = button.GameObject.AddComponent<ActionButton>();
         keys.action = InputAction.Interact;
         keys.held = false;

@@ -21,7 +21,6 @@ namespace Tarnwick.Game.Content.GamePlay;
 public static class MissionVehiclesBuilder
 {
     public const int ToolButtonsOrder = 11, HealthBarsOrder = 9;
-    public const int CraneMission = 11;
 
     public static MissionFleet Build(SceneBuildContext ctx, GamePlayFrame frame)
     {
@@ -39,6 +38,7 @@ public static class MissionVehiclesBuilder
         }).ToArray();
         var fitting = new ToolFitting(ctx, toolCanvas, frame.Vehicle, fillBar);
         var buttons = VehicleCatalog.All.Select((entry, k) => entry.FitTool(fitting, vehicles[k])).ToArray();
+        foreach (var vehicle in vehicles) HydraulicFitting.Build(vehicle.GameObject);
         var objects = vehicles.Select(v => v.GameObject).ToArray();
         GameObject Of(VehicleKind kind) => objects[(int)kind];
 
@@ -57,7 +57,6 @@ public static class MissionVehiclesBuilder
         door.vehicles = objects;
         door.controllerBtns = buttons;
         BoardingBuilder.Arrow(ctx, person.Transform, objects);
-        EngineSound.Build(ctx.Create("Engine Sound"), GameSounds.EngineLoop);
 
         var rosterObject = ctx.Create("Vehicle Roster");
         var roster = rosterObject.AddComponent<EnableRespectiveVehicle>();
@@ -167,7 +166,7 @@ public static class MissionVehiclesBuilder
         var carried = crn.AddComponent<CarriedBy>();
         carried.carrier = cleaner.Transform.Find("Main/Middle/Container");
         carried.offset = new Vector3(0, -0.2f, 0.9f);
-        crn.AddComponent<MissionOnly>().missions = [CraneMission];
+        crn.AddComponent<MissionOnly>().missions = MissionCatalog.All.Where(r => r.WorksCraneGrab).Select(r => r.Index).ToArray();
         var grab = CraneGrabModel.Grab(crn.Transform, new Vector3(0, -0.8f, 0));
         grab.Transform.LocalScale = new Vector3(0.55f);
         var box = grab.AddComponent<BoxCollider>();

@@ -54,8 +54,9 @@ internal static class ToolButtonsBuilder
         var button = face.GameObject.AddComponent<Button>();
         if (icon is not null) ControlWidgets.Icon(face.Transform, icon, ButtonSize * 0.5f);
         Label(ctx, face.Transform, "Caption", caption, Top, new Vector2(0, 6), new Vector2(ButtonSize - 8, 24), 17, Ink).Wrap = false;
-        var key = Label(ctx, face.Transform, "Key", ActionButton.KeyCaption(action), BottomRight, new Vector2(-8, -6), new Vector2(34, 26), 20, Gold);
+        var key = Label(ctx, face.Transform, "Key", "", BottomRight, new Vector2(-8, -6), new Vector2(34, 26), 20, Gold);
         key.Wrap = false;
+        key.GameObject.AddComponent<KeyHint>().Actions = [action];
         var keys = face.GameObject.AddComponent<ActionButton>();
         keys.action = action;
         keys.held = held;

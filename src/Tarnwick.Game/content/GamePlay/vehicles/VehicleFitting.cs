@@ -28,6 +28,7 @@ internal static class VehicleFitting
         var obj = vehicle.GameObject;
         var setup = entry.Preset;
         VehicleDriving.Park(obj);
+        EngineFitting.Build(vehicle, entry.Engine);
         var marker = obj.AddComponent<MinimapMarker>();
         marker.Color = VehicleDot;
         marker.Size = 14;
@@ -88,9 +89,13 @@ internal static class VehicleFitting
         var control = trigger.AddComponent<RollerControl>();
         control.EmissionParticles = drum.Transform.Find("Snow Spray")!.GameObject;
         var sound = ctx.Create("Rolling Sound", drum);
-        var source = SoundSources.Placed(sound, GameSounds.RollerCrunch, 0.7f, loop: true);
+        var source = SoundSources.Placed(sound, GameSounds.RollerCrunch, 0f, loop: true);
         source.PlayOnEnable = true;
         source.Enabled = false;
+        var rolling = sound.AddComponent<RollingSound>();
+        rolling.source = source;
+        rolling.vehicle = vehicle;
+        rolling.fullSpeedKmh = vehicle.MaxSpeedKmh * 0.6f;
         control.sound = sound;
         return control;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Packages.Effects;
 
 namespace Tarnwick.Game.Content.Missions;
@@ -59,6 +60,13 @@ internal static class LandslideBuilder
             puff.Transform.LocalPosition = centre + road.At(slide.Slide.Along).Forward * (i * 7f) + outward * 3f;
             puff.AddComponent<ParticleEmitter>().Settings = SlideDust;
         }
+        // Heard from the slide when it comes down, over the music, which it lowers.
+        var rumble = ctx.Create("Landslide Rumble", dust);
+        rumble.Transform.LocalPosition = centre;
+        var source = SoundSources.Placed(rumble, GameSounds.LandslideRumble, range: 25f);
+        source.PlayOnEnable = true;
+        source.DucksMusic = true;
+        source.AudibleDistance = 300f;
         dust.SetActive(false);
 
         var view = ctx.Create("LandSlidingViewCam", group);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Packages.Effects;
@@ -39,7 +40,12 @@ public static class ObjectiveWiring
                 break;
             case MissionGoal.DeliverRocks:
                 var cleaner = fleet.Tool<Cleaner>(VehicleKind.SnowCleaner);
-                foreach (var zone in content.DropZones) zone.AddComponent<CleanerRockCounter>().cl = cleaner;
+                foreach (var zone in content.DropZones)
+                {
+                    var counter = zone.AddComponent<CleanerRockCounter>();
+                    counter.cl = cleaner;
+                    counter.chime = ZoneChime(zone);
+                }
                 var level3 = content.Finish!.AddComponent<Level3>();
                 level3.cl = cleaner;
                 level3.counterTarget = record.Target;
@@ -120,5 +126,13 @@ public static class ObjectiveWiring
         spot.joysticks = fleet.Joysticks;
         spot.completionBar = fleet.completionBar;
         yard.BedArea.AddComponent<DumperLoading>().counterTarget = rocksToLoad;
+    }
+
+    /// <summary>The zone's chime, beside it rather than on it: a zone switches itself off as it counts its rock.</summary>
+    private static AudioSource ZoneChime(GameObject zone)
+    {
+        var holder = SoundSources.Holder(zone.Transform.Parent!.GameObject, "Zone Chime");
+        holder.Transform.Position = zone.Transform.Position;
+        return SoundSources.Placed(holder, GameSounds.ZoneChime, 0.8f, range: 30f);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Sounds;
 
 namespace Tarnwick.Game.Content.Missions;
 
@@ -25,6 +26,10 @@ internal static class RockBuilder
         rock.AddComponent<BoxCollider>().Size = new Vector3(0.85f);
         rock.AddComponent<Rigidbody>().Mass = 700f * shape.X * shape.Y * shape.Z;
         MarkerBuilder.Dot(rock, RockDot, 9);
+        var impact = rock.AddComponent<ImpactSound>();
+        impact.source = SoundSources.Placed(rock, GameSounds.RockImpact, range: 8f);
+        // A rock twice as big knocks about a fifth lower.
+        impact.pitch = Math.Clamp(MathF.Pow(1f / size, 0.3f), 0.6f, 1.4f);
         return rock;
     }
 }
