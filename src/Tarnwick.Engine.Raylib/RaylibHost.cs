@@ -51,14 +51,17 @@ public sealed class RaylibHost : IHost
                 BeginDrawing();
                 frames.Draw(world);
                 // Which frame is the last is known only after it: with --screenshot every frame is read back.
+                long readBack = System.Diagnostics.Stopwatch.GetTimestamp();
                 if (options.ScreenshotPath is not null) screenshots.KeepFrame();
+                // The read-back is the run's own cost, not the picture's: the render scale must not pay for it.
+                var readBackTime = System.Diagnostics.Stopwatch.GetElapsedTime(readBack);
                 if (world.Input.IsKeyPressedIgnoringCapture(Key.F12)) screenshots.SaveNumbered();
                 EndDrawing();
 
                 world.EndFrame();
                 control.AfterFrame(delta);
                 double work = frameClock.Elapsed.TotalSeconds;
-                graphics.FrameDrawn(work);
+                graphics.FrameDrawn(work - readBackTime.TotalSeconds);
                 if (options.PaceFrames && graphics.FrameRate != GraphicsSettings.UnlimitedFrameRate)
                     WaitTime(1.0 / graphics.FrameRate - work);
             }

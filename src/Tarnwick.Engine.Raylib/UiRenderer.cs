@@ -16,7 +16,12 @@ public sealed unsafe class UiRenderer : IDisposable
     private IUiFont? font;
     private LabelLines? labels;
     private readonly List<Widget> drawOrder = new();
+    private readonly List<WidgetLook> looks = new();
+    private readonly Dictionary<Canvas, CanvasLayer> layers = new(ReferenceEqualityComparer.Instance);
+    private long frame;
     private Rect? clip; // the screen area the widget being drawn may show in, inside a masked list
+    private List<Rect>? ink; // where the canvas being drawn puts its pixels
+    private Vector2 origin; // the screen point a layer's picture starts at, while one is drawn
 
     /// <summary>Draws the canvases; the first call reads the typeface, warning on <paramref name="log"/> if it falls back.</summary>
     public void Draw(UserInterface ui, Log log)
@@ -27,34 +32,80 @@ public sealed unsafe class UiRenderer : IDisposable
             font = UiFonts.Load(log);
             labels = new LabelLines(font);
         }
+        frame++;
+        var screen = new Vector2(GetRenderWidth(), GetRenderHeight());
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in ui.Canvases)
         {
             float scale = canvas.Scale;
             UserInterface.DrawOrder(canvas, drawOrder);
-            foreach (var widget in drawOrder)
+            if (!layers.TryGetValue(canvas, out var layer)) layers[canvas] = layer = new CanvasLayer();
+            layer.LastFrame = frame;
+            looks.Clear();
+            foreach (var widget in drawOrder) looks.Add(WidgetLook.Of(widget));
+            looks.Add(FocusLook(ui.Focus, canvas, scale));
+            if (layer.Update(looks, screen)) layer.Show();
+            else if (layer.ShouldCache)
             {
-                clip = RectMask.ClipOf(widget)?.Scaled(scale);
-                if (clip is { } area)
-                {
-                    if (area.Width < 1 || area.Height < 1 || !Overlaps(area, widget.Rect.Scaled(scale))) continue;
-                    BeginScissor(area);
-                }
-                switch (widget)
-                {
-                    case Image image: DrawImage(image, widget.Rect.Scaled(scale), scale); break;
-                    case Text text: DrawText(text, widget.Rect.Scaled(scale), scale); break;
-                    case ScrollBar bar: DrawScrollBar(bar, widget.Rect.Scaled(scale), scale); break;
-                }
-                if (clip is not null) EndScissorMode();
+                layer.Cache(screen, offset => DrawCanvas(canvas, scale, ui.Focus, layer.Ink, offset));
+                layer.Show();
             }
-            clip = null;
-            DrawFocus(ui.Focus, canvas, scale);
+            else DrawCanvas(canvas, scale, ui.Focus, layer.Ink, Vector2.Zero);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        foreach (var (canvas, layer) in layers)
+        {
+            if (layer.LastFrame == frame) continue;
+            layer.Dispose();
+            layers.Remove(canvas);
+        }
     }
+
+    /// <summary>
+    /// The canvas's widgets and focus ring, offset by <paramref name="offset"/> (the corner of a
+    /// layer's picture, or none on screen), noting in <paramref name="inkOut"/> where they put pixels.
+    /// </summary>
+    private void DrawCanvas(Canvas canvas, float scale, FocusNavigation focus, List<Rect> inkOut, Vector2 offset)
+    {
+        ink = inkOut;
+        ink.Clear();
+        origin = offset;
+        // Room round a widget's rectangle for what is drawn outside it: a button's lip and ring, a text's shadow.
+        float margin = MathF.Max(8, 8 * scale);
+        foreach (var widget in drawOrder)
+        {
+            var rect = widget.Rect.Scaled(scale);
+            clip = RectMask.ClipOf(widget)?.Scaled(scale);
+            if (clip is { } area)
+            {
+                if (area.Width < 1 || area.Height < 1 || !Overlaps(area, rect)) continue;
+                BeginScissor(area);
+            }
+            switch (widget)
+            {
+                case Image image: Ink(Grown(rect, margin)); DrawImage(image, rect, scale); break;
+                case Text text: DrawText(text, rect, scale); break;
+                case ScrollBar bar: Ink(Grown(rect, margin)); DrawScrollBar(bar, rect, scale); break;
+            }
+            if (clip is not null) EndScissorMode();
+        }
+        clip = null;
+        DrawFocus(focus, canvas, scale);
+        origin = Vector2.Zero;
+    }
+
+    /// <summary>The focus ring belongs to the canvas of the focused button: its place is part of how the canvas looks.</summary>
+    private static WidgetLook FocusLook(FocusNavigation focus, Canvas canvas, float scale)
+    {
+        var image = focus.Visible && focus.Focused is { Image: { } focused } button && button.GetComponentInParent<Canvas>() == canvas ? focused : null;
+        return new WidgetLook(image, image?.Rect ?? default, image is null ? null : RectMask.ClipOf(image), default, default, scale, image?.CornerRadius ?? 0, 0, -1, null, 0, default);
+    }
+
+    private void Ink(Rect rect) => ink?.Add(rect);
+
+    private static Rect Grown(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private void DrawImage(Image image, Rect rect, float scale)
     {
@@ -174,9 +225,12 @@ public sealed unsafe class UiRenderer : IDisposable
         float y = rect.Y + (rect.Height - blockHeight) * alignY;
         var color = text.DisplayColor.ToRaylib();
         var shadow = text.ShadowColor.ToRaylib();
+        // Glyphs reach a little past the line box (accents, descenders), the shadow past that.
+        float pad = pixelSize * 0.4f + shadowOffset;
         foreach (var (line, width) in lines)
         {
             float x = rect.X + (rect.Width - width) * alignX;
+            Ink(new Rect(x - pad, y - pad, width + 2 * pad, lineHeight + 2 * pad));
             if (text.ShadowColor.A > 0) font.Draw(line, new Vector2(x + shadowOffset, y + shadowOffset), pixelSize, shadow);
             font.Draw(line, new Vector2(x, y), pixelSize, color);
             y += lineHeight;
@@ -191,7 +245,7 @@ public sealed unsafe class UiRenderer : IDisposable
     }
 
     /// <summary>A bright ring round the focused button, drawn with its canvas so dialogs above still cover it.</summary>
-    private static void DrawFocus(FocusNavigation focus, Canvas canvas, float scale)
+    private void DrawFocus(FocusNavigation focus, Canvas canvas, float scale)
     {
         if (!focus.Visible || focus.Focused is not { Image: { } image } button || button.GetComponentInParent<Canvas>() != canvas) return;
         float gap = 5 * scale, thickness = MathF.Max(2, MathF.Round(3 * scale));
@@ -199,13 +253,14 @@ public sealed unsafe class UiRenderer : IDisposable
         if (RectMask.ClipOf(image)?.Scaled(scale) is { } area) rect = RectMask.Intersect(rect, area);
         var ring = new Rect(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
         float radius = (image.CornerRadius * scale + gap) * 2 / MathF.Max(1, MathF.Min(ring.Width, ring.Height));
+        Ink(Grown(ring, thickness));
         DrawRectangleRoundedLinesEx(ToRectangle(ring), Math.Clamp(radius, 0f, 1f), 12, thickness, FocusColor);
     }
 
     private static readonly Raylib_cs.Color FocusColor = new(255, 255, 255, 235);
 
-    private static void BeginScissor(Rect area) =>
-        BeginScissorMode((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
+    private void BeginScissor(Rect area) =>
+        BeginScissorMode((int)MathF.Round(area.X - origin.X), (int)MathF.Round(area.Y - origin.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
 
     private static bool Overlaps(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
@@ -213,6 +268,8 @@ public sealed unsafe class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var layer in layers.Values) layer.Dispose();
+        layers.Clear();
         textures.Dispose();
         font?.Dispose();
     }

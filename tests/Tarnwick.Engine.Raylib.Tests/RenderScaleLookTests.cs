@@ -8,12 +8,14 @@ public class RenderScaleLookTests
 {
     private const int Width = 1920, Height = 1080;
 
-    private static (TestScene Scene, Screenshot Shot) Shot(QualityLevel level, float renderScale)
+    private static (TestScene Scene, Screenshot Shot) Shot(QualityLevel level, float renderScale, bool antialiasing = true)
     {
         var scene = new TestScene();
-        GraphicsSettings.Of(scene.World).Level = level;
-        GraphicsSettings.Of(scene.World).FixedRenderScale = renderScale;
-        return (scene, WindowShot.Take(scene.World, Width, Height, $"scaled-{level}-{renderScale:0.00}"));
+        var graphics = GraphicsSettings.Of(scene.World);
+        graphics.Level = level;
+        graphics.Quality = graphics.Quality with { Antialiasing = antialiasing };
+        graphics.FixedRenderScale = renderScale;
+        return (scene, WindowShot.Take(scene.World, Width, Height, $"scaled-{level}-{renderScale:0.00}-{(antialiasing ? "aa" : "plain")}"));
     }
 
     /// <summary>The largest luminance step between two neighbours along a row.</summary>
@@ -72,9 +74,55 @@ public class RenderScaleLookTests
     [Fact]
     public void The_anti_aliasing_pass_blends_the_steps_along_a_slanted_edge()
     {
-        var (plainScene, plain) = Shot(QualityLevel.Low, 1f);
-        var (smoothScene, smooth) = Shot(QualityLevel.Medium, 1f);
+        var (plainScene, plain) = Shot(QualityLevel.High, 1f, antialiasing: false);
+        var (smoothScene, smooth) = Shot(QualityLevel.High, 1f);
         int without = BlendedEdgePixels(plainScene, plain), with = BlendedEdgePixels(smoothScene, smooth);
         Assert.True(with > without * 1.5 + 30, $"{with} blended pixels along the edge anti-aliased, {without} without");
+    }
+
+    /// <summary>
+    /// How far the box's top edge, found to a fraction of a pixel in each column where it crosses
+    /// half way from the ground to the box, strays from the straight line that best fits it: an
+    /// enlarged staircase strays by its steps, a smoothed edge keeps to its line.
+    /// </summary>
+    private static double EdgeWander(TestScene scene, Screenshot shot)
+    {
+        // The top face's far left edge: from its left-most corner to its top-most one.
+        Vector3[] corners = [new(-1, 2, -1), new(-1, 2, 1), new(1, 2, -1), new(1, 2, 1)];
+        var onScreen = corners.Select(c => scene.ToScreen(c, shot.Width, shot.Height)).ToList();
+        var left = onScreen.MinBy(p => p.X);
+        var top = onScreen.MinBy(p => p.Y);
+        var points = new List<(double X, double Y)>();
+        for (int x = (int)left.X + 15; x <= (int)top.X - 15; x++)
+        {
+            float lineY = left.Y + (top.Y - left.Y) * (x - left.X) / (top.X - left.X);
+            int y = (int)lineY - 25;
+            float ground = Screenshot.Luminance(shot[new Vector2(x, y)]);
+            float face = Screenshot.Luminance(shot[new Vector2(x, (int)lineY + 25)]);
+            float half = (ground + face) / 2;
+            float previous = ground;
+            for (; y < lineY + 25; y++)
+            {
+                float l = Screenshot.Luminance(shot[new Vector2(x, y)]);
+                if ((l - half) * (ground - half) <= 0)
+                {
+                    points.Add((x, y - 1 + (previous - half) / (previous - l)));
+                    break;
+                }
+                previous = l;
+            }
+        }
+        double mx = points.Average(p => p.X), my = points.Average(p => p.Y);
+        double slope = points.Sum(p => (p.X - mx) * (p.Y - my)) / points.Sum(p => (p.X - mx) * (p.X - mx));
+        return Math.Sqrt(points.Average(p => Math.Pow(p.Y - (my + slope * (p.X - mx)), 2)));
+    }
+
+    [Fact]
+    public void At_a_third_of_the_window_a_slanted_edge_keeps_to_its_line_instead_of_enlarged_steps()
+    {
+        var (plainScene, plain) = Shot(QualityLevel.Low, 1f / 3, antialiasing: false);
+        var (smoothScene, smooth) = Shot(QualityLevel.Low, 1f / 3);
+        double stairs = EdgeWander(plainScene, plain), smoothed = EdgeWander(smoothScene, smooth);
+        Assert.True(smoothed < stairs * 0.85, $"the edge strays {smoothed:0.00} px from its line anti-aliased, {stairs:0.00} px without");
     }
 }

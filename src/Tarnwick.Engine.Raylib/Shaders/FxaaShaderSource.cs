@@ -3,17 +3,12 @@ namespace Tarnwick.Engine.Raylib;
 /// <summary>
 /// Fast approximate anti-aliasing: finds edges from the luminance of the four diagonal neighbours
 /// and blends along them. On a software rasteriser it smooths edges for a fraction of what
-/// multisampling costs. One form reads a picture of the screen's own size; the other enlarges a
-/// smaller picture to the screen in the same pass, so a reduced render scale costs no second pass.
+/// multisampling costs. It writes a picture of its source's own size, pixel for pixel.
 /// </summary>
 internal static class FxaaShaderSource
 {
-    public static readonly string SameSize = Fragment(upscale: false);
-    public static readonly string Upscale = Fragment(upscale: true);
-
-    private static string Fragment(bool upscale) => $$"""
+    public const string Fragment = """
         #version 330
-        {{(upscale ? "#define UPSCALE" : "")}}
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
@@ -27,12 +22,7 @@ internal static class FxaaShaderSource
             vec2 uv = fragTexCoord;
             ivec2 last = textureSize(texture0, 0) - 1;
             ivec2 p = ivec2(uv / texel);
-        #ifdef UPSCALE
-            // Between the small picture's texels: filtered, or it would enlarge into blocks.
-            vec3 centre = texture(texture0, uv).rgb;
-        #else
             vec3 centre = texelFetch(texture0, p, 0).rgb;
-        #endif
             float nw = lumaAt(p + ivec2(-1, -1), last);
             float ne = lumaAt(p + ivec2(1, -1), last);
             float sw = lumaAt(p + ivec2(-1, 1), last);
@@ -45,7 +35,7 @@ internal static class FxaaShaderSource
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), vec2(-8.0), vec2(8.0)) * texel;
             // Two taps along the edge: the wide pair of the full method doubles the cost of an
-            // edge pixel for a slightly longer blend that a scaled picture's filter gives anyway.
+            // edge pixel for a slightly longer blend.
             vec3 along = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
             finalColor = vec4(mix(centre, along, 0.75), 1.0);
         }

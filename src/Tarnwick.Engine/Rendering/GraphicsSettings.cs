@@ -11,6 +11,7 @@ public sealed class GraphicsSettings : IWorldService<GraphicsSettings>
     public static readonly IReadOnlyList<int> FrameRateTargets = [30, 60, 120, UnlimitedFrameRate];
 
     private QualityLevel level = QualityLevel.High;
+    private RenderQuality quality = RenderQuality.High;
     private int frameRate = 60;
     private float? fixedRenderScale;
     private readonly FrameRateGovernor governor = new();
@@ -19,13 +20,23 @@ public sealed class GraphicsSettings : IWorldService<GraphicsSettings>
 
     public static GraphicsSettings Of(World world) => world.Service<GraphicsSettings>();
 
+    /// <summary>The level last chosen; choosing one puts its set into <see cref="Quality"/>.</summary>
     public QualityLevel Level
     {
         get => level;
-        set => level = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "no such quality level");
+        set
+        {
+            quality = RenderQuality.Of(value);
+            level = value;
+        }
     }
 
-    public RenderQuality Quality => RenderQuality.Of(level);
+    /// <summary>What frames are drawn with: the level's set, or that set with a part changed (anti-aliasing off, say).</summary>
+    public RenderQuality Quality
+    {
+        get => quality;
+        set => quality = value.IsValid ? value : throw new ArgumentException("a quality needs 0 < lowest scale <= highest scale <= 1, a shadow map of 16 texels or more, fog reach above 0 and an effect density of 0..1", nameof(value));
+    }
 
     /// <summary>Frames a second to hold, one of <see cref="FrameRateTargets"/>; <see cref="UnlimitedFrameRate"/> draws as fast as it can.</summary>
     public int FrameRate

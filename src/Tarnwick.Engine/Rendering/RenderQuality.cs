@@ -29,7 +29,7 @@ public sealed record RenderQuality
 
     public static readonly RenderQuality Low = new()
     {
-        MinRenderScale = 1f / 3, ShadowMapSize = 512, SoftShadows = false, Antialiasing = false, FogDistance = 0.8f, EffectDensity = 0.4f,
+        MinRenderScale = 1f / 3, ShadowMapSize = 512, SoftShadows = false, Antialiasing = true, FogDistance = 0.8f, EffectDensity = 0.4f,
     };
 
     public static readonly RenderQuality Medium = new()
@@ -41,6 +41,9 @@ public sealed record RenderQuality
     {
         MinRenderScale = 0.6f, ShadowMapSize = 1024, SoftShadows = true, Antialiasing = true, FogDistance = 1f, EffectDensity = 1f,
     };
+
+    public bool IsValid => MinRenderScale > 0 && MinRenderScale <= MaxRenderScale && MaxRenderScale <= 1
+        && ShadowMapSize >= 16 && FogDistance > 0 && EffectDensity is >= 0 and <= 1;
 
     public static RenderQuality Of(QualityLevel level) => level switch
     {

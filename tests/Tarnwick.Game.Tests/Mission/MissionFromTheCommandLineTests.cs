@@ -123,11 +123,10 @@ public class MissionFromTheCommandLineTests : IDisposable
         Assert.True((bool)Dumped(paused, SceneSounds.ClickSoundName)["sound"]!["playing"]!); // the pause button's click
     }
 
-    [Theory]
-    [InlineData("0")]
-    [InlineData("17")]
-    [InlineData("one")]
-    public void A_mission_number_outside_1_to_16_is_a_usage_error(string number)
+    public static TheoryData<string> NotMissions => new("0", (General.MissionCount + 1).ToString(), "one");
+
+    [Theory, MemberData(nameof(NotMissions))]
+    public void A_mission_number_outside_the_catalog_is_a_usage_error(string number)
     {
         var (code, lines) = Run("", "--mission", number);
         Assert.Equal(Launcher.ExitUsage, code);
