@@ -88,6 +88,7 @@ public static class MissionVehiclesBuilder
         fleet.Roster = roster;
         fleet.Switcher = switcher;
         fleet.ArmBindings = fitting.ArmBindings;
+        ToolCuesBuilder.Build(ctx, toolCanvas, fleet);
         return fleet;
     }
 
