@@ -6,7 +6,8 @@ namespace Tarnwick.Engine.Raylib;
 /// <summary>
 /// Runs a world in a desktop window: input from the window, one world frame, the 3D scene, the
 /// user interface, then the end of the frame. F11 toggles full screen, F12 saves a screenshot; F12
-/// is read from the world's input, so a script's key reaches it as the keyboard's does.
+/// is read from the world's input, so a script's key reaches it as the keyboard's does. The mix is
+/// muted while the window is in the background.
 /// </summary>
 public sealed class RaylibHost : IHost
 {
@@ -19,6 +20,8 @@ public sealed class RaylibHost : IHost
     {
         using var raylibLog = RaylibLog.RouteTo(world);
         using var window = GameWindow.Open(options);
+        if (options.RememberPlacement) WindowPlacement.Restore(world.Store);
+        var focus = new FocusWatch();
         var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
         if (audio is not null) AudioSystem.Of(world).Device = audio;
         var graphics = GraphicsSettings.Of(world);
@@ -41,6 +44,7 @@ public sealed class RaylibHost : IHost
                 frameClock.Restart();
                 if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
                 input.Report(world.Input);
+                focus.Report(world);
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
                 control.BeforeFrame(world);
                 if (control.ShouldStop) break; // a script's quit ends the run before another frame, as headless
@@ -68,6 +72,7 @@ public sealed class RaylibHost : IHost
         }
         finally
         {
+            if (options.RememberPlacement) WindowPlacement.Save(world.Store);
             if (options.ScreenshotPath is { } path) screenshots.SaveKept(path);
             ReportMix(world, audio, control.Frames);
             AudioSystem.Of(world).Device = new SilentAudioDevice();

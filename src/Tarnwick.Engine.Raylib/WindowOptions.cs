@@ -19,6 +19,9 @@ public sealed class WindowOptions
     /// </summary>
     public bool PaceFrames { get; init; } = true;
 
+    /// <summary>Opens where and as big as the last run left the window, and keeps it for the next (<see cref="WindowPlacement"/>); off when a size is asked for.</summary>
+    public bool RememberPlacement { get; init; }
+
     /// <summary>Whether to open the sound card; tests and benchmarks keep the silent device.</summary>
     public bool Audio { get; init; } = true;
 }

@@ -196,6 +196,8 @@ public static class Launcher
             return new RaylibHost(new WindowOptions
             {
                 ScreenshotPath = options.Screenshot, DataFolder = data.Writable ? data.Path : null, Width = width, Height = height,
+                // A size asked for on the command line is that run's alone; otherwise the window opens as the player left it.
+                RememberPlacement = options.Window is null,
             });
         }
         if (options.Screenshot is not null) world.Log.Warning("--screenshot needs a window; a headless run draws nothing.");

@@ -47,6 +47,9 @@ public sealed class AudioSystem : IWorldSystem, IWorldService<AudioSystem>
         set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Silences the whole mix without touching the volume the player set (the window in the background).</summary>
+    public bool Muted { get; set; }
+
     /// <summary>Holds every source where it is; sources started while paused wait too.</summary>
     public bool Paused
     {
@@ -166,7 +169,7 @@ public sealed class AudioSystem : IWorldSystem, IWorldService<AudioSystem>
 
     private VoiceLevels LevelsOf(AudioSource source, float fade, Transform? listener)
     {
-        float volume = source.Volume * masterVolume * GroupGain(source.Group) * fade;
+        float volume = Muted ? 0f : source.Volume * masterVolume * GroupGain(source.Group) * fade;
         float pan = source.Pan;
         if (source.Placed && listener is not null)
         {

@@ -130,6 +130,17 @@ public sealed class InputState
 
     private bool LookDownNow { get; set; }
 
+    private bool reportedFocus = true, hadFocus = true;
+
+    /// <summary>Whether the window has the keyboard focus; true where there is no window.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The window lost the focus this frame (the player switched to another program).</summary>
+    public bool FocusLost => hadFocus && !HasFocus;
+
+    /// <summary>A window reports whether it has the focus; the report holds until the next.</summary>
+    public void ReportFocus(bool focused) => reportedFocus = focused;
+
     /// <summary>A device reports a key held during this frame.</summary>
     public void ReportKey(Key key) => keys.Report((int)key);
 
@@ -165,6 +176,8 @@ public sealed class InputState
         ScrollWheel = captor is null ? reportedWheel : 0f;
         reportedWheel = 0;
         LookDownNow = reportedLookDown;
+        hadFocus = HasFocus;
+        HasFocus = reportedFocus;
         BeginPointerFrame();
         if (captor is null) NoteDevice();
     }

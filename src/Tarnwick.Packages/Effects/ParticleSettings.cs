@@ -58,6 +58,14 @@ public sealed record ParticleSettings
         TumbleDegrees = 540,
     };
 
+    /// <summary>A short burst of bright chips thrown high over a finished job, falling back in the seconds before the result.</summary>
+    public static readonly ParticleSettings Celebration = new()
+    {
+        MaxParticles = 120, RatePerSecond = 400, Duration = 0.3f, Lifetime = 2.2f, Speed = 9f, SpeedVariation = 0.5f, SpreadDegrees = 40,
+        Gravity = 6f, Drag = 0.8f, StartSize = 0.22f, EndSize = 0.16f, Color = new Color(1f, 0.78f, 0.2f), Emission = 0.8f,
+        TumbleDegrees = 720,
+    };
+
     /// <summary>A landslide's cloud: big, slow puffs of grey-brown dust that rise, swell and thin out.</summary>
     public static readonly ParticleSettings LandslideDust = new()
     {

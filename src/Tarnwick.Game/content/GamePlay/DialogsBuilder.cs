@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Vehicles;
+using Tarnwick.Packages.Effects;
 using static Tarnwick.Game.Content.Ui.UiKit;
 
 namespace Tarnwick.Game.Content.GamePlay;
@@ -7,7 +9,7 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// <summary>The run's dialogs: pause, success, failure and the loading screen. Each starts hidden but the loading screen.</summary>
 internal static class DialogsBuilder
 {
-    private static readonly Vector2 CardSize = new(520, 460);
+    private static readonly Vector2 CardSize = new(520, 460), SuccessCardSize = new(760, 460);
 
     public static void BuildPause(SceneBuildContext ctx, UIScript ui)
     {
@@ -23,9 +25,16 @@ internal static class DialogsBuilder
 
     public static void BuildSuccess(SceneBuildContext ctx, UIScript ui)
     {
-        var (screen, card) = Dialog(ctx, "dia_success", sortOrder: 40, "MISSION COMPLETE", CardSize, Gold);
-        Label(ctx, card, "Score Caption", "SCORE", Top, new Vector2(0, 96), new Vector2(400, 30), 24, new Color(0.75f, 0.8f, 0.88f));
-        ui.scoreText = Label(ctx, card, "scoreText", "0", Top, new Vector2(0, 128), new Vector2(400, 60), 52, Gold);
+        // Wider than the other cards: the score on the left, the run's time, work and best time beside it.
+        var (screen, card) = Dialog(ctx, "dia_success", sortOrder: 40, "MISSION COMPLETE", SuccessCardSize, Gold);
+        Label(ctx, card, "Score Caption", "SCORE", Top, new Vector2(-180, 96), new Vector2(300, 30), 24, SoftInk);
+        ui.scoreText = Label(ctx, card, "scoreText", "0", Top, new Vector2(-180, 128), new Vector2(300, 60), 52, Gold);
+        var clock = ui.GameObject.AddComponent<MissionClock>();
+        clock.controller = ui;
+        clock.timeText = Label(ctx, card, "timeText", "", Top, new Vector2(150, 96), new Vector2(380, 30), 24, Ink, TextAlignment.Left);
+        clock.workText = Label(ctx, card, "workText", "", Top, new Vector2(150, 130), new Vector2(380, 30), 20, SoftInk, TextAlignment.Left);
+        clock.celebration = Parts.Effect(ctx.Create("Celebration"), ParticleSettings.Celebration);
+        clock.bestText = Label(ctx, card, "bestText", "", Top, new Vector2(150, 162), new Vector2(380, 30), 22, Gold, TextAlignment.Left);
         ButtonColumn(ctx, card, 216,
             ("Btn_Next", "Next", Go, ui.Btn_Next),
             ("Btn_Restart", "Restart", Neutral, ui.Btn_Restart),
