@@ -73,9 +73,9 @@ public sealed class InputBindings
         new(InputAction.CycleView, [Key.V], [GamepadButton.Select]),
         new(InputAction.ShowKeys, [Key.F1], []),
         // The right stick also works the tools' second and third parts; a vehicle that uses them leaves the view alone.
-        new(InputAction.LookLeft, [Key.J], [], new(GamepadAxis.RightX, -1)),
-        new(InputAction.LookRight, [Key.L], [], new(GamepadAxis.RightX, 1)),
-        new(InputAction.LookUp, [Key.I], [], new(GamepadAxis.RightY, -1)),
-        new(InputAction.LookDown, [Key.K], [], new(GamepadAxis.RightY, 1)),
+        new(InputAction.LookLeft, [Key.Comma], [], new(GamepadAxis.RightX, -1)),
+        new(InputAction.LookRight, [Key.Period], [], new(GamepadAxis.RightX, 1)),
+        new(InputAction.LookUp, [Key.PageUp], [], new(GamepadAxis.RightY, -1)),
+        new(InputAction.LookDown, [Key.PageDown], [], new(GamepadAxis.RightY, 1)),
     ]);
 }

@@ -18,7 +18,8 @@ public static class KeyGroups
     {
         >= InputAction.Accelerate and <= InputAction.Interact => KeyGroup.Drive,
         >= InputAction.ToolUp and <= InputAction.Tool2Toggle => KeyGroup.Tools,
-        >= InputAction.NavigateUp and <= InputAction.Pause => KeyGroup.Menus,
+        >= InputAction.NavigateUp and <= InputAction.Pause or InputAction.ShowKeys => KeyGroup.Menus,
+        InputAction.CycleView or >= InputAction.LookLeft and <= InputAction.LookDown => KeyGroup.Camera,
         _ => throw new ArgumentOutOfRangeException(nameof(action), action, "no group for this action"),
     };
 
@@ -33,6 +34,8 @@ public static class KeyGroups
         >= InputAction.WalkForward and <= InputAction.TurnRight => Context.Walking,
         // The door button gets in and out; pausing works on foot and at the wheel.
         InputAction.Interact or InputAction.Pause => Context.Driving | Context.Walking,
+        // The view and the key strip answer on foot and at the wheel.
+        InputAction.CycleView or InputAction.ShowKeys or >= InputAction.LookLeft and <= InputAction.LookDown => Context.Driving | Context.Walking,
         >= InputAction.ToolUp and <= InputAction.Tool2Toggle => Context.Driving,
         _ => Context.Menus,
     };
