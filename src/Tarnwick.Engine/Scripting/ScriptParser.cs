@@ -59,6 +59,15 @@ public static class ScriptParser
                 throw new ScriptException(lineNumber, $"no key named '{Quoted.Cut(argument)}' (keys go by the names on their keycaps: A, 2, F1, Space, Enter, Escape, Left...)");
             key = named;
         }
-        return new ScriptCommand(lineNumber, verb, argument, number, key);
+        System.Numerics.Vector2? point = null;
+        if (verb == ScriptVerb.Tap)
+        {
+            var xy = argument.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (xy.Length != 2 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y) || !float.IsFinite(x) || !float.IsFinite(y) || x < 0 || y < 0)
+                throw new ScriptException(lineNumber, $"tap wants a screen point in pixels like '200 650', not '{Quoted.Cut(argument)}'");
+            point = new System.Numerics.Vector2(x, y);
+        }
+        return new ScriptCommand(lineNumber, verb, argument, number, key, point);
     }
 }

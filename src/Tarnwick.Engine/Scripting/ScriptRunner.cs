@@ -2,7 +2,8 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// Plays an input script against a world, one frame at a time, before each frame runs. Commands
-/// run in order until one waits; 'key' taps a key for one frame, 'hold' keeps it down until 'unhold'.
+/// run in order until one waits; 'key' taps a key for one frame, 'hold' keeps it down until 'unhold';
+/// 'tap X Y' clicks the mouse at a screen point (pixels), whatever is there.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -12,6 +13,7 @@ public sealed class ScriptRunner
     private int next;
     private long waitFrames;
     private double waitSeconds;
+    private System.Numerics.Vector2? lift;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Action<string> output)
     {
@@ -25,6 +27,9 @@ public sealed class ScriptRunner
     /// <summary>Feeds this frame's input; <paramref name="lastFrameSeconds"/> is the loop time the previous frame took.</summary>
     public void BeforeFrame(World world, double lastFrameSeconds)
     {
+        // A tap's press was seen last frame: the pointer comes up where it went down.
+        if (lift is { } at) world.Input.ReportPointer(at, down: false);
+        lift = null;
         RunCommands(world, lastFrameSeconds);
         foreach (var key in held) world.Input.ReportKey(key);
     }
@@ -53,6 +58,10 @@ public sealed class ScriptRunner
             case ScriptVerb.Click: Target(world, c).ScriptClick(); return true;
             case ScriptVerb.Press: Target(world, c).ScriptPress(); return true;
             case ScriptVerb.Release: Target(world, c).ScriptRelease(); return true;
+            case ScriptVerb.Tap:
+                world.Input.ReportPointer(c.Point!.Value, down: true); // a mouse click there: down this frame, up the next
+                lift = c.Point;
+                return true;
             case ScriptVerb.Load:
                 if (!world.Scenes.Exists(c.Argument)) throw new ScriptException(c.Line, $"no scene named '{Quoted.Cut(c.Argument)}'");
                 world.Scenes.Load(c.Argument);

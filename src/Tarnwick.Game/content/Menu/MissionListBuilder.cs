@@ -16,8 +16,10 @@ internal static class MissionListBuilder
 {
     private const int Columns = 4;
     private static readonly Vector2 Tile = new(200, 130);
-    private const float Gap = 24;
-    private static readonly Vector2 Window = new(Columns * Tile.X + (Columns - 1) * Gap, 2.5f * Tile.Y + 2 * Gap);
+    private const float Gap = 24, RingMargin = 8;
+    /// <summary>Whole rows only, with room for the selection ring round the top and bottom ones: no tile is ever cut.</summary>
+    private const int RowsShown = 2;
+    private static readonly Vector2 Window = new(Columns * Tile.X + (Columns - 1) * Gap, RowsShown * Tile.Y + (RowsShown - 1) * Gap + 2 * RingMargin);
 
 
     /// <summary>The panel, inactive: the router or the main menu's Play opens it.</summary>
@@ -55,7 +57,7 @@ internal static class MissionListBuilder
         window.AddComponent<RectMask>();
         var view = window.AddComponent<ScrollView>();
         int rows = (MissionCatalog.All.Count + Columns - 1) / Columns;
-        var content = Group(ctx, window.Transform, "Missions", Top, Vector2.Zero, new Vector2(Window.X, rows * Tile.Y + (rows - 1) * Gap + 2 * 8));
+        var content = Group(ctx, window.Transform, "Missions", Top, Vector2.Zero, new Vector2(Window.X, rows * Tile.Y + (rows - 1) * Gap + 2 * RingMargin));
         view.Content = content.GetComponent<RectTransform>()!;
         view.WheelStep = Tile.Y + Gap;
 
@@ -72,7 +74,7 @@ internal static class MissionListBuilder
     private static GameObject BuildTile(SceneBuildContext ctx, Transform content, MissionRecord mission, MissionSelection selection)
     {
         int i = mission.Index;
-        var at = new Vector2(i % Columns * (Tile.X + Gap), 8 + i / Columns * (Tile.Y + Gap));
+        var at = new Vector2(i % Columns * (Tile.X + Gap), RingMargin + i / Columns * (Tile.Y + Gap));
         int number = i + 1;
         var button = PictureButton(ctx, content, $"Mission {number}", TopLeft, at, Tile, Neutral, () => selection.LevelSelected(number - 1));
         button.Image!.CornerRadius = 18;
@@ -89,6 +91,9 @@ internal static class MissionListBuilder
         padlock.RaycastTarget = false;
         Label(ctx, tile, "Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), Top, new Vector2(0, 16), new Vector2(Tile.X, 64), 56, Ink);
         Label(ctx, tile, "Vehicle", VehicleCatalog.Of(mission.Vehicle).DisplayName, Bottom, new Vector2(0, -14), new Vector2(Tile.X - 16, 30), 20, SoftInk);
+        // Once won, the tile says how fast.
+        if (BestTimes.Of(ctx.World.Store, i) is { } best)
+            Label(ctx, tile, "bestTime", BestTimes.Format(best), TopLeft, new Vector2(10, 8), new Vector2(90, 22), 16, Gold, TextAlignment.Left).Wrap = false;
         return button.GameObject;
     }
 
