@@ -45,11 +45,7 @@ public sealed unsafe class UiRenderer : IDisposable
             foreach (var widget in drawOrder) looks.Add(WidgetLook.Of(widget));
             looks.Add(FocusLook(ui.Focus, canvas, scale));
             if (layer.Update(looks, screen)) layer.Show();
-            else if (layer.ShouldCache)
-            {
-                layer.Cache(screen, offset => DrawCanvas(canvas, scale, ui.Focus, layer.Ink, offset));
-                layer.Show();
-            }
+            else if (layer.ShouldCache) CacheAndShow(layer, canvas, scale, ui.Focus, screen);
             else DrawCanvas(canvas, scale, ui.Focus, layer.Ink, Vector2.Zero);
         }
         Rlgl.DrawRenderBatchActive();
@@ -60,6 +56,13 @@ public sealed unsafe class UiRenderer : IDisposable
             layer.Dispose();
             layers.Remove(canvas);
         }
+    }
+
+    /// <summary>Kept out of <see cref="Draw"/>: the lambda's closure would be allocated for every canvas of every frame.</summary>
+    private void CacheAndShow(CanvasLayer layer, Canvas canvas, float scale, FocusNavigation focus, Vector2 screen)
+    {
+        layer.Cache(screen, offset => DrawCanvas(canvas, scale, focus, layer.Ink, offset));
+        layer.Show();
     }
 
     /// <summary>
