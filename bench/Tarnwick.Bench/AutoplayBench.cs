@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Tarnwick.Engine;
-using Tarnwick.Game.Driver;
+using Tarnwick.Driver;
 
 namespace Tarnwick.Bench;
 

@@ -5,7 +5,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Raylib;
 using Tarnwick.Game;
 using Tarnwick.Game.Content.Missions;
-using Tarnwick.Game.Driver;
+using Tarnwick.Driver;
 using static Raylib_cs.Raylib;
 
 namespace Tarnwick.Bench;

@@ -31,6 +31,7 @@ public sealed unsafe class UiRenderer : IDisposable
     /// </summary>
     public void Draw(UserInterface ui, Log log)
     {
+        textures.BeginFrame(ui.SceneLoads);
         if (font is null)
         {
             font = UiFonts.Load(log);

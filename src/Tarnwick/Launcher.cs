@@ -2,7 +2,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Raylib;
 using Tarnwick.Engine.Storage;
 using Tarnwick.Game;
-using Tarnwick.Game.Driver;
+using Tarnwick.Driver;
 
 namespace Tarnwick;
 
@@ -117,6 +117,8 @@ public static class Launcher
         try
         {
             registerContent(world);
+            // The driver lives above the game: the executable is what puts it behind the menu's Watch button.
+            Autoplay.OfferToWatch(world);
             LoadFirstScene(options, world);
             var autoplay = options.Autoplay ? StartAutoplay(world, options, console) : null;
             CreateHost(options, world, data).Run(world, control);

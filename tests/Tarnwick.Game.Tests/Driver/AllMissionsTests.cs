@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tarnwick.Engine;
 using Tarnwick.Game.Content.Missions;
-using Tarnwick.Game.Driver;
+using Tarnwick.Driver;
 using Tarnwick.Game.Tests.Host;
 
 namespace Tarnwick.Game.Tests.Driver;

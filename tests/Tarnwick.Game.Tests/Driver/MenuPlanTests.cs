@@ -1,5 +1,5 @@
 using Tarnwick.Engine;
-using Tarnwick.Game.Driver;
+using Tarnwick.Driver;
 
 namespace Tarnwick.Game.Tests.Driver;
 

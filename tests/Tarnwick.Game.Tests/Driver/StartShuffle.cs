@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Content.Missions;
-using Tarnwick.Game.Driver;
+using Tarnwick.Driver;
 
 namespace Tarnwick.Game.Tests.Driver;
 

@@ -1,5 +1,5 @@
 using Tarnwick.Engine;
-using Tarnwick.Game.Driver;
+using Tarnwick.Driver;
 
 namespace Tarnwick.Game.Tests.Driver;
 
@@ -13,6 +13,7 @@ public class WatchTests
         store.SetInt(SavedKeys.Privacy, 1);
         var world = new World(new WorldOptions { Store = store });
         GameContent.Register(world);
+        Autoplay.OfferToWatch(world);
         EnableRespectivePanel.menuPanelNum = 2; // the menu opens on the mission list
         world.Scenes.Load(UIScript.MenuScene);
         world.EndFrame();

@@ -33,7 +33,7 @@ public class MissionFromTheCommandLineTests : IDisposable
     [Fact]
     public void Mission_one_types_its_objective_pauses_resumes_and_goes_back_to_the_main_menu()
     {
-        string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
+        string objective = Tarnwick.Game.Content.GamePlay.MissionObjective.Text(Tarnwick.Game.Content.Missions.MissionCatalog.All[0], InputBindings.Default);
         double typing = objective.Length * Tarnwick.Game.Content.GamePlay.GamePlayFrameBuilder.LetterPause + 0.5;
         var (code, lines) = Run($"""
             frames 1
@@ -96,7 +96,7 @@ public class MissionFromTheCommandLineTests : IDisposable
             store.SetFloat(SavedKeys.Volume, 0.6f);
             store.SetFloat(SavedKeys.Music, 0.4f);
         }
-        string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
+        string objective = Tarnwick.Game.Content.GamePlay.MissionObjective.Text(Tarnwick.Game.Content.Missions.MissionCatalog.All[0], InputBindings.Default);
         double typing = objective.Length * Tarnwick.Game.Content.GamePlay.GamePlayFrameBuilder.LetterPause + 0.5;
         var (code, lines) = Run($"""
             frames 1
@@ -123,11 +123,10 @@ public class MissionFromTheCommandLineTests : IDisposable
         Assert.True((bool)Dumped(paused, SceneSounds.ClickSoundName)["sound"]!["playing"]!); // the pause button's click
     }
 
-    [Theory]
-    [InlineData("0")]
-    [InlineData("17")]
-    [InlineData("one")]
-    public void A_mission_number_outside_1_to_16_is_a_usage_error(string number)
+    public static TheoryData<string> NotMissions => new("0", (General.MissionCount + 1).ToString(), "one");
+
+    [Theory, MemberData(nameof(NotMissions))]
+    public void A_mission_number_outside_the_catalog_is_a_usage_error(string number)
     {
         var (code, lines) = Run("", "--mission", number);
         Assert.Equal(Launcher.ExitUsage, code);

@@ -41,8 +41,8 @@ internal static class MissionListBuilder
         // The built-in driver plays the selected mission for the player to watch; any key or click takes over.
         CaptionedButton(ctx, t, "Watch", "Watch", BottomRight, new Vector2(-320, -36), new Vector2(200, 66), Quiet, () =>
         {
-            if (General.CurrentLevel < 0) return;
-            Driver.Autoplay.Watch(ctx.World);
+            if (General.CurrentLevel < 0 || WatchOffer.Of(ctx.World).StartDriver is not { } start) return;
+            start(ctx.World);
             selection.Play();
         });
         (selection.loadingUI, selection.loadingBar) = BuildLoadingScreen(ctx, panel);
