@@ -27,6 +27,6 @@ public sealed class Level1 : Component
         World.Log.Info(ObjectiveRules.LevelCompleted);
         World.Find(RollerVehicle)!.GetComponent<VehicleController>()!.Handbrake = 1;
         World.Find(RollerVehicle)!.GetComponent<VehicleController>()!.Brake = 1;
-        UIScript.instance?.SuccessFunction();
+        MissionReports.Of(World).ReportSuccess();
     }
 }

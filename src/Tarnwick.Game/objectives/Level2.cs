@@ -28,6 +28,6 @@ public sealed class Level2 : Component
         flag = true;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.DeadStop(cr.GetComponent<VehicleController>());
-        UIScript.instance?.SuccessFunction();
+        MissionReports.Of(World).ReportSuccess();
     }
 }

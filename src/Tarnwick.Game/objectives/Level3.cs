@@ -25,6 +25,6 @@ public sealed class Level3 : Component
         if (cl!.counter < counterTarget || other.Name != CleanerBody) return;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.DeadStop(cl.GetComponent<VehicleController>());
-        UIScript.instance?.SuccessFunction();
+        MissionReports.Of(World).ReportSuccess();
     }
 }

@@ -16,6 +16,6 @@ public sealed class Level4 : Component
         if (other.Name != DumperBody) return;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.Brakes(dmp!.GetComponent<VehicleController>());
-        UIScript.instance?.SuccessFunction();
+        MissionReports.Of(World).ReportSuccess();
     }
 }
