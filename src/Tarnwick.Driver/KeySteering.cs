@@ -4,14 +4,14 @@ namespace Tarnwick.Driver;
 
 /// <summary>
 /// Steering with the steering keys towards a wanted amount. The keys turn the wheel gradually
-/// (2.5 of its travel a second, 4 back towards the middle when let go or turned the other way), so
+/// (2.5 of its travel a second, 12 back towards the middle when let go or turned the other way), so
 /// the driver keeps its own sense of where the wheel is from what it held, as a player feels
 /// it, and each frame holds whichever key (or none) brings the wheel closest to what it wants.
 /// </summary>
 public sealed class KeySteering
 {
     public const InputAction LeftKey = InputAction.SteerLeft, RightKey = InputAction.SteerRight;
-    private const float TurnRate = 2.5f, ReturnRate = 4f;
+    private const float TurnRate = 2.5f, ReturnRate = 12f;
 
     private bool steered;
 

@@ -67,6 +67,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             shadows.Dispose();
             shadows = new ShadowMap(quality.ShadowMapSize, shadowRadius);
         }
+        meshes.BeginFrame(scene.SceneLoads);
+        textures.BeginFrame(scene.SceneLoads);
         var sunLight = scene.Sun;
         var settings = scene.Sky ?? DefaultSky;
         float fogDensity = settings.FogDensity / quality.FogDistance;

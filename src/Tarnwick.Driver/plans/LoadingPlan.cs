@@ -6,15 +6,12 @@ namespace Tarnwick.Driver;
 /// <summary>
 /// The loading tools: drive into the stop spot, then bundle by bundle take one from the pile and
 /// tip it into the parked dumper's bed, watching the pile shrink and the bed fill. The excavator
-/// swings its boom and stick by their keys, both hands at once, and tips the bucket with the right
-/// joystick; the cleaner's crane
-/// grab hangs from its scoop, so it is placed with the cleaner's three parts and by creeping.
+/// works its arm by the keys its captions name, one part at a time; the cleaner's crane grab hangs
+/// from its scoop, so it is placed with the cleaner's parts and by creeping.
 /// </summary>
 public static class LoadingPlan
 {
     public const string PileArea = "Pile Area", BedArea = "Dumper Area", Pile = "Rocks-Outside", BedLoads = "Rocks-Dumper";
-    /// <summary>Bucket angles (its local tilt): carried well outside the tipping gate, tipped inside it.</summary>
-    private const float CarryDegrees = 40f, TipDegrees = 80f;
     private const int MostTries = 9;
 
     public static IEnumerable<Skill> Work(MissionSight sight, Transform vehicle)
@@ -33,29 +30,57 @@ public static class LoadingPlan
         var tool = vehicle.GameObject.SelfAndDescendants().FirstOrDefault(o => o.Name == "Bucket")?.Transform
                    ?? sight.Senses.Find("Grab")?.Transform;
         if (tool is null) yield break;
-        bool excavator = tool.Name == "Bucket";
-        IReadOnlyList<Actuator> arm = excavator
-            ? [new KeyPair(InputAction.ToolDown, InputAction.ToolUp), new KeyPair(InputAction.Tool2Down, InputAction.Tool2Up)]
-            : [new HeldButtons("OnPressed_Down", "OnPressed_UP"), new HeldButtons("OnMiddlePressed_Down", "OnMiddlePressed_UP"), new Creep(vehicle)];
-        float Tilt() => tool.LocalEulerAngles.Z;
         bool Over() => senses.Find(PlanSteps.SuccessDialog) is not null;
-
-        for (int attempt = 0; attempt < MostTries && !Over(); attempt++)
+        if (tool.Name == "Bucket")
         {
-            int onPile = Shown(pile), inBed = Shown(loads);
-            if (excavator) yield return new AimWithStick("Bucket Stick", horizontal: true, Tilt, CarryDegrees, "the bucket") { TimeLimit = 15 };
-            yield return new Reach(arm, () => tool.Position, () => pileArea.Transform.Position + Vector3.UnitY * 1.0f, "the pile")
-            {
-                Tolerance = 0.5f, Until = () => Shown(pile) < onPile || Over(), TimeLimit = 45,
-            };
-            yield return new Reach(arm, () => tool.Position, () => bed.Transform.Position + Vector3.UnitY * 0.5f, "the dumper's bed")
-            {
-                Tolerance = 0.6f, Until = () => Shown(loads) > inBed || Over(), TimeLimit = 45,
-            };
-            if (excavator) yield return new AimWithStick("Bucket Stick", horizontal: true, Tilt, TipDegrees, "the bucket") { Tolerance = 3, TimeLimit = 15 };
-            yield return new WaitUntil(() => Shown(loads) > inBed || Over(), "the load to fall into the bed") { TimeLimit = 3 };
+            for (int attempt = 0; attempt < MostTries && !Over(); attempt++)
+                foreach (var step in BucketCycle(pile, loads, Over)) yield return step;
+        }
+        else
+        {
+            var workPlace = vehicle.Position;
+            for (int attempt = 0; attempt < MostTries && !Over(); attempt++)
+                foreach (var step in GrabCycle(vehicle, tool, workPlace, bed, pile, loads, Over)) yield return step;
         }
         yield return new WaitUntil(Over, "the mission's end") { TimeLimit = 10 };
+    }
+
+    /// <summary>
+    /// One load by the excavator's keys, as its caption names them: dig the bucket into the pile
+    /// until a bundle is taken, lift the boom out, reach the stick over the bed, lower into it and
+    /// hold the tip key until the load drops, then curl the bucket, lift and draw the stick back.
+    /// The joints stop at their limits, so held keys bring the arm to the same places every time.
+    /// </summary>
+    private static IEnumerable<Skill> BucketCycle(GameObject pile, GameObject loads, Func<bool> over)
+    {
+        int onPile = Shown(pile), inBed = Shown(loads);
+        yield return new HoldKeys("dig into the pile", InputAction.ToolDown) { Until = () => Shown(pile) < onPile || over(), TimeLimit = 3 };
+        yield return new HoldKeys("lift the bucket out of the pile", InputAction.ToolUp) { Seconds = 1.6 };
+        yield return new HoldKeys("reach over the bed", InputAction.Tool2Up) { Seconds = 2.4 };
+        yield return new HoldKeys("lower the bucket into the bed", InputAction.ToolDown) { Seconds = 0.6 };
+        yield return new HoldKeys("tip the bucket", InputAction.Tool3Down) { Until = () => Shown(loads) > inBed || over(), TimeLimit = 3 };
+        yield return new HoldKeys("curl the bucket", InputAction.Tool3Up) { Seconds = 1.0 };
+        yield return new HoldKeys("lift the bucket out of the bed", InputAction.ToolUp) { Seconds = 0.6 };
+        yield return new HoldKeys("draw the stick in", InputAction.Tool2Down) { Seconds = 2.4 };
+    }
+
+    /// <summary>
+    /// One load by the crane grab the cleaner carries: dip it into the pile with the arms' down key
+    /// until a bundle is taken, lift it, creep up to the dumper until the load drops into its bed,
+    /// and back off to the working place for the next.
+    /// </summary>
+    private static IEnumerable<Skill> GrabCycle(Transform vehicle, Transform grab, Vector3 workPlace, GameObject bed, GameObject pile, GameObject loads, Func<bool> over)
+    {
+        int onPile = Shown(pile), inBed = Shown(loads);
+        yield return new HoldKeys("dip the grab into the pile", InputAction.ToolDown) { Until = () => Shown(pile) < onPile || over(), TimeLimit = 3 };
+        // A moment with neither key: the arms' buttons stop the arms on a release, even one that comes with the other key's press.
+        yield return new HoldKeys("let go of the arms' keys", Array.Empty<Key>()) { Seconds = 0.1 };
+        yield return new HoldKeys("lift the grab", InputAction.ToolUp) { Seconds = 2.6 };
+        yield return new Reach([new Creep(vehicle)], () => grab.Position, () => bed.Transform.Position, "the dumper's bed")
+        {
+            Tolerance = 0.3f, Until = () => Shown(loads) > inBed || over(), TimeLimit = 20,
+        };
+        yield return new Reverse(vehicle, 6) { Until = () => Flat.Distance(vehicle.Position, workPlace) < 0.3f, TimeLimit = 15 };
     }
 
     /// <summary>How many of a group's bundles are to be seen.</summary>

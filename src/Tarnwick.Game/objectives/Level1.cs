@@ -10,7 +10,7 @@ namespace Tarnwick.Game;
 /// the roller's drum ("Roller") driving through it completes the mission and brakes the
 /// "Snow Roller". Every such entry reports again; there is no latch.
 /// </summary>
-public sealed class Level1 : Component
+public sealed class Level1 : Component, IObjectiveProgress
 {
     public const string RollerBody = "Roller", RollerVehicle = "Snow Roller";
     /// <summary>The targets of the missions this objective decides, from their records.</summary>
@@ -18,6 +18,10 @@ public sealed class Level1 : Component
 
     public RollerControl? rc;
     public int counterTarget;
+
+    public int Done => rc?.counter ?? 0;
+    public int Needed => counterTarget;
+    public string Counted => "road pieces rolled";
 
     protected override void Start() => counterTarget = ObjectiveRules.TargetFor(TargetByMission, counterTarget);
 

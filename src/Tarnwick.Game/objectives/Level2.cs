@@ -10,7 +10,7 @@ namespace Tarnwick.Game;
 /// crushed <see cref="counterTarget"/> rocks completes the mission, stopping the crusher dead.
 /// It reports once.
 /// </summary>
-public sealed class Level2 : Component
+public sealed class Level2 : Component, IObjectiveProgress
 {
     /// <summary>The targets of the missions this objective decides, from their records.</summary>
     public static readonly IReadOnlyDictionary<int, int> TargetByMission = MissionCatalog.TargetsOf(MissionGoal.CrushRocks);
@@ -18,6 +18,10 @@ public sealed class Level2 : Component
     public Crusher? cr;
     public bool flag;
     public int counterTarget;
+
+    public int Done => cr?.counter ?? 0;
+    public int Needed => counterTarget;
+    public string Counted => "rocks crushed";
 
     protected override void Start() => counterTarget = ObjectiveRules.TargetFor(TargetByMission, counterTarget);
 

@@ -9,7 +9,7 @@ namespace Tarnwick.Game;
 /// The snow cleaner's finish: once <see cref="counterTarget"/> rocks lie in drop zones, the
 /// cleaner's body ("MainControl") driving in completes the mission and stops it dead. No latch.
 /// </summary>
-public sealed class Level3 : Component
+public sealed class Level3 : Component, IObjectiveProgress
 {
     public const string CleanerBody = "MainControl";
     /// <summary>The targets of the missions this objective decides, from their records.</summary>
@@ -17,6 +17,10 @@ public sealed class Level3 : Component
 
     public Cleaner? cl;
     public int counterTarget;
+
+    public int Done => cl?.counter ?? 0;
+    public int Needed => counterTarget;
+    public string Counted => "rocks delivered";
 
     protected override void Start() => counterTarget = ObjectiveRules.TargetFor(TargetByMission, counterTarget);
 

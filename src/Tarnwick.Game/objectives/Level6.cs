@@ -9,13 +9,17 @@ namespace Tarnwick.Game;
 /// which the bed has taken <see cref="RocksNeeded"/> rocks completes the mission and brakes the
 /// dumper. Arriving alone does nothing; the count may be reached while the dumper waits. Once.
 /// </summary>
-public sealed class Level6 : Component
+public sealed class Level6 : Component, IObjectiveProgress
 {
     public const int RocksNeeded = 22;
 
     public Dumper? dmp;
     public DumperRocksCounter? drc;
     public bool flag;
+
+    public int Done => Math.Min(drc?.counter ?? 0, RocksNeeded);
+    public int Needed => RocksNeeded;
+    public string Counted => "rocks in the bed";
 
     protected override void OnTriggerStay(Collider other)
     {

@@ -17,8 +17,9 @@ public sealed class ExcavatorJaw : LoadingJaw
     protected override GameObject? Particles => SceneLookup.Child(GameObject, 1);
 
     /// <summary>Rounded to a thousandth of a degree: an angle read back from a rotation is a hair off what was set, and a bucket set to a bound must count as at it.</summary>
-    private float Tilt => MathF.Round(Transform.LocalEulerAngles.Z, 3);
-    protected override bool CanTip => Tilt >= TipFrom && Tilt <= TipTo;
+    public float Tilt => MathF.Round(Transform.LocalEulerAngles.Z, 3);
+    public bool InTipWindow => Tilt >= TipFrom && Tilt <= TipTo;
+    protected override bool CanTip => InTipWindow;
     protected override bool CanTake => Tilt <= TipFrom || Tilt >= TipTo;
 
     protected override void Start() => FindLoads();

@@ -4,24 +4,29 @@ using Tarnwick.Engine.Physics;
 namespace Tarnwick.Game;
 
 /// <summary>
-/// A tool that carries rock bundles from the pile to the dumper: it takes one bundle per visit to
-/// the pile (hiding it there and showing the carried load, its own first child) and tips once per
-/// visit to the dumper's bed (showing the next prepared load there and filling the bar by a
-/// fifth). The fifth load, with the pile empty, completes the mission.
+/// A tool that carries rock bundles from the pile to the dumper: empty, it takes one bundle per
+/// visit to the pile (hiding it there and showing the carried load, its own first child); carrying
+/// one, it tips it once per visit to the dumper's bed (showing the next prepared load there and
+/// filling the bar by a fifth). It takes only while going down into the pile, so nothing is taken
+/// where the tool merely stands. An empty tool tips nothing, so the bar counts only loads put in,
+/// and the fifth, with the pile empty, completes the mission. Lifting out of the pile, or tipping,
+/// arms the tool for the next bundle.
 /// </summary>
-public abstract class LoadingJaw : Component
+public abstract class LoadingJaw : Component, IObjectiveProgress
 {
     public const int LastLoad = 4;
     public const float FillPerLoad = 0.2f, ParticleSeconds = 1.25f;
 
     /// <summary>Loads delivered, at most <see cref="LastLoad"/>; also the next bundle and load to show.</summary>
     public int num;
-    /// <summary>A bundle was taken during this visit to the pile.</summary>
+    /// <summary>A bundle was taken during this visit to the pile and not tipped yet.</summary>
     public bool flag;
     /// <summary>In the dumper's bed and not tipped since.</summary>
     public bool dumperFlag;
     public GameObject? dumperRocks;
     public GameObject? outsideRocks;
+    /// <summary>Heard as the tool scoops a bundle off the pile, and as a load drops into the bed.</summary>
+    public AudioSource? scrape, drop;
 
     /// <summary>The loading bar; the object carries the image whose fill shows the loads delivered.</summary>
     public abstract GameObject? FillBar { get; }
@@ -33,6 +38,29 @@ public abstract class LoadingJaw : Component
     protected virtual bool Works => true;
     protected virtual bool CanTip => true;
     protected virtual bool CanTake => true;
+
+    private int delivered;
+
+    public int Done => delivered;
+    public int Needed => LastLoad + 1;
+    public string Counted => "loads in the dumper";
+
+    /// <summary>Metres the tool must go down in a physics step to count as digging into the pile.</summary>
+    public const float DigDrop = 0.002f;
+    private float heightLastStep = float.NaN;
+
+    /// <summary>Going down since the last physics step: a tool only takes a bundle it is dug or dipped into, not one it stops beside.</summary>
+    public bool Digging { get; private set; }
+
+    protected override void FixedUpdate()
+    {
+        float height = Transform.Position.Y;
+        Digging = height < heightLastStep - DigDrop;
+        heightLastStep = height;
+    }
+
+    /// <summary>The tool holds a bundle: its carried load shows.</summary>
+    public bool Carrying => SceneLookup.Child(GameObject, 0) is { ActiveSelf: true };
 
     protected void FindLoads()
     {
@@ -56,18 +84,21 @@ public abstract class LoadingJaw : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (!Works) return;
-        if (other.GameObject.CompareTag(ToolTags.DumperArea) && dumperFlag && CanTip) Tip();
-        if (other.GameObject.CompareTag(ToolTags.RocksBundle) && !flag && CanTake) Take();
+        if (other.GameObject.CompareTag(ToolTags.DumperArea) && dumperFlag && Carrying && CanTip) Tip();
+        if (other.GameObject.CompareTag(ToolTags.RocksBundle) && !flag && !Carrying && Digging && CanTake) Take();
     }
 
     private void Tip()
     {
         dumperFlag = false;
+        flag = false;
         SceneLookup.Child(GameObject, 0)?.SetActive(false);
         Particles?.SetActive(true);
+        drop?.Play();
         Invoke(nameof(DisableParticles), ParticleSeconds);
         SceneLookup.Child(dumperRocks, num)?.SetActive(true);
         num++;
+        delivered++;
         if (FillBar?.GetComponent<Image>() is { } bar) bar.FillAmount += FillPerLoad;
         World.Log.Info("NUM : " + num);
         if (num < LastLoad) return;
@@ -78,6 +109,7 @@ public abstract class LoadingJaw : Component
     private void Take()
     {
         flag = true;
+        scrape?.Play();
         SceneLookup.Child(outsideRocks, num)?.SetActive(false);
         SceneLookup.Child(GameObject, 0)?.SetActive(true);
     }

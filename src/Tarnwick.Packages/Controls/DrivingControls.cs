@@ -30,7 +30,7 @@ public sealed class DrivingControls : Component
 
     /// <summary>Steering travel per second from keys and arrow buttons, and back to the middle when let go.</summary>
     public float SteerRate = 2.5f;
-    public float SteerReturnRate = 4f;
+    public float SteerReturnRate = 12f;
 
     private VehicleController? driving;
     private DriverInput last;

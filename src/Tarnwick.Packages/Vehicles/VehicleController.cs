@@ -39,6 +39,8 @@ public sealed class VehicleController : Component
     /// <summary>Share of the steering angle left at top speed, so fast turns stay wide and the vehicle stays on its wheels.</summary>
     public float SteerAtTopSpeed = 0.4f;
     public float SteerDegreesPerSecond = 90f;
+    /// <summary>How fast the steered wheels come back towards straight.</summary>
+    public float SteerCentringDegreesPerSecond = 300f;
     /// <summary>How much of the tyres' pull tilts the body: 0 none, 1 all (as on a real vehicle, where it can tip).</summary>
     public float RollInfluence = 0.25f;
     /// <summary>Tilt in degrees past which the controller helps the body back upright, as a driver's

@@ -81,7 +81,7 @@ internal static class WheelPhysics
         for (int i = 0; i < wheels.Count; i++)
         {
             var wheel = wheels[i];
-            wheel.SteerDegrees = wheel.Steers ? Approach.MoveTowards(wheel.SteerDegrees, targetSteer, v.SteerDegreesPerSecond * dt) : 0f;
+            wheel.SteerDegrees = wheel.Steers ? Approach.MoveTowards(wheel.SteerDegrees, targetSteer, SteerRate(v, wheel.SteerDegrees, targetSteer) * dt) : 0f;
             if (!contacts[i].Grounded) continue;
             var hit = contacts[i].Hit;
             // A ray that starts inside a rock reports no usable normal; the body's up stands in.
@@ -155,6 +155,10 @@ internal static class WheelPhysics
         (wheel.Handbrake ? MathF.Max(brakeInput, v.Handbrake * v.HandbrakeDeceleration) : brakeInput) / Math.Max(1, v.Wheels.Count);
 
     /// <summary>Full push from standstill, fading to nothing at top speed in the direction of travel.</summary>
+    /// <summary>Wheels turn out at the vehicle's steering rate and come back towards straight faster, so a short correction ends when the input does.</summary>
+    private static float SteerRate(VehicleController v, float current, float target) =>
+        current != 0 && (MathF.Abs(target) < MathF.Abs(current) || MathF.Sign(target) != MathF.Sign(current)) ? v.SteerCentringDegreesPerSecond : v.SteerDegreesPerSecond;
+
     private static float EngineForce(VehicleController v, float speed, float mass)
     {
         float throttle = v.Throttle;

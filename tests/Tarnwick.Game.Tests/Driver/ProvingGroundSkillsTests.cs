@@ -104,7 +104,7 @@ public class ProvingGroundSkillsTests
         var bucket = selector.Vehicles[4].GameObject.SelfAndDescendants().First(o => o.Name == "Bucket").Transform;
         // A point the arm can reach: where the bucket goes with the boom and the stick swung a way.
         var joints = selector.ArmBindings.Where(b => b.GameObject.Name is "Boom" or "Stick").ToArray();
-        foreach (var joint in joints) joint.Angle = -15;
+        foreach (var joint in joints) joint.Angle = joint.GameObject.Name == "Boom" ? 30 : -45;
         var target = bucket.Position;
         foreach (var joint in joints) joint.Angle = 0;
         Assert.True(Vector3.Distance(bucket.Position, target) > 1.5f);

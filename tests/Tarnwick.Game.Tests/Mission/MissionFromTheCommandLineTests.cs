@@ -33,7 +33,7 @@ public class MissionFromTheCommandLineTests : IDisposable
     [Fact]
     public void Mission_one_types_its_objective_pauses_resumes_and_goes_back_to_the_main_menu()
     {
-        string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
+        string objective = Tarnwick.Game.Content.GamePlay.MissionObjective.Text(Tarnwick.Game.Content.Missions.MissionCatalog.All[0], InputBindings.Default);
         double typing = objective.Length * Tarnwick.Game.Content.GamePlay.GamePlayFrameBuilder.LetterPause + 0.5;
         var (code, lines) = Run($"""
             frames 1
@@ -96,7 +96,7 @@ public class MissionFromTheCommandLineTests : IDisposable
             store.SetFloat(SavedKeys.Volume, 0.6f);
             store.SetFloat(SavedKeys.Music, 0.4f);
         }
-        string objective = Tarnwick.Game.Content.Missions.MissionCatalog.All[0].Objective;
+        string objective = Tarnwick.Game.Content.GamePlay.MissionObjective.Text(Tarnwick.Game.Content.Missions.MissionCatalog.All[0], InputBindings.Default);
         double typing = objective.Length * Tarnwick.Game.Content.GamePlay.GamePlayFrameBuilder.LetterPause + 0.5;
         var (code, lines) = Run($"""
             frames 1

@@ -34,7 +34,7 @@ public class MissionBuildTests(ITestOutputHelper output)
     {
         var sw = Stopwatch.StartNew();
         var (world, content) = Built(index);
-        // To the test's own output: standard output is shared with the tests that capture it.
+        // To the test's own output: standard output belongs to the launcher tests that capture it, and tests run side by side.
         output.WriteLine($"mission {index}: built and stepped in {sw.ElapsedMilliseconds} ms, {world.AllObjects.Count} objects");
         var physics = PhysicsWorld.Of(world);
         var goals = new[] { content.Finish, content.Yard?.StopSpot, content.Bay?.Bay }.Concat(content.DropZones).OfType<GameObject>().ToList();

@@ -233,4 +233,29 @@ public class ObjectiveTests
         Assert.False(body.IsKinematic);
         Assert.False(slide.particles.ActiveSelf);
     }
+
+    [Fact]
+    public void The_landslide_says_on_screen_why_the_vehicle_stops_and_when_it_may_drive_on()
+    {
+        var f = new Fixture(5);
+        var vehicle = f.Vehicle("Dumper");
+        var slide = f.Trigger.AddComponent<LandSlidingLevel>();
+        slide.rocks = f.Object("Fallen Rocks", Away);
+        slide.particles = f.Object("Dust", Away);
+        slide.LandSlidingViewCam = f.Object("LandSlidingViewCam", Away);
+        slide.vehicle = vehicle.GameObject;
+        slide.letterbox = f.Object("Letterbox", Away);
+        slide.caption = f.Object("Caption", Away).AddComponent<Text>();
+        slide.letterbox.SetActive(false);
+
+        f.Enter(f.Body("DumperTrigger"));
+        Assert.True(slide.letterbox.ActiveSelf);
+        Assert.Equal(LandSlidingLevel.HeldLine, slide.caption.Value);
+        f.Run.GameSeconds(LandSlidingLevel.HoldSeconds + 0.1);
+        Assert.False(vehicle.Body!.IsKinematic);
+        Assert.True(slide.letterbox.ActiveSelf);
+        Assert.Equal(LandSlidingLevel.DriveOnLine, slide.caption.Value);
+        f.Run.GameSeconds(LandSlidingLevel.DriveOnSeconds);
+        Assert.False(slide.letterbox.ActiveSelf);
+    }
 }

@@ -44,10 +44,16 @@ public class LoadingJawTests
 
         public float Tilt { set => Tool.Transform.LocalEulerAngles = new Vector3(0, 0, value); }
 
+        /// <summary>Into a volume from above, as the tool is dug or dipped in, a while there, then away.</summary>
         public void Visit(Vector3 place, int steps = 3)
         {
-            Tool.Transform.Position = place;
-            Scene.Steps(steps);
+            Tool.Transform.Position = place + Vector3.UnitY * 0.4f;
+            Scene.Steps(1);
+            for (int i = 0; i < steps; i++)
+            {
+                Tool.Transform.Position = place + Vector3.UnitY * (0.3f - 0.1f * Math.Min(i, 3));
+                Scene.Steps(1);
+            }
             Tool.Transform.Position = Away;
             Scene.Steps(1);
         }
@@ -68,6 +74,7 @@ public class LoadingJawTests
     public void The_bucket_tips_only_tilted_between_75_and_85_degrees(float tilt, bool tips)
     {
         var yard = new Yard(crane: false, mission: 4);
+        yard.Tool.Transform.GetChild(0).GameObject.SetActive(true); // carrying a bundle
         yard.Tilt = tilt;
         yard.Visit(AtDumper);
         Assert.Equal(tips ? 1 : 0, yard.Jaw.num);
@@ -124,12 +131,40 @@ public class LoadingJawTests
         }
         Assert.Equal(Enumerable.Range(1, 5).Select(n => $"NUM : {n}"), yard.Scene.World.Log.Entries.Where(e => e.Text.StartsWith("NUM")).Select(e => e.Text));
 
-        yard.Visit(AtDumper); // every further tip shows the last load again and reports again
-        Assert.Equal(2, yard.Successes);
+        yard.Visit(AtDumper); // the tool is empty: nothing more is tipped or reported
+        Assert.Equal(1, yard.Successes);
         Assert.Equal(1f, yard.Fill);
+        Assert.Equal(5, yard.Scene.World.Log.Entries.Count(e => e.Text.StartsWith("NUM")));
     }
 
-    [Fact]
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 11)]
+    public void An_empty_tool_tips_nothing_and_a_loaded_one_takes_nothing_more(bool crane, int mission)
+    {
+        var yard = new Yard(crane, mission);
+        yard.Tilt = 80;
+        yard.Visit(AtDumper);
+        Assert.Equal(0, yard.Jaw.num);
+        Assert.Equal(0, yard.LoadsShown);
+        Assert.Equal(0f, yard.Fill);
+
+        yard.Tilt = 30;
+        yard.Visit(AtPile);
+        yard.Visit(AtPile); // lifted out and dug in again, still carrying the first bundle
+        Assert.Equal(4, yard.PileLeft);
+        Assert.True(yard.Carrying);
+
+        if (!crane) yard.Tilt = 80;
+        yard.Visit(AtDumper);
+        Assert.Equal(1, yard.Jaw.num);
+        Assert.Equal(0.2f, yard.Fill, 4);
+        yard.Tilt = 30;
+        yard.Visit(AtPile);
+        Assert.Equal(3, yard.PileLeft); // tipping armed the tool for the next bundle
+    }
+
+[Fact]
     public void Going_back_to_the_pile_without_tipping_takes_the_same_bundle_again()
     {
         var yard = new Yard(crane: false, mission: 4);

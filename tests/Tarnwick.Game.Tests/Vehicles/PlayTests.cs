@@ -37,7 +37,10 @@ public class PlayTests
         Assert.True(p.Run.Find("Roller Buttons").ActiveSelf);
         var drum = roller.Transform.Find("Drum")!;
         var down = roller.Transform.Find("Drum Down")!;
+        p.Frame();
+        Assert.Equal("Lower the drum: F", p.Cue);
         p.Hold(3, Key.F);
+        Assert.Null(p.Cue);
         Assert.True(Vector3.Distance(drum.Position, down.Position) < 0.05f, "the drum did not come down");
         var control = p.Only<RollerControl>();
 
@@ -61,7 +64,11 @@ public class PlayTests
         var p = Playing(1);
         var crusher = p.Board();
         var tool = crusher.GetComponent<Crusher>()!;
+        p.Frame();
+        Assert.Equal("Start the rollers: E", p.Cue);
         p.Tap(Key.E);
+        p.Frame();
+        Assert.Null(p.Cue);
         Assert.True(tool.BottomRollFlag);
         Assert.Same(tool.downP, tool.downBtn!.Image!.Picture);
 
@@ -126,11 +133,12 @@ public class PlayTests
         Assert.True(p.Steer(cleaner.Transform, Aim, () => tool.counter > 0, 60, slowEnough: () => p.SpeedKmh(cleaner) < 5), "the rock never reached its zone");
         Assert.Equal(1, tool.counter);
         Assert.Equal("Untagged", rock.Tag);
+        p.Run.GameSeconds(CleanerRockCounter.LitSeconds + 0.1);
         Assert.False(zone.GameObject.ActiveSelf);
     }
 
     [Fact]
-    public void The_excavator_is_set_down_at_its_stop_spot_and_its_arm_keys_take_a_bundle_and_tip_it_into_the_dumper()
+    public void The_excavator_is_set_down_at_its_stop_spot_and_wins_by_digging_lifting_reaching_over_the_bed_and_tipping_with_its_keys()
     {
         var p = Playing(4);
         var excavator = p.Board();
@@ -149,21 +157,41 @@ public class PlayTests
 
         var bucket = excavator.SelfAndDescendants().First(o => o.Name == "Bucket");
         var jaw = bucket.GetComponent<ExcavatorJaw>()!;
-        var load = bucket.Transform.GetChild(0).GameObject;
-        // Dip into the pile and back: the boom's keys at 35 degrees a second.
-        p.Hold(0.5f, Key.F);
-        p.Hold(0.5f, Key.R);
-        Assert.True(load.ActiveSelf, "the bucket took nothing from the pile");
-        Assert.False(jaw.outsideRocks!.Transform.GetChild(0).GameObject.ActiveSelf);
+        var floor = p.Run.Find("Parked Dumper").Transform.Find("Bed/Floor")!;
+        var scoop = excavator.SelfAndDescendants().First(o => o.Name == "Scoop").Transform.Children;
+        float Lowest() => scoop.Min(part => new[] { -0.5f, 0.5f }.Min(y => part.TransformPoint(new Vector3(0, y, 0)).Y));
+        var bar = fleet.fillBar!.GetComponent<Image>()!;
+        Assert.False(jaw.Carrying, "a bundle jumped into the bucket before any digging");
+        Assert.Equal(0f, bar.FillAmount);
+        var gauge = p.Only<TipGauge>();
+        var progress = ObjectiveProgress.Of(p.World)!;
+        Assert.Equal((0, 5), (progress.Done, progress.Needed));
 
-        // Out over the dumper's bed: the stick out by 30 degrees, the boom down by 10, then the bucket tipped by 40.
-        p.Hold(30f / 35, Key.T);
-        p.Hold(10f / 35, Key.F);
-        Assert.True(jaw.dumperFlag, "the bucket is not over the dumper's bed");
-        p.Hold(40f / 45, Key.Y);
-        Assert.Equal(1, jaw.num);
-        Assert.False(load.ActiveSelf);
-        Assert.True(jaw.dumperRocks!.Transform.GetChild(0).GameObject.ActiveSelf);
-        Assert.Equal(0.2f, fleet.fillBar!.GetComponent<Image>()!.FillAmount, 4);
+        // The obvious way, five times: dig in (F), lift out (R), reach over the bed (T), lower (F)
+        // and hold the tip key the caption names (H), then curl (Y), lift (R) and draw back (G).
+        for (int load = 1; load <= 5; load++)
+        {
+            Assert.Equal("Dig into the pile: F", p.Cue);
+            Assert.True(p.HoldUntil(() => jaw.Carrying, 3, Key.F), $"load {load}: the bucket dug into the pile and took nothing");
+            p.Hold(1.6f, Key.R);
+            Assert.Equal("Lift, then reach over the dumper's bed: T", p.Cue);
+            p.Hold(2.4f, Key.T);
+            p.Hold(1.5f, Key.F); // all the way down: the bed's floor stops the bucket
+            Assert.True(Lowest() > floor.TransformPoint(new Vector3(0, 0.5f, 0)).Y - 0.02f, "the bucket went through the bed's floor");
+            p.Hold(0.6f, Key.R); // room to open it
+            Assert.Equal("Tip the bucket: H", p.Cue);
+            Assert.False(gauge.WouldTip); // curled, short of the window
+            float curled = gauge.Share;
+            Assert.True(p.HoldUntil(() => !jaw.Carrying, 3, Key.H), $"load {load}: holding the tip key over the bed tipped nothing");
+            Assert.Equal(0.2f * load, bar.FillAmount, 4);
+            Assert.Equal(load, progress.Done);
+            Assert.True(gauge.Share > curled + 0.3f, "the gauge's needle did not follow the bucket");
+            Assert.True(jaw.dumperRocks!.Transform.GetChild(load - 1).GameObject.ActiveSelf);
+            p.Hold(1f, Key.Y);
+            p.Hold(1.5f, Key.R);
+            p.Hold(2.4f, Key.G);
+        }
+        p.Run.GameSeconds(1);
+        Assert.True(p.Run.Controller.dia_success.ActiveSelf, "five loads in the bed and the mission did not complete");
     }
 }

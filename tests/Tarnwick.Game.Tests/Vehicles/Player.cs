@@ -104,5 +104,8 @@ internal sealed class Player(MissionRun run)
     /// <summary>A point on the road <paramref name="ahead"/> metres beyond the one nearest the mover.</summary>
     public Vector3 RoadAhead(Transform mover, float ahead) => Record.Road.At(AlongOf(mover.Position) + ahead).Position + Record.Origin;
 
+    /// <summary>The tool cue the HUD shows now, if any.</summary>
+    public string? Cue => World.AllObjects.Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<ToolCue>()?.Line).FirstOrDefault(l => l is not null);
+
     public float SpeedKmh(GameObject vehicle) => MathF.Abs(vehicle.GetComponent<VehicleController>()!.CurrentSpeed);
 }

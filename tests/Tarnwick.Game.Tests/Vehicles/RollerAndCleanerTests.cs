@@ -108,9 +108,12 @@ public class RollerAndCleanerTests
     }
 
     [Fact]
-    public void A_drop_zone_takes_one_rock_which_stays_and_is_never_counted_again()
+    public void A_drop_zone_takes_one_rock_lights_up_and_the_rock_settles_out_of_the_way_never_counted_again()
     {
         var (scene, cleaner, zone) = DropZone();
+        var pad = scene.Object("Pad", zone).AddComponent<MeshRenderer>();
+        var counter = zone.GetComponent<CleanerRockCounter>()!;
+        (counter.pad, counter.lit) = (pad, new Material(Color.White, name: "lit"));
         var (first, firstBody) = Rock(scene, "Rock A", "snowyRock", -4);
         var (second, _) = Rock(scene, "Rock B", "snowyRock", 4);
         scene.Steps(1);
@@ -120,11 +123,17 @@ public class RollerAndCleanerTests
         Assert.Equal(1, cleaner.counter);
         Assert.Equal("Untagged", first.Tag);
         Assert.True(firstBody.IsKinematic);
+        Assert.False(first.GetComponent<BoxCollider>()!.Enabled); // nothing to run into
         Assert.False(first.GetComponent<MinimapMarker>()!.Enabled);
-        Assert.False(zone.ActiveSelf);
+        Assert.True(counter.Counted);
+        Assert.Same(counter.lit, pad.Material);
         Assert.False(zone.GetComponent<MinimapMarker>()!.Enabled);
         Assert.Equal(1, scene.LogCount("Counter : 1"));
         Assert.True(zone.GetComponent<CleanerRockCounter>()!.chime!.IsPlaying, "the zone chimes as it counts");
+        float restingAt = first.Transform.Position.Y;
+        scene.Seconds(CleanerRockCounter.LitSeconds);
+        Assert.False(zone.ActiveSelf);
+        Assert.True(first.Transform.Position.Y < restingAt - 0.5f, "the delivered rock still stands where it was left");
 
         second.Transform.Position = Vector3.Zero;
         scene.Steps(3);

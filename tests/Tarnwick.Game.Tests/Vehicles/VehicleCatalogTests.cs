@@ -31,4 +31,17 @@ public class VehicleCatalogTests
             Assert.Equal(entry.Preset.Mass, vehicle.Body!.Mass, 1e-3f);
         }
     }
+
+    [Fact]
+    public void The_dumper_flat_out_stays_at_a_speed_its_eight_metre_roads_allow()
+    {
+        using var world = new Engine.World();
+        var ground = new Engine.GameObject(world, "Ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(40, 1, 800);
+        var dumper = VehicleCatalog.Dumper.Build(new Vector3(0, 0, -380), Quaternion.Identity);
+        dumper.Throttle = 1;
+        for (int i = 0; i < 60 * 20; i++) world.Step();
+        Assert.InRange(dumper.CurrentSpeed, 30f, 41f);
+    }
 }

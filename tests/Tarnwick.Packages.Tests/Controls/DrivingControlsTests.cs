@@ -159,4 +159,33 @@ public class DrivingControlsTests
         yard.Frames(30, Key.W);
         Assert.Equal(0f, car.Throttle);
     }
+
+    [Theory]
+    [InlineData("Compactor", 6)]
+    [InlineData("Compactor", 18)]
+    [InlineData("Utility", 12)]
+    [InlineData("Hauler", 6)]
+    [InlineData("Hauler", 18)]
+    public void A_short_tap_of_a_steering_key_turns_a_little_and_stops_turning_soon_after(string vehicle, int tapFrames)
+    {
+        var yard = new Yard();
+        var car = VehicleBuilder.Build(VehiclePresets.All.First(p => p.Name == vehicle), Vector3.Zero, Quaternion.Identity);
+        DrivingControlsBuilder.Build();
+        yard.Run(0.5f);
+        yard.Frames(240, Key.W);
+        float Heading() => MathF.Atan2(car.Transform.Forward.X, car.Transform.Forward.Z) * 180 / MathF.PI;
+        float before = Heading();
+        yard.Frames(tapFrames, Key.W, Key.D);
+        float atRelease = Heading() - before;
+        yard.Frames(12, Key.W);
+        Assert.All(car.Wheels, w => Assert.Equal(0f, w.SteerDegrees)); // straight within a fifth of a second
+        float settled = Heading() - before;
+        yard.Frames(60, Key.W);
+        float later = Heading() - before;
+
+        Assert.True(atRelease > 0.1f, $"the tap turned {atRelease}°");
+        // What the body still swings round after the wheels are straight is small next to the tap's own turn.
+        Assert.True(later - atRelease < Math.Max(1f, atRelease), $"{atRelease}° at the release and {later}° a second later");
+        Assert.True(MathF.Abs(later - settled) < 0.5f, $"still turning: {settled}° then {later}°");
+    }
 }

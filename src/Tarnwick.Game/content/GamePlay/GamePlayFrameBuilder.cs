@@ -20,7 +20,7 @@ public static class GamePlayFrameBuilder
         SoundSources.Interface(controllerObject, GameSounds.TypingTick, 0.6f);
         var ui = controllerObject.AddComponent<UIScript>();
         ui.letterPause = LetterPause;
-        ui.objTextArray = MissionCatalog.All.Select(m => m.Objective).ToArray();
+        ui.objTextArray = MissionCatalog.All.Select(m => MissionObjective.Text(m, ctx.World.Input.Bindings)).ToArray();
         ui.scoreArray = MissionCatalog.All.Select(m => m.Score).ToArray();
 
         BuildLightAndSky(ctx);

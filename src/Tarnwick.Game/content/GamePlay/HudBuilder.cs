@@ -37,7 +37,8 @@ internal static class HudBuilder
     {
         var (screen, card) = Dialog(ctx, "objective", sortOrder: 30, "OBJECTIVE", new Vector2(780, 420), Gold);
         ui.objective = screen;
-        ui.objText = Label(ctx, card, "objText", "", Top, new Vector2(0, 104), new Vector2(680, 190), 30, Color.White, TextAlignment.TopLeft);
+        // Room for the mission's ask and a line of its tool's keys.
+        ui.objText = Label(ctx, card, "objText", "", Top, new Vector2(0, 96), new Vector2(700, 210), 25, Color.White, TextAlignment.TopLeft);
         ui.btn_okay = CaptionedButton(ctx, card, "BtnOk", "OK", Bottom, new Vector2(0, -34), new Vector2(240, 72), Go, ui.BtnOk).GameObject;
         screen.SetActive(false);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Controls;
 
 namespace Tarnwick.Game.Content.ProvingGround;
@@ -28,13 +29,17 @@ internal static class ExcavatorSticks
         var tool = ControlWidgets.Stick(group.Transform, "Bucket Stick", new Vector2(1, 1), new Vector2(-40, -200));
         ControlWidgets.Caption(arm.Transform, "Boom", [InputAction.ToolUp, InputAction.ToolDown], 170);
         ControlWidgets.Caption(tool.Transform, "Stick", [InputAction.Tool2Up, InputAction.Tool2Down], 170);
-        ControlWidgets.Caption(tool.Transform, "Bucket", [InputAction.Tool3Up, InputAction.Tool3Down], 170, row: 1);
+        ControlWidgets.Caption(tool.Transform, "Curl bucket", [InputAction.Tool3Up], 170, row: 1);
+        ControlWidgets.Caption(tool.Transform, "Tip bucket", [InputAction.Tool3Down], 170, row: 2);
         JointBinding[] bindings =
         [
-            // A positive swing takes a part's far end down, so up on a stick turns the other way.
-            Bind(Part(excavator, "Boom"), arm, JoystickAxis.Vertical, InputAction.ToolDown, InputAction.ToolUp, -25, 25, -35),
-            Bind(Part(excavator, "Stick"), tool, JoystickAxis.Vertical, InputAction.Tool2Down, InputAction.Tool2Up, -40, 40, -35),
-            Bind(Part(excavator, "Bucket"), tool, JoystickAxis.Horizontal, InputAction.Tool3Down, InputAction.Tool3Up, -40, 60, 45),
+            // A positive swing takes a part's far end down, so up on a stick turns the other way. The
+            // limits are about the model's rest pose, which stands in the middle of each range.
+            Bind(Part(excavator, "Boom"), arm, JoystickAxis.Vertical, InputAction.ToolDown, InputAction.ToolUp, -15, 35, -35),
+            Bind(Part(excavator, "Stick"), tool, JoystickAxis.Vertical, InputAction.Tool2Down, InputAction.Tool2Up, -60, 20, -35),
+            // The bucket's down key opens it mouth down: its far limit lies inside the tipping
+            // window, so holding the key over the bed always tips, never sweeps past.
+            Bind(Part(excavator, "Bucket"), tool, JoystickAxis.Horizontal, InputAction.Tool3Up, InputAction.Tool3Down, -40, ExcavatorJaw.TipTo - ExcavatorModel.BucketRest, 45),
         ];
         return (group, bindings);
     }

@@ -16,8 +16,11 @@ public static class ExcavatorModel
 {
     private static readonly Material Paint = Parts.Paint("Excavator yellow", new Color(0.97f, 0.8f, 0.12f));
 
-    /// <summary>Rest angles of the joints, each relative to the part before it, degrees: boom raised, stick hanging forward, bucket curled.</summary>
-    public const float BoomRest = -35f, StickRest = 95f, BucketRest = 40f;
+    /// <summary>
+    /// Rest angles of the joints, each relative to the part before it, degrees: boom raised, stick
+    /// drawn in, bucket curled, so the bucket stands clear of the pile and of a dumper's bed ahead.
+    /// </summary>
+    public const float BoomRest = -45f, StickRest = 115f, BucketRest = 40f;
 
     public static VehicleController Build(VehicleSetup setup, Vector3 ground, Quaternion rotation)
     {

@@ -32,7 +32,8 @@ public static class SnowRollerModel
         float up = floor + DrumDiameter / 2 + 0.7f, down = floor + DrumDiameter / 2;
         Node(t, "Drum Up", new(0, up, DrumZ));
         Node(t, "Drum Down", new(0, down, DrumZ));
-        var drum = Node(t, "Drum", new(0, up, DrumZ)).Transform;
+        // A little below its raised limit, so both of its keys move it from the start.
+        var drum = Node(t, "Drum", new(0, up - 0.15f, DrumZ)).Transform;
         Roller(drum, "Drum Shell", Steel, Vector3.Zero, DrumDiameter, 2.5f);
         Roller(drum, "Drum Cap", Paint, Vector3.Zero, DrumDiameter * 0.55f, 2.56f);
         foreach (float side in new[] { -1f, 1f })

@@ -43,7 +43,8 @@ public static class VehicleCatalog
         Kind = VehicleKind.Dumper, DisplayName = "Dumper", SwitchCaption = "DUMPER",
         ShowroomLine = "Carries loads of rock away in its tipping bed.",
         BodyName = "DumperTrigger", EntryTag = "DumperEntry",
-        Preset = VehiclePresets.Hauler with { Name = "Dumper" },
+        // Its roads are eight metres wide: faster than this, a bend taken by keys runs off them.
+        Preset = VehiclePresets.Hauler with { Name = "Dumper", MaxSpeedKmh = 40 },
         Model = DumperModel.Build, Engine = EngineVoice.Hauler, FitTool = ToolKits.Dumper,
     };
 

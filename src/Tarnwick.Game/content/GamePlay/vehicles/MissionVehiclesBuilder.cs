@@ -88,6 +88,7 @@ public static class MissionVehiclesBuilder
         fleet.Roster = roster;
         fleet.Switcher = switcher;
         fleet.ArmBindings = fitting.ArmBindings;
+        ToolCuesBuilder.Build(ctx, toolCanvas, fleet);
         return fleet;
     }
 
@@ -176,6 +177,7 @@ public static class MissionVehiclesBuilder
         var jaw = grab.AddComponent<CraneJaw>();
         jaw.fillBar = fillBar;
         jaw.particlesGO = Parts.Effect(ctx.Create("Drop Dust", grab), ParticleSettings.Dust);
+        SoundSources.LoadingSounds(jaw);
         return crn;
     }
 }

@@ -103,7 +103,7 @@ internal static class VehicleFitting
     public static Crusher Crusher(SceneBuildContext ctx, VehicleController vehicle)
     {
         var obj = vehicle.GameObject;
-        SoundSources.Placed(obj, GameSounds.CrusherGrind, 0.8f, loop: true);
+        obj.AddComponent<GrindSound>().source = SoundSources.Placed(obj, GameSounds.CrusherGrind, GrindSound.OneRockVolume, loop: true);
         var crusher = obj.AddComponent<Game.Crusher>();
         crusher.speed = 0.06f;
         crusher.leftRoller = obj.Transform.Find("Left Roller")!.GameObject;
@@ -137,10 +137,10 @@ internal static class VehicleFitting
         var driver = Driver(ctx, obj, new Vector3(0, 1.9f, -0.1f));
         Beacon(ctx, driver, new Vector3(0, 1.05f, 0));
         var cleaner = obj.AddComponent<Game.Cleaner>();
-        cleaner.anim = Held(obj.Transform.Find("Main")!);
-        cleaner.middleAnim = Held(obj.Transform.Find("Main/Middle")!);
+        cleaner.anim = Held(obj.Transform.Find("Main")!, 0.12f);
+        cleaner.middleAnim = Held(obj.Transform.Find("Main/Middle")!, 0.1f);
         var container = obj.Transform.Find("Main/Middle/Container")!;
-        cleaner.containerAnim = Held(container);
+        cleaner.containerAnim = Held(container, 0.07f);
         // The scoop is what pushes the rocks along.
         foreach (var part in new[] { "Floor", "Back", "Side L", "Side R" }) container.Find(part)!.GameObject.AddComponent<BoxCollider>();
         return cleaner;
@@ -149,7 +149,7 @@ internal static class VehicleFitting
     public static (Dumper Dumper, DumperRocksCounter Bed) Dumper(SceneBuildContext ctx, VehicleController vehicle)
     {
         var obj = vehicle.GameObject;
-        Held(obj.Transform);
+        Held(obj.Transform, 0.05f);
         var dumper = obj.AddComponent<Game.Dumper>();
         var bed = obj.Transform.Find("Bed")!;
         dumper.loadedRocks = bed.Find("Loaded Rocks")!.GameObject;
@@ -178,14 +178,19 @@ internal static class VehicleFitting
         box.Center = ArmJoint.Local(new Vector3(0, 0.15f, 0.5f));
         var jaw = bucket.AddComponent<ExcavatorJaw>();
         jaw.fillBar = fillBar;
+        SoundSources.LoadingSounds(jaw);
         return jaw;
     }
 
-    /// <summary>An animated part held still until one of its buttons is pressed.</summary>
-    private static Animator Held(Transform part)
+    /// <summary>
+    /// An animated part held still until one of its buttons is pressed, posed <paramref name="startShare"/>
+    /// of its travel off its lower limit: a part parked at a limit would not move for one of its keys.
+    /// </summary>
+    private static Animator Held(Transform part, float startShare)
     {
         var animator = part.GameObject.GetComponent<Animator>()!;
         animator.Enabled = false;
+        animator.Time = startShare * (animator.Clip?.Length ?? 0);
         return animator;
     }
 }

@@ -63,8 +63,9 @@ internal static class LoadingYardBuilder
         area.Transform.LocalRotation = rotation;
         var box = area.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(3.6f, 2.6f, 2.6f);
-        box.Center = new Vector3(0, 1.3f + MarkerBuilder.TriggerLift, 0);
+        // The heap itself and a little above: the bucket takes a bundle when it is dug in, not as it passes.
+        box.Size = new Vector3(3.6f, PileHeight, 2.6f);
+        box.Center = new Vector3(0, PileHeight / 2, 0);
         MarkerBuilder.Dot(area, RockBuilder.RockDot, 12);
 
         var pile = ctx.Create(PileName, area);
@@ -103,12 +104,17 @@ internal static class LoadingYardBuilder
         car.Body!.IsKinematic = true;
 
         var bed = car.Transform.Find("Bed")!.GameObject;
+        // Solid, so a tool meets the bed instead of passing through it.
+        foreach (var part in new[] { "Floor", "Side L", "Side R", "Front Wall" })
+            bed.Transform.Find(part)!.GameObject.AddComponent<BoxCollider>();
+        // Between the walls, from the floor to well above their tops: a load tipped over the bed falls in,
+        // while the arm's rest pose beside the bed stays outside.
         var area = ctx.Create("Dumper Area", bed);
         area.Tag = BedTag;
-        area.Transform.LocalPosition = new Vector3(0, 0.9f, 2.3f);
+        area.Transform.LocalPosition = new Vector3(0, 1.85f, 2.3f);
         var box = area.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(2.3f, 1.7f, 4.4f);
+        box.Size = new Vector3(2.3f, 3.5f, 4.4f);
         MarkerBuilder.Dot(area, MarkerBuilder.WorkDot, 12);
 
         var loads = ctx.Create(LoadsName, bed);
@@ -122,6 +128,9 @@ internal static class LoadingYardBuilder
         }
         return (car.GameObject, area, loads);
     }
+
+    /// <summary>Metres of the pile's volume above the ground: the heap of bundles is about 1.3 m high, so a bucket dug in reaches it.</summary>
+    private const float PileHeight = 1.2f;
 
     /// <summary>Where the dumper's bed floor is centred along the truck, from its model.</summary>
     private const float BedMiddleZ = -0.95f;

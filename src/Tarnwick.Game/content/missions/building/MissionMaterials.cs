@@ -27,6 +27,8 @@ internal static class MissionMaterials
     public static readonly Material FinishRed = new(new Color(0.86f, 0.12f, 0.1f), name: "Finish red");
     public static readonly Material FinishWhite = new(new Color(0.97f, 0.97f, 0.97f), name: "Finish white");
     public static readonly Material ZoneGreen = new(new Color(0.15f, 0.8f, 0.35f), name: "Drop zone");
+    /// <summary>A drop zone's pad once its rock is counted: bright, and the same in shade.</summary>
+    public static readonly Material ZoneLit = new(new Color(0.75f, 1f, 0.45f), name: "Drop zone lit") { Emission = 1 };
     public static readonly Material StopYellow = new(new Color(0.98f, 0.78f, 0.1f), name: "Stop spot");
     public static readonly Material Chute = new(new Color(0.35f, 0.36f, 0.38f), name: "Chute");
 

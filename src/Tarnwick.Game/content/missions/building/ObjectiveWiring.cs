@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Game.Content.GamePlay;
@@ -19,6 +20,8 @@ namespace Tarnwick.Game.Content.Missions;
 public static class ObjectiveWiring
 {
     private static readonly Vector2 HealthBarSize = new(120, 16);
+    /// <summary>Over the driving view and its controls, under the dialogs.</summary>
+    private const int LetterboxOrder = 15;
 
     public static void Wire(SceneBuildContext ctx, MissionContent content, MissionFleet fleet, MinimapController minimap)
     {
@@ -44,6 +47,8 @@ public static class ObjectiveWiring
                 {
                     var counter = zone.AddComponent<CleanerRockCounter>();
                     counter.cl = cleaner;
+                    counter.pad = zone.Transform.Find("Pad")?.GameObject.GetComponent<MeshRenderer>();
+                    counter.lit = MissionMaterials.ZoneLit;
                     counter.chime = ZoneChime(zone);
                 }
                 var level3 = content.Finish!.AddComponent<Level3>();
@@ -53,7 +58,7 @@ public static class ObjectiveWiring
             case MissionGoal.DriveDumper:
                 var dumper = fleet.Tool<Dumper>(VehicleKind.Dumper)!;
                 content.Finish!.AddComponent<Level4>().dmp = dumper;
-                if (content.Landslide is { } slide) Landslide(slide, dumper.GameObject);
+                if (content.Landslide is { } slide) Landslide(ctx, slide, dumper.GameObject);
                 break;
             case MissionGoal.FillAtChute:
                 var level6 = content.Bay!.Bay.AddComponent<Level6>();
@@ -87,6 +92,23 @@ public static class ObjectiveWiring
         map.goal = (content.Finish ?? content.Yard?.StopSpot ?? content.Bay?.Bay)?.Transform;
     }
 
+    /// <summary>Black bars over the top and bottom of the screen, as a cut scene has, with a caption on the lower one.</summary>
+    private static (GameObject Screen, Text Caption) Letterbox(SceneBuildContext ctx)
+    {
+        var screen = Screen(ctx, "Landslide Letterbox", LetterboxOrder);
+        screen.AddComponent<RectTransform>().Stretch();
+        var black = new Color(0, 0, 0, 0.9f);
+        foreach (var (name, anchor) in new[] { ("Top Bar", new Vector2(0, 0)), ("Bottom Bar", new Vector2(0, 1)) })
+        {
+            var bar = Group(ctx, screen.Transform, name, anchor, Vector2.Zero, new Vector2(0, 110)).GetComponent<RectTransform>()!;
+            (bar.AnchorMin, bar.AnchorMax, bar.Pivot) = (anchor, anchor with { X = 1 }, anchor);
+            bar.GameObject.AddComponent<Image>().Color = black;
+        }
+        var caption = Label(ctx, screen.Transform, "caption", "", Bottom, new Vector2(0, -55), new Vector2(1100, 60), 28, Ink);
+        screen.SetActive(false);
+        return (screen, caption);
+    }
+
     private static (Vector3, Vector2, float, Color) Area(Transform floor, Color color) =>
         (floor.Position, new Vector2(floor.LossyScale.X, floor.LossyScale.Z), -floor.EulerAngles.Y, color);
 
@@ -102,13 +124,14 @@ public static class ObjectiveWiring
         rock.AddComponent<ClickOrTapToExplode>().obj = crusher;
     }
 
-    private static void Landslide(LandslideContent slide, GameObject vehicle)
+    private static void Landslide(SceneBuildContext ctx, LandslideContent slide, GameObject vehicle)
     {
         var level = slide.Trigger.AddComponent<LandSlidingLevel>();
         level.rocks = slide.Rocks;
         level.particles = slide.Dust;
         level.LandSlidingViewCam = slide.ViewCamera;
         level.vehicle = vehicle;
+        (level.letterbox, level.caption) = Letterbox(ctx);
     }
 
     private static void Yard(LoadingYardContent yard, VehicleKind kind, MissionFleet fleet, int rocksToLoad)
@@ -126,6 +149,17 @@ public static class ObjectiveWiring
         spot.joysticks = fleet.Joysticks;
         spot.completionBar = fleet.completionBar;
         yard.BedArea.AddComponent<DumperLoading>().counterTarget = rocksToLoad;
+        if (kind == VehicleKind.Excavator) KeepOutOfTheBed(tool, yard, fleet);
+    }
+
+    /// <summary>The bucket meets the parked dumper's bed as a solid: the yards share one excavator, so each adds its own bed.</summary>
+    private static void KeepOutOfTheBed(GameObject excavator, LoadingYardContent yard, MissionFleet fleet)
+    {
+        var clearance = excavator.GetComponent<ArmClearance>() ?? excavator.AddComponent<ArmClearance>();
+        clearance.joints = fleet.ArmBindings;
+        clearance.toolParts = [.. excavator.SelfAndDescendants().First(o => o.Name == "Scoop").Transform.Children];
+        var bed = yard.ParkedDumper.Transform.Find("Bed")!.GameObject;
+        clearance.solids = [.. clearance.solids, .. bed.SelfAndDescendants().Select(o => o.GetComponent<BoxCollider>()).OfType<BoxCollider>().Where(b => !b.IsTrigger)];
     }
 
     /// <summary>The zone's chime, beside it rather than on it: a zone switches itself off as it counts its rock.</summary>
