@@ -5,9 +5,10 @@ namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a desktop window: input from the window, one world frame, the 3D scene, the
-/// user interface, then the end of the frame. F11 toggles full screen, F12 saves a screenshot; F12
-/// is read from the world's input, so a script's key reaches it as the keyboard's does. The mix is
-/// muted while the window is in the background.
+/// user interface, then the end of the frame. The window follows the world's display settings,
+/// opens as the last run left it, F11 toggles full screen, F12 saves a screenshot; F12 is read from
+/// the world's input, so a script's key reaches it as the keyboard's does. The mix is muted while
+/// the window is in the background.
 /// </summary>
 public sealed class RaylibHost : IHost
 {
@@ -35,6 +36,7 @@ public sealed class RaylibHost : IHost
         var frameClock = new System.Diagnostics.Stopwatch();
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
+        var display = new DisplayApplier();
         world.Platform.Clipboard ??= new RaylibClipboard();
         using var screenshots = new Screenshots(options.DataFolder, world.Log);
         try
@@ -42,7 +44,7 @@ public sealed class RaylibHost : IHost
             while (!control.ShouldStop && !WindowShouldClose())
             {
                 frameClock.Restart();
-                if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+                display.Update(DisplaySettings.Of(world));
                 input.Report(world.Input);
                 focus.Report(world);
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());

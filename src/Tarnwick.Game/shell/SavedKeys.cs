@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 /// The keys the game keeps in the store, spelt as they are saved. Integer keys: FirstTime,
 /// UnlockedLevels, TotalScore, GameRated, privacy; float keys: Volume, Music. The graphics
 /// settings (<see cref="GraphicsOptions"/>) add Quality, FrameRate, Shadows and Antialiasing
-/// (integers) and RenderScale (a float); the key table (<see cref="KeyBindingOptions"/>) adds a Bind… integer per action and slot. An absent key reads as 0, and nothing tells it apart from a stored 0.
+/// (integers), <see cref="DisplayOptions"/> VSync (an integer), and RenderScale (a float); the key table (<see cref="KeyBindingOptions"/>) adds a Bind… integer per action and slot. An absent key reads as 0, and nothing tells it apart from a stored 0.
 /// </summary>
 public static class SavedKeys
 {
@@ -20,4 +20,5 @@ public static class SavedKeys
     public const string RenderScale = "RenderScale";
     public const string Shadows = "Shadows";
     public const string Antialiasing = "Antialiasing";
+    public const string VSync = "VSync";
 }

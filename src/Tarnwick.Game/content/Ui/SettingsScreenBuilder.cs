@@ -6,7 +6,7 @@ namespace Tarnwick.Game.Content.Ui;
 
 /// <summary>
 /// The settings card's sections, for the main menu and the in-mission dialog alike: a row of tabs
-/// under the title and the page of the chosen one below (sound, the driving controls, the keys, graphics).
+/// under the title and the page of the chosen one below (sound, the driving controls, the keys, graphics, the display).
 /// </summary>
 public static class SettingsScreenBuilder
 {
@@ -31,6 +31,7 @@ public static class SettingsScreenBuilder
             ("Controls", page => SettingsControls.ControlSwitch(ctx, page, Top, new Vector2(0, 20))),
             ("Keys", page => KeyTableBuilder.Build(ctx, page)),
             ("Graphics", page => GraphicsPageBuilder.Build(ctx, page)),
+            ("Display", page => DisplayPageBuilder.Build(ctx, page)),
         ];
         Image soundBar = null!, musicBar = null!;
         tabs.pages = new GameObject[sections.Length];
