@@ -6,7 +6,7 @@ namespace Tarnwick.Game.Content.Ui;
 
 /// <summary>
 /// The settings card's sections, for the main menu and the in-mission dialog alike: a row of tabs
-/// under the title and the page of the chosen one below (sound, the driving controls, the keys).
+/// under the title and the page of the chosen one below (sound, the driving controls, the keys, graphics, the display).
 /// </summary>
 public static class SettingsScreenBuilder
 {
@@ -21,6 +21,8 @@ public static class SettingsScreenBuilder
     /// <summary>The tabs and pages inside <paramref name="card"/>; returns the sound page's two bars (soundB, musicB).</summary>
     public static (Image SoundBar, Image MusicBar) Build(SceneBuildContext ctx, Transform card, IVolumeButtons volumes)
     {
+        // Opaque: it opens over the menu's buttons and the pause card, which would show through its rows.
+        card.GameObject.GetComponent<Image>()!.Color = CardColor.WithAlpha(1);
         var tabs = card.GameObject.AddComponent<SettingsTabs>();
         (tabs.chosen, tabs.other) = (Neutral, Quiet);
         (string Name, Action<Transform> Fill)[] sections =
@@ -28,6 +30,8 @@ public static class SettingsScreenBuilder
             ("Sound", _ => { }),
             ("Controls", page => SettingsControls.ControlSwitch(ctx, page, Top, new Vector2(0, 20))),
             ("Keys", page => KeyTableBuilder.Build(ctx, page)),
+            ("Graphics", page => GraphicsPageBuilder.Build(ctx, page)),
+            ("Display", page => DisplayPageBuilder.Build(ctx, page)),
         ];
         Image soundBar = null!, musicBar = null!;
         tabs.pages = new GameObject[sections.Length];
