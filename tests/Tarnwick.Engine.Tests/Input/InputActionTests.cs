@@ -119,6 +119,24 @@ public class InputActionTests
     }
 
     [Fact]
+    public void A_wheel_notch_holds_its_turn_down_a_moment_so_an_action_bound_to_the_wheel_works_a_step_and_a_new_notch_extends_it()
+    {
+        var world = new World();
+        world.Input.Bindings = InputBindings.Default.With(new ActionBinding(InputAction.Tool3Up, [Key.WheelUp], []));
+        world.Input.ReportScrollWheel(1);
+        var held = new List<bool>();
+        for (int i = 0; i < InputState.WheelNotchFrames + 8; i++)
+        {
+            if (i == 4) world.Input.ReportScrollWheel(2);
+            world.Step();
+            held.Add(world.Input.IsActionDown(InputAction.Tool3Up));
+        }
+        Assert.Equal(Enumerable.Repeat(true, 4 + InputState.WheelNotchFrames).Concat([false, false, false, false]), held);
+        Assert.False(world.Input.IsKeyDown(Key.WheelDown));
+        Assert.True(KeyNames.TryParse("wheelup", out var named) && named == Key.WheelUp);
+    }
+
+    [Fact]
     public void Every_action_of_the_shipped_table_has_a_key_so_the_game_plays_without_a_pad_or_a_mouse()
     {
         foreach (var action in Enum.GetValues<InputAction>())
