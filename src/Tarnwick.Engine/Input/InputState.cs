@@ -26,6 +26,8 @@ public sealed class InputState
     private bool pointerWasDown;
     private bool reportedLookDown;
 
+    private int wheelUpFrames, wheelDownFrames;
+
     private object? captor;
     private bool pressUnderCaptor;
 
@@ -172,9 +174,16 @@ public sealed class InputState
     /// <summary>A device reports wheel notches turned since its last report.</summary>
     public void ReportScrollWheel(float notches) => reportedWheel += notches;
 
+    /// <summary>How long one wheel notch holds its <see cref="Key.WheelUp"/> or <see cref="Key.WheelDown"/> down, so a part bound to it moves a step a notch.</summary>
+    public const int WheelNotchFrames = 8;
+
     /// <summary>Turns this frame's reports into input states; called by the world at the start of each frame.</summary>
     internal void BeginFrame()
     {
+        if (reportedWheel > 0) wheelUpFrames = WheelNotchFrames;
+        else if (reportedWheel < 0) wheelDownFrames = WheelNotchFrames;
+        HoldWheel(ref wheelUpFrames, Key.WheelUp);
+        HoldWheel(ref wheelDownFrames, Key.WheelDown);
         keys.BeginFrame();
         gamepadButtons.BeginFrame();
         axes.CopyTo(previousAxes, 0);
@@ -209,6 +218,13 @@ public sealed class InputState
         // Pushed past the dead zone and moving: some pads rest their triggers at one end.
         for (int i = 0; i < axes.Length; i++)
             if (MathF.Abs(axes[i]) > InputBindings.DeadZone && MathF.Abs(axes[i] - previousAxes[i]) > meantAxisChange) LastDevice = InputDevice.Gamepad;
+    }
+
+    private void HoldWheel(ref int frames, Key turn)
+    {
+        if (frames <= 0) return;
+        frames--;
+        keys.Report((int)turn);
     }
 
     private bool DigitalHeld(ActionBinding binding, bool now)
