@@ -98,11 +98,11 @@ public static class MeshKit
     /// A tyre of diameter 1 and width 1 about Y: rounded shoulders round an open centre for a hub
     /// (radius 0.3), and <paramref name="lugs"/> tread blocks in two staggered rows.
     /// </summary>
-    public static Mesh Tyre(int lugs = 14, int segments = 18)
+    public static Mesh Tyre(int lugs = 12, int segments = 16)
     {
         var casing = Lathe([new(0.28f, -0.5f), new(0.4f, -0.5f), new(0.455f, -0.42f), new(0.465f, -0.2f), new(0.465f, 0.2f), new(0.455f, 0.42f), new(0.4f, 0.5f), new(0.28f, 0.5f)],
             segments, smooth: true);
-        var block = BevelledBox(0.15f);
+        var block = Mesh.Box();
         var parts = new List<(Mesh, Matrix4x4)> { (casing, Matrix4x4.Identity) };
         float width = MathF.Tau * 0.48f / lugs * 0.55f;
         for (int i = 0; i < lugs; i++)
@@ -116,10 +116,10 @@ public static class MeshKit
     }
 
     /// <summary>A wheel hub of diameter 0.6 and width 0.94 about Y, domed in the middle, with <paramref name="bolts"/> wheel nuts on each face.</summary>
-    public static Mesh Hub(int bolts = 6, int segments = 18)
+    public static Mesh Hub(int bolts = 5, int segments = 14)
     {
-        var rim = Lathe([new(0, -0.5f), new(0.08f, -0.5f), new(0.1f, -0.47f), new(0.27f, -0.47f), new(0.3f, -0.44f), new(0.3f, 0.44f), new(0.27f, 0.47f), new(0.1f, 0.47f), new(0.08f, 0.5f), new(0, 0.5f)], segments);
-        var nut = Mesh.Cylinder(6);
+        var rim = Lathe([new(0, -0.5f), new(0.1f, -0.47f), new(0.27f, -0.47f), new(0.3f, -0.44f), new(0.3f, 0.44f), new(0.27f, 0.47f), new(0.1f, 0.47f), new(0, 0.5f)], segments);
+        var nut = Mesh.Cylinder(5);
         var parts = new List<(Mesh, Matrix4x4)> { (rim, Matrix4x4.Identity) };
         for (int i = 0; i < bolts; i++)
             foreach (float side in (float[])[-1, 1])

@@ -42,7 +42,7 @@ public static class CraneGrabModel
         var grab = Node(parent, "Grab", position);
         var g = grab.Transform;
         var load = Node(g, "Load", new(0, -0.55f, 0));
-        Shape(load.Transform, "Rocks", Sphere, Rock, Vector3.Zero, new(0.8f, 0.5f, 0.8f));
+        Shape(load.Transform, "Rocks", Stones[0], Rock, Vector3.Zero, new(0.8f, 0.5f, 0.8f));
         load.SetActive(false);
         foreach (var (name, side) in new[] { ("Jaw L", -1f), ("Jaw R", 1f) })
         {
@@ -50,7 +50,7 @@ public static class CraneGrabModel
             Block(jaw, "Shell", Steel, new(side * 0.35f, -0.55f, 0), new(0.12f, 0.9f, 0.9f));
             Block(jaw, "Lip", Steel, new(side * 0.18f, -1.0f, 0), new(0.4f, 0.1f, 0.88f));
             for (int i = 0; i < 4; i++)
-                Shape(jaw, "Tooth", Cone, DarkSteel, new(side * 0.02f, -1.0f, -0.33f + i * 0.22f), new(0.1f, 0.16f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * MathF.PI / 2));
+                Shape(jaw, "Tooth", Spike, DarkSteel, new(side * 0.02f, -1.0f, -0.33f + i * 0.22f), new(0.1f, 0.16f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * MathF.PI / 2));
             Block(jaw, "Rib", DarkSteel, new(side * 0.43f, -0.55f, 0), new(0.06f, 0.8f, 0.14f));
         }
         Block(g, "Head", DarkSteel, new(0, 0.1f, 0), new(0.7f, 0.35f, 0.7f));

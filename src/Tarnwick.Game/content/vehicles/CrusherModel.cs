@@ -25,7 +25,7 @@ public static class CrusherModel
     private static readonly Mesh TeethRows = MeshKit.Combine(
         from ring in Enumerable.Range(0, 4)
         from k in Enumerable.Range(0, 8)
-        select (Cone, Matrix4x4.CreateScale(0.13f, 0.2f, 0.13f) * Matrix4x4.CreateTranslation(0, 0.46f, 0) * Matrix4x4.CreateRotationZ(-MathF.PI / 2)
+        select (Spike, Matrix4x4.CreateScale(0.13f, 0.2f, 0.13f) * Matrix4x4.CreateTranslation(0, 0.46f, 0) * Matrix4x4.CreateRotationZ(-MathF.PI / 2)
             * Matrix4x4.CreateTranslation(0, -0.3f + ring * 0.2f, 0) * Matrix4x4.CreateRotationY(MathF.Tau * (k + (ring % 2) * 0.5f) / 8)),
         "Teeth");
 

@@ -49,7 +49,7 @@ public static class DumperModel
         for (int i = 0; i < 9; i++)
         {
             var at = new Vector3((i % 3 - 1) * 0.7f, 0.1f + 0.15f * random.NextSingle(), (i / 3 - 1) * 1.3f);
-            Shape(load.Transform, "Rock", Sphere, Rock, at, new Vector3(0.8f, 0.55f, 0.9f) * (0.8f + 0.4f * random.NextSingle()));
+            Shape(load.Transform, "Rock", Stones[i % Stones.Length], Rock, at, new Vector3(0.8f, 0.55f, 0.9f) * (0.8f + 0.4f * random.NextSingle()));
         }
         load.SetActive(false);
 

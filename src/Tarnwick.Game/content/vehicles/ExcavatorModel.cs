@@ -55,7 +55,7 @@ public static class ExcavatorModel
 
         var bucket = ArmJoint.Pivot(stickFrame, "Bucket", new(0, 0, 2.6f), BucketRest);
         var load = ArmJoint.Piece(bucket, "Load", new(0, 0.15f, 0.45f));
-        Shape(load.Transform, "Rocks", Sphere, Rock, Vector3.Zero, new(0.9f, 0.5f, 0.7f));
+        Shape(load.Transform, "Rocks", Stones[0], Rock, Vector3.Zero, new(0.9f, 0.5f, 0.7f));
         load.SetActive(false);
         Effect(ArmJoint.Piece(bucket, "Tip Dust", new(0, 0, 0.5f)), ParticleSettings.Dust);
         var scoop = ArmJoint.Piece(bucket, "Scoop", Vector3.Zero).Transform;

@@ -13,6 +13,10 @@ internal static class Parts
     public static readonly Mesh Cylinder = Mesh.Cylinder(20);
     public static readonly Mesh Sphere = Mesh.Sphere(14, 9);
     public static readonly Mesh Cone = Mesh.Cone(16);
+    /// <summary>A blunt cone for teeth, where many stand together and few sides do.</summary>
+    public static readonly Mesh Spike = Mesh.Cone(6);
+    /// <summary>Broken stones, each its own shape, for loads.</summary>
+    public static readonly Mesh[] Stones = [.. Enumerable.Range(0, 4).Select(i => MeshNoise.Displaced(Mesh.Sphere(9, 6), seed: 11 + i, amount: 0.3f, name: "Stone"))];
     /// <summary>A lamp: a short housing with its lens bulging at the top (+Y).</summary>
     public static readonly Mesh Lens = MeshKit.Lathe([new(0, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.2f), new(0.42f, 0.35f), new(0.25f, 0.47f), new(0, 0.5f)], 12, name: "Lens");
     public static readonly Mesh BeaconDome = MeshKit.Lathe([new(0, -0.5f), new(0.5f, -0.5f), new(0.5f, -0.3f), new(0.4f, -0.3f), new(0.4f, 0.2f), new(0.3f, 0.42f), new(0, 0.5f)], 12, smooth: true, name: "Beacon");
