@@ -94,7 +94,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var savedModelView = Rlgl.GetMatrixModelview();
         var savedProjection = Rlgl.GetMatrixProjection();
 
-        bool castShadows = light.Shadows;
+        bool castShadows = light.Shadows && quality.Shadows;
         if (castShadows)
         {
             var t = camera.Transform;

@@ -1,6 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Minimap;
+using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -13,7 +14,7 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class ClickOrTapToExplode : Component
 {
-    public const string CrusherBody = "Snow Crusher";
+    public static string CrusherBody => VehicleCatalog.Crusher.BodyName;
     public const float WearPerStep = 0.008f;
 
     public Crusher? obj;

@@ -14,8 +14,6 @@ internal static class SettingsDialogBuilder
     public static void Build(SceneBuildContext ctx, UIScript ui)
     {
         var (screen, card) = Dialog(ctx, "dia_settings", sortOrder: 50, "SETTINGS", SettingsScreenBuilder.CardSize);
-        // Opaque: it opens over the pause dialog, whose buttons would show through a see-through card.
-        card.GameObject.GetComponent<Image>()!.Color = CardColor.WithAlpha(1);
         var sensitivity = screen.AddComponent<Sensitivity>();
         (sensitivity.soundB, sensitivity.musicB) = SettingsScreenBuilder.Build(ctx, card, sensitivity);
         CaptionedButton(ctx, card, "Settings_Back", "Back", Bottom, SettingsScreenBuilder.BackOffset, SettingsScreenBuilder.BackSize, Go, ui.Settings_Back);
