@@ -22,6 +22,13 @@ public sealed class WindowOptions
     /// <summary>Opens where and as big as the last run left the window, and keeps it for the next (<see cref="WindowPlacement"/>); off when a size is asked for.</summary>
     public bool RememberPlacement { get; init; }
 
+    /// <summary>
+    /// Game seconds every frame advances the world by; null, each frame advances by the time the
+    /// last one took. Tests that compare pictures set it, so that what a run shows after its frames
+    /// does not depend on how busy the machine was.
+    /// </summary>
+    public double? FrameSeconds { get; init; }
+
     /// <summary>Whether to open the sound card; tests and benchmarks keep the silent device.</summary>
     public bool Audio { get; init; } = true;
 }
