@@ -3,8 +3,9 @@ using Tarnwick.Engine;
 namespace Tarnwick.Bench;
 
 /// <summary>
-/// Frame cost of many idle components against plain delegate calls, the cost of loading a big
-/// scene and of destroying many objects at once, and what the proving ground allocates per frame.
+/// Frame cost of many idle components against plain delegate calls to the same components, the
+/// cost of loading a big scene and of destroying many objects at once, and what the proving ground
+/// allocates per frame.
 /// </summary>
 public static class EngineBench
 {
@@ -12,16 +13,26 @@ public static class EngineBench
 
     private sealed class Idle : Component
     {
+        public static int Disabled;
         protected override void Update() { }
+
+        /// <summary>
+        /// A plain call that reaches the component's memory, as the engine's pass does: both sides
+        /// then walk the same scattered objects, so a neighbour's pressure on the shared cache slows
+        /// them alike (delegates over compact closures of their own slowed far less, and the ratio swung with the load).
+        /// </summary>
+        public void Visit()
+        {
+            if (!Enabled) Disabled++;
+        }
     }
 
     public static void Run()
     {
         var world = new World();
-        for (int i = 0; i < Count; i++) new GameObject($"o{i}").AddComponent<Idle>();
-        world.Step();
         var calls = new Action[Count];
-        for (int i = 0; i < Count; i++) { int captured = i; calls[i] = () => { _ = captured; }; }
+        for (int i = 0; i < Count; i++) calls[i] = new GameObject($"o{i}").AddComponent<Idle>().Visit;
+        world.Step();
         PairedRounds.Run("frame_to_delegates_ratio",
             new BenchSide("engine_frame_10k_components", FramesPerRound, () =>
             {

@@ -3,7 +3,7 @@ using System.Globalization;
 
 bool heapKept = Tarnwick.Engine.NativeHeap.KeepFreedMemory();
 
-const string usage = "usage: Tarnwick.Bench <engine|render|physics|vehicles|autoplay|mission [INDEX] [--window WxH]> (mission takes a 0-based mission index, 13 by default, and a window size, 1280x720 by default)";
+const string usage = "usage: Tarnwick.Bench <engine|render|physics|vehicles|autoplay|mission [INDEX] [--window WxH]|reload [INDEX]> (mission and reload take a 0-based mission index, 13 by default; mission also a window size, 1280x720 by default)";
 var benchmarks = new Dictionary<string, Action>
 {
     ["engine"] = Tarnwick.Bench.EngineBench.Run,
@@ -29,6 +29,19 @@ if (args.Length >= 1 && args[0] == "mission")
     }
     PrintHeap();
     Tarnwick.Bench.MissionBench.Run(index, width, height);
+    return 0;
+}
+if (args is ["reload", ..] && args.Length <= 2)
+{
+    // Memory over 50 loads of one mission in a window.
+    int index = 13;
+    if (args.Length == 2 && !(int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out index) && index < Tarnwick.Game.General.MissionCount))
+    {
+        Console.Error.WriteLine(usage);
+        return 2;
+    }
+    PrintHeap();
+    Tarnwick.Bench.ReloadMemoryBench.Run(index);
     return 0;
 }
 if (args.Length != 1 || !benchmarks.TryGetValue(args[0], out var run))

@@ -4,16 +4,17 @@ using static Raylib_cs.Raylib;
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>Engine meshes uploaded to the graphics card, uploaded again when their geometry changes.</summary>
-internal sealed unsafe class GpuMeshes : IDisposable
+internal sealed unsafe class GpuMeshes : GpuCache<Mesh, GpuMeshes.Entry>
 {
-    private readonly Dictionary<Mesh, (int version, Rl.Mesh gpu)> uploaded = new(ReferenceEqualityComparer.Instance);
-
     public Rl.Mesh Get(Mesh mesh)
     {
-        if (uploaded.TryGetValue(mesh, out var entry) && entry.version == mesh.Version) return entry.gpu;
-        if (entry.gpu.VaoId != 0) UnloadMesh(entry.gpu);
+        if (TryGet(mesh, out var entry))
+        {
+            if (entry.Version == mesh.Version) return entry.Gpu;
+            UnloadMesh(entry.Gpu);
+        }
         var gpu = Upload(mesh);
-        uploaded[mesh] = (mesh.Version, gpu);
+        Add(mesh, new Entry(gpu, mesh.Version));
         return gpu;
     }
 
@@ -44,9 +45,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return gpu;
     }
 
-    public void Dispose()
+    protected override void Release(Entry entry) => UnloadMesh(entry.Gpu);
+
+    internal sealed class Entry(Rl.Mesh gpu, int version) : Stamped
     {
-        foreach (var (_, gpu) in uploaded.Values) UnloadMesh(gpu);
-        uploaded.Clear();
+        public Rl.Mesh Gpu { get; } = gpu;
+        public int Version { get; } = version;
     }
 }

@@ -4,14 +4,12 @@ using static Raylib_cs.Raylib;
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>Engine textures on the graphics card, refreshed when their pixels change.</summary>
-internal sealed unsafe class GpuTextures : IDisposable
+internal sealed unsafe class GpuTextures : GpuCache<Texture, GpuTextures.Entry>
 {
-    private readonly Dictionary<Texture, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
-
     /// <param name="repeat">Tile beyond 0..1 (materials) rather than stretch the edge pixels (pictures).</param>
     public Rl.Texture2D Get(Texture texture, bool repeat = false)
     {
-        if (!uploaded.TryGetValue(texture, out var entry)) uploaded[texture] = entry = new Entry(Upload(texture), texture.Version);
+        if (!TryGet(texture, out var entry)) Add(texture, entry = new Entry(Upload(texture), texture.Version));
         else if (entry.Version != texture.Version) Refresh(entry, texture);
         // Setting the wrap binds the texture, so it is done only when the use changes.
         if (entry.Repeat != repeat)
@@ -53,13 +51,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         entry.Version = texture.Version;
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in uploaded.Values) UnloadTexture(entry.Gpu);
-        uploaded.Clear();
-    }
+    protected override void Release(Entry entry) => UnloadTexture(entry.Gpu);
 
-    private sealed class Entry(Rl.Texture2D gpu, int version)
+    internal sealed class Entry(Rl.Texture2D gpu, int version) : Stamped
     {
         public Rl.Texture2D Gpu { get; set; } = gpu;
         public int Version { get; set; } = version;

@@ -5,7 +5,7 @@ namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a desktop window: input from the window, one world frame, the 3D scene, the
-/// user interface, then the end of the frame. F11 toggles full screen, F12 saves a screenshot; F12
+/// user interface, then the end of the frame. The window follows the world's display settings, F11 toggles full screen, F12 saves a screenshot; F12
 /// is read from the world's input, so a script's key reaches it as the keyboard's does.
 /// </summary>
 public sealed class RaylibHost : IHost
@@ -32,6 +32,7 @@ public sealed class RaylibHost : IHost
         var frameClock = new System.Diagnostics.Stopwatch();
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
+        var display = new DisplayApplier();
         world.Platform.Clipboard ??= new RaylibClipboard();
         using var screenshots = new Screenshots(options.DataFolder, world.Log);
         try
@@ -39,7 +40,7 @@ public sealed class RaylibHost : IHost
             while (!control.ShouldStop && !WindowShouldClose())
             {
                 frameClock.Restart();
-                if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+                display.Update(DisplaySettings.Of(world));
                 input.Report(world.Input);
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
                 control.BeforeFrame(world);

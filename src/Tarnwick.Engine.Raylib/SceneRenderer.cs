@@ -67,6 +67,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             shadows.Dispose();
             shadows = new ShadowMap(quality.ShadowMapSize, shadowRadius);
         }
+        meshes.BeginFrame(scene.SceneLoads);
+        textures.BeginFrame(scene.SceneLoads);
         var sunLight = scene.Sun;
         var settings = scene.Sky ?? DefaultSky;
         float fogDensity = settings.FogDensity / quality.FogDistance;
@@ -89,7 +91,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var savedModelView = Rlgl.GetMatrixModelview();
         var savedProjection = Rlgl.GetMatrixProjection();
 
-        bool castShadows = light.Shadows;
+        bool castShadows = light.Shadows && quality.Shadows;
         if (castShadows)
         {
             var t = camera.Transform;

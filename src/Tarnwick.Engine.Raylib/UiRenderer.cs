@@ -26,6 +26,7 @@ public sealed unsafe class UiRenderer : IDisposable
     /// <summary>Draws the canvases; the first call reads the typeface, warning on <paramref name="log"/> if it falls back.</summary>
     public void Draw(UserInterface ui, Log log)
     {
+        textures.BeginFrame(ui.SceneLoads);
         if (font is null)
         {
             font = UiFonts.Load(log);

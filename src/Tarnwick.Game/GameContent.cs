@@ -9,7 +9,7 @@ namespace Tarnwick.Game;
 /// <summary>
 /// Registers the game's scenes in build order; the first one is where the game starts. The
 /// proving ground and the ad test screen come after the game's own, reachable with --scene.
-/// Registering also puts the saved graphics settings into the world.
+/// Registering also puts the saved graphics and display settings and key table into the world.
 /// </summary>
 public static class GameContent
 {
@@ -22,5 +22,7 @@ public static class GameContent
         world.Scenes.Register(Vantrel.VantrelTestScene.Definition);
         // The saved graphics settings reach the drawing before the first frame.
         GraphicsOptions.Of(world);
+        KeyBindingOptions.Of(world);
+        DisplayOptions.Of(world);
     }
 }

@@ -33,9 +33,31 @@ public class ShadowTests
         Assert.True(worst.difference < 4, $"shadows darken the open plane by {worst.difference} at {worst.at}");
     }
 
-    private static Screenshot Render(float sunElevation, float tilt, bool shadows)
+    /// <summary>The quality's shadows switch turns off what the sun casts: a pillar's shadow goes, as with a sun that casts none.</summary>
+    [Fact]
+    public void Shadows_switched_off_in_the_quality_draw_as_a_sun_without_shadows()
+    {
+        var cast = Render(35f, 0f, shadows: true, pillar: true);
+        var switchedOff = Render(35f, 0f, shadows: true, pillar: true, qualityShadows: false);
+        var none = Render(35f, 0f, shadows: false, pillar: true);
+
+        Assert.True(Differs(cast, none) > 20, "the pillar casts no visible shadow, so the check below proves nothing");
+        Assert.True(Differs(switchedOff, none) < 4, "shadows still drawn with the quality's shadows off");
+    }
+
+    private static float Differs(Screenshot a, Screenshot b)
+    {
+        float worst = 0;
+        for (int y = 220; y < 700; y += 4)
+            for (int x = 40; x < 1240; x += 4)
+                worst = MathF.Max(worst, MathF.Abs(Screenshot.Luminance(a[new Vector2(x, y)]) - Screenshot.Luminance(b[new Vector2(x, y)])));
+        return worst;
+    }
+
+    private static Screenshot Render(float sunElevation, float tilt, bool shadows, bool pillar = false, bool qualityShadows = true)
     {
         var world = new World();
+        GraphicsSettings.Of(world).Quality = RenderQuality.High with { Shadows = qualityShadows };
         var camera = new GameObject(world, "Camera");
         camera.Transform.Position = new Vector3(0, 6, -14);
         camera.Transform.LookAt(new Vector3(0, 0, 10));
@@ -55,6 +77,16 @@ public class ShadowTests
         var renderer = slab.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Box();
         renderer.Material = new Material(Color.FromBytes(225, 230, 236));
-        return WindowShot.Take(world, 1280, 720, $"open-plane-{sunElevation}-{tilt}-{(shadows ? "shadowed" : "unshadowed")}");
+        if (pillar)
+        {
+            var post = new GameObject(world, "Pillar");
+            post.Transform.Position = new Vector3(0, 2, 8);
+            post.Transform.LocalScale = new Vector3(1.5f, 5, 1.5f);
+            var drawn = post.AddComponent<MeshRenderer>();
+            drawn.Mesh = Mesh.Box();
+            drawn.Material = new Material(Color.FromBytes(120, 90, 60));
+        }
+        string name = $"{(pillar ? "pillar" : "open-plane")}-{sunElevation}-{tilt}-{(shadows ? "shadowed" : "unshadowed")}{(qualityShadows ? "" : "-switched-off")}";
+        return WindowShot.Take(world, 1280, 720, name);
     }
 }

@@ -114,8 +114,17 @@ public sealed class AudioMixer : IAudioDevice
             int length = samples.Length;
             if (length == 0) return loop;
             Gains(out float left, out float right);
-            float stepLeft = (left - Left) / frames, stepRight = (right - Right) / frames;
             double step = Target.Pitch * clip.SampleRate / SampleRate;
+            if (left == 0 && right == 0 && Left == 0 && Right == 0)
+            {
+                // Silent all through the block (a load note at rest, a far sound): keep its place, skip the sums.
+                position += step * frames;
+                if (position < length) return true;
+                if (!loop) return false;
+                position %= length;
+                return true;
+            }
+            float stepLeft = (left - Left) / frames, stepRight = (right - Right) / frames;
             for (int f = 0; f < frames; f++)
             {
                 int at = (int)position;

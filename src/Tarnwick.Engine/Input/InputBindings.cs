@@ -32,6 +32,13 @@ public sealed class InputBindings
 
     public ActionBinding this[InputAction action] => byAction[(int)action];
 
+    /// <summary>Every action's binding, in the order of <see cref="InputAction"/>.</summary>
+    public IReadOnlyList<ActionBinding> All => byAction;
+
+    /// <summary>A new table with these actions' bindings replaced; a new instance, so what reads the world's table sees the change.</summary>
+    public InputBindings With(params ActionBinding[] changed) =>
+        new(byAction.Select(b => changed.FirstOrDefault(c => c.Action == b.Action) ?? b));
+
     public static InputBindings Default { get; } = new(
     [
         new(InputAction.Accelerate, [Key.W, Key.Up], [GamepadButton.South, GamepadButton.RightTrigger], new(GamepadAxis.RightTrigger, 1)),

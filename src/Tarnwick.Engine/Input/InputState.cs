@@ -74,6 +74,13 @@ public sealed class InputState
 
     public bool CapturedActionPressed(object owner, InputAction action) => IsActionPressed(action, owner);
 
+    /// <summary>The first key that went down this frame, for <paramref name="reader"/> (the game, or the captor).</summary>
+    public Key? FirstKeyPressed(object? reader) => captor == reader ? keys.FirstPressed() is var i and >= 0 ? (Key)i : null : null;
+
+    /// <summary>The first gamepad button that went down this frame, for <paramref name="reader"/>.</summary>
+    public GamepadButton? FirstButtonPressed(object? reader) =>
+        captor == reader ? gamepadButtons.FirstPressed() is var i and >= 0 ? (GamepadButton)i : null : null;
+
     /// <summary>Whoever holds the input now, if anyone.</summary>
     internal object? Captor => captor;
 
@@ -178,6 +185,13 @@ public sealed class InputState
         public bool WasHeld(int i) => wasDown[i];
         public bool Pressed(int i) => down[i] && !wasDown[i];
         public bool Released(int i) => !down[i] && wasDown[i];
+        public int FirstPressed()
+        {
+            for (int i = 0; i < down.Length; i++)
+                if (Pressed(i)) return i;
+            return -1;
+        }
+
         public void Report(int i) => reported[i] = true;
         public void Pulse(int i) => pulsed[i] = true;
 

@@ -48,6 +48,13 @@ internal static class OverlapTest
         const float slack = 1e-6f; // keeps near-parallel edge axes from deciding on rounding noise
         var a = boxA.Size * 0.5f;
         var b = boxB.Size * 0.5f;
+        var (turnA, turnB) = (bodyA.Orientation, bodyB.Orientation);
+        if (turnA.X == turnB.X && turnA.Y == turnB.Y && turnA.Z == turnB.Z && turnA.W == turnB.W)
+        {
+            // Turned alike (pieces laid square to each other, a tool level over them): the shared face axes decide alone.
+            var offset = JVector.ConjugatedTransform(bodyB.Position - bodyA.Position, turnA);
+            return MathF.Abs(offset.X) <= a.X + b.X && MathF.Abs(offset.Y) <= a.Y + b.Y && MathF.Abs(offset.Z) <= a.Z + b.Z;
+        }
         var rotationA = JMatrix.CreateFromQuaternion(bodyA.Orientation);
         var rotationB = JMatrix.CreateFromQuaternion(bodyB.Orientation);
         // B's axes in A's frame, and the offset between centres in A's frame.

@@ -32,6 +32,16 @@ public static class NativeHeap
         return mallopt(MapThresholdOption, MapThresholdBytes) == 1 && mallopt(TrimThresholdOption, TrimThresholdBytes) == 1;
     }
 
+    /// <summary>
+    /// Hands the heap's free pages back to the system now, whatever the thresholds keep: for the
+    /// moment a scene has been unloaded (the software GL driver keeps what the graphics card held
+    /// on this heap), so that memory a long evening of scene loads let go of is not held at its peak.
+    /// </summary>
+    public static void ReturnFreedMemory()
+    {
+        if (OperatingSystem.IsLinux() && IsGlibc()) malloc_trim(0);
+    }
+
     /// <summary>musl and others have no <c>gnu_get_libc_version</c>; their <c>mallopt</c>, where present, does nothing or something else.</summary>
     private static bool IsGlibc()
     {
@@ -42,4 +52,7 @@ public static class NativeHeap
 
     [DllImport(GnuLibc)]
     private static extern int mallopt(int option, int value);
+
+    [DllImport(GnuLibc)]
+    private static extern int malloc_trim(nuint pad);
 }

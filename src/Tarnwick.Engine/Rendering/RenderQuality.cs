@@ -13,6 +13,9 @@ public sealed record RenderQuality
 
     public float MaxRenderScale { get; init; } = 1f;
 
+    /// <summary>Off, the sun casts no shadow: no depth pass, and every surface lit as if in the open.</summary>
+    public bool Shadows { get; init; } = true;
+
     /// <summary>Texels a side of the sun's depth map.</summary>
     public required int ShadowMapSize { get; init; }
 

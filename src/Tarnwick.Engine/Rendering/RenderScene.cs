@@ -14,15 +14,22 @@ public sealed class RenderScene : IWorldService<RenderScene>
     private readonly List<Light> lights = new();
     private readonly List<Sky> skies = new();
 
+    private readonly SceneManager scenes;
+
+    private RenderScene(SceneManager scenes) => this.scenes = scenes;
+
     static RenderScene IWorldService<RenderScene>.Create(World world)
     {
-        var scene = new RenderScene();
+        var scene = new RenderScene(world.Scenes);
         // A scene's own meshes (terrain, fragments) must not be kept alive by its emptied groups.
         world.Scenes.SceneLoaded += _ => scene.emptied.Clear();
         return scene;
     }
 
     public static RenderScene Of(World world) => world.Service<RenderScene>();
+
+    /// <summary>The world's count of scene loads, so a drawing device can let go of what earlier scenes alone used.</summary>
+    public int SceneLoads => scenes.Loads;
 
     /// <summary>Groups with at least one member: a group is dropped when its last renderer leaves. The dictionary's own collection, so walking it every frame allocates nothing.</summary>
     public Dictionary<(Mesh, Material), RenderGroup>.ValueCollection Groups => groups.Values;

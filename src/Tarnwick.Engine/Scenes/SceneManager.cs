@@ -27,7 +27,15 @@ public sealed class SceneManager
     public IReadOnlyList<SceneDefinition> BuildOrder => buildOrder;
     /// <summary>Real seconds a background load may spend building per frame (at least one step runs).</summary>
     public double BuildBudgetSeconds { get; set; } = 0.006;
+
+    /// <summary>When set, a background load builds this many steps a frame however long they
+    /// take, instead of spending <see cref="BuildBudgetSeconds"/>: a load then ends on the same
+    /// frame on a busy machine as on an idle one, so a scripted headless run repeats exactly.</summary>
+    public int? BuildStepsPerFrame { get; set; }
     public bool IsLoading => background is not null || directLoad is not null;
+
+    /// <summary>How many scenes have woken so far: a drawing device's caches tell scenes apart by it.</summary>
+    public int Loads { get; private set; }
 
     /// <summary>Raised after a new scene has woken, with its name.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -72,9 +80,16 @@ public sealed class SceneManager
     {
         var op = background;
         if (op is null || op.IsBuilt) return;
-        var clock = Stopwatch.StartNew();
-        do RunStep(op);
-        while (!op.IsBuilt && clock.Elapsed.TotalSeconds < BuildBudgetSeconds);
+        if (BuildStepsPerFrame is { } steps)
+        {
+            for (int i = 0; i < Math.Max(1, steps) && !op.IsBuilt; i++) RunStep(op);
+        }
+        else
+        {
+            var clock = Stopwatch.StartNew();
+            do RunStep(op);
+            while (!op.IsBuilt && clock.Elapsed.TotalSeconds < BuildBudgetSeconds);
+        }
         if (op.IsBuilt) op.BuiltOnFrame = world.Time.FrameCount;
     }
 
@@ -114,6 +129,7 @@ public sealed class SceneManager
         foreach (var root in Active.Roots.ToArray()) world.Lifecycle.RefreshHierarchy(root);
         op.IsDone = true;
         world.Log.Info($"Scene loaded: {Active.Name}");
+        Loads++;
         SceneLoaded?.Invoke(Active);
     }
 

@@ -59,8 +59,9 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
 
     public string FilePath { get; }
 
-    /// <summary>The last write's failure while writes keep failing, short enough for a notice (the
-    /// warning names the file); null once a write succeeds.</summary>
+    /// <summary>Why values are not being saved, short enough for a notice (the warning names the
+    /// file): <see cref="NotSaving"/>, else the last write's failure while writes keep failing;
+    /// null while they are saved.</summary>
     public string? SaveProblem => NotSaving ?? writeFault;
 
     /// <summary>Why nothing is written this run (the save file could be neither read nor kept
@@ -245,8 +246,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IFlushableStore, IDispos
         {
             if (contents.Keeping == StoreFileKeeping.Rename)
             {
-                if (Directory.Exists(CorruptCopyPath) && !DataFiles.IsLink(CorruptCopyPath))
-                    throw DataFiles.NotRegular(CorruptCopyPath, FileKind.Folder);
+                DataFiles.RefuseFolder(CorruptCopyPath);
                 File.Move(FilePath, CorruptCopyPath, overwrite: true);
             }
             else

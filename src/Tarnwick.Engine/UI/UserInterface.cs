@@ -22,6 +22,9 @@ public sealed class UserInterface : IWorldSystem, IWorldService<UserInterface>
 
     public static UserInterface Of(World world) => world.Service<UserInterface>();
 
+    /// <summary>The world's count of scene loads, so a drawing device can let go of what earlier scenes alone used.</summary>
+    public int SceneLoads => world.Scenes.Loads;
+
     /// <summary>The keyboard and gamepad focus in menus.</summary>
     public FocusNavigation Focus { get; } = new();
 

@@ -8,7 +8,8 @@ namespace Tarnwick.Game;
 /// side; this turns it into one run of <see cref="General.CurrentLevel"/>: it wakes that mission's
 /// content, puts the walking character on its marker, types out its objective, and (in the other
 /// parts of this class) reports the outcome, pauses and leaves the run. Tools and objective
-/// triggers reach it through <see cref="instance"/>. Fields are wired by the scene's builder.
+/// triggers report success to the world's <see cref="MissionReports"/>, which it listens to.
+/// Fields are wired by the scene's builder.
 /// </summary>
 public sealed partial class UIScript : Component
 {
@@ -63,6 +64,7 @@ public sealed partial class UIScript : Component
     {
         World.Time.Scale = 1;
         instance = this;
+        MissionReports.Of(World).Succeeded += SuccessFunction;
         instantiatedEnv = GameObject.Instantiate(environment);
         instantiatedEnv.Transform.SetPositionAndRotation(environment.Transform.Position, environment.Transform.Rotation);
         levels = LevelsParent.Transform.Children.Select(child => child.GameObject).ToArray();
@@ -92,6 +94,7 @@ public sealed partial class UIScript : Component
     {
         var session = GameSession.Of(World);
         if (session.MissionController == this) session.MissionController = null;
+        MissionReports.Of(World).Succeeded -= SuccessFunction;
     }
 
     private Button OkButton => btn_okay.GetComponent<Button>()!;

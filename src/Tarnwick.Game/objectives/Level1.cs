@@ -2,6 +2,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Vehicles;
 using Tarnwick.Game.Content.Missions;
+using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -12,7 +13,9 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class Level1 : Component, IObjectiveProgress
 {
-    public const string RollerBody = "Roller", RollerVehicle = "Snow Roller";
+    /// <summary>The names the roller's drum and the roller go by, from the vehicle catalog.</summary>
+    public static string RollerBody => VehicleCatalog.SnowRoller.BodyName;
+    public static string RollerVehicle => VehicleCatalog.SnowRoller.ObjectName;
     /// <summary>The targets of the missions this objective decides, from their records.</summary>
     public static readonly IReadOnlyDictionary<int, int> TargetByMission = MissionCatalog.TargetsOf(MissionGoal.RollRoad);
 
@@ -31,6 +34,6 @@ public sealed class Level1 : Component, IObjectiveProgress
         World.Log.Info(ObjectiveRules.LevelCompleted);
         World.Find(RollerVehicle)!.GetComponent<VehicleController>()!.Handbrake = 1;
         World.Find(RollerVehicle)!.GetComponent<VehicleController>()!.Brake = 1;
-        UIScript.instance?.SuccessFunction();
+        MissionReports.Of(World).ReportSuccess();
     }
 }

@@ -32,6 +32,6 @@ public sealed class Level2 : Component, IObjectiveProgress
         flag = true;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.DeadStop(cr.GetComponent<VehicleController>());
-        UIScript.instance?.SuccessFunction();
+        MissionReports.Of(World).ReportSuccess();
     }
 }

@@ -2,6 +2,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Vehicles;
 using Tarnwick.Game.Content.Missions;
+using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -11,7 +12,7 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class Level3 : Component, IObjectiveProgress
 {
-    public const string CleanerBody = "MainControl";
+    public static string CleanerBody => VehicleCatalog.SnowCleaner.BodyName;
     /// <summary>The targets of the missions this objective decides, from their records.</summary>
     public static readonly IReadOnlyDictionary<int, int> TargetByMission = MissionCatalog.TargetsOf(MissionGoal.DeliverRocks);
 
@@ -29,6 +30,6 @@ public sealed class Level3 : Component, IObjectiveProgress
         if (cl!.counter < counterTarget || other.Name != CleanerBody) return;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.DeadStop(cl.GetComponent<VehicleController>());
-        UIScript.instance?.SuccessFunction();
+        MissionReports.Of(World).ReportSuccess();
     }
 }

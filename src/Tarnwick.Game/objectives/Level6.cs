@@ -27,6 +27,6 @@ public sealed class Level6 : Component, IObjectiveProgress
         flag = true;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.Brakes(dmp!.GetComponent<VehicleController>());
-        UIScript.instance?.SuccessFunction();
+        MissionReports.Of(World).ReportSuccess();
     }
 }

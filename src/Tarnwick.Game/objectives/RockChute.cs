@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -12,7 +13,7 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class RockChute : Component
 {
-    public const string DumperBodyName = "DumperTrigger";
+    public static string DumperBodyName => VehicleCatalog.Dumper.BodyName;
 
     /// <summary>The rock bodies to drop, inactive until their turn.</summary>
     public GameObject[] rocks = [];

@@ -7,12 +7,13 @@ namespace Tarnwick.Game;
 /// the quality level, the frame rate to hold and the render scale (automatic, or fixed). A save
 /// without a level has the window measure the machine on its first frames and keeps its pick.
 /// Saved as "Quality" (1 low, 2 medium, 3 high; 0 not yet chosen), "FrameRate" (30, 60 or 120;
-/// −1 unlimited; 0 the default 60) and "RenderScale" (0 automatic, else the fixed scale).
+/// −1 unlimited; 0 the default 60), "RenderScale" (0 automatic, else the fixed scale), and
+/// "Shadows" and "Antialiasing" (0 on as the level has it, −1 off).
 /// </summary>
 public sealed class GraphicsOptions : IWorldService<GraphicsOptions>
 {
     public const int DefaultFrameRate = 60;
-    private const int SavedUnlimited = -1;
+    private const int SavedUnlimited = -1, SavedOff = -1;
 
     /// <summary>The fixed scales a settings row steps through, smallest first.</summary>
     public static readonly IReadOnlyList<float> FixedRenderScales = [1f / 3, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
@@ -30,7 +31,12 @@ public sealed class GraphicsOptions : IWorldService<GraphicsOptions>
         graphics.FrameRate = SavedFrameRate(store.GetInt(SavedKeys.FrameRate));
         float scale = store.GetFloat(SavedKeys.RenderScale);
         graphics.FixedRenderScale = scale > 0 && scale <= 1 ? scale : null;
-        graphics.QualityMeasured += measured => store.SetInt(SavedKeys.Quality, (int)measured + 1);
+        ApplyParts();
+        graphics.QualityMeasured += measured =>
+        {
+            store.SetInt(SavedKeys.Quality, (int)measured + 1);
+            ApplyParts();
+        };
     }
 
     static GraphicsOptions IWorldService<GraphicsOptions>.Create(World world) => new(world);
@@ -45,7 +51,33 @@ public sealed class GraphicsOptions : IWorldService<GraphicsOptions>
             graphics.Level = value;
             graphics.MeasureQuality = false; // the player's choice stands over any measurement
             store.SetInt(SavedKeys.Quality, (int)value + 1);
+            ApplyParts();
         }
+    }
+
+    /// <summary>The level is measured again at the next start in a window; until then the current one stays.</summary>
+    public bool AutomaticQuality
+    {
+        get => store.GetInt(SavedKeys.Quality) is not (>= 1 and <= 3);
+        set
+        {
+            if (value) store.SetInt(SavedKeys.Quality, 0);
+            else Quality = graphics.Level;
+        }
+    }
+
+    /// <summary>The sun's shadows; off saves their depth pass.</summary>
+    public bool Shadows
+    {
+        get => store.GetInt(SavedKeys.Shadows) != SavedOff;
+        set => SetPart(SavedKeys.Shadows, value);
+    }
+
+    /// <summary>The smoothing pass over the 3D view's edges.</summary>
+    public bool Antialiasing
+    {
+        get => store.GetInt(SavedKeys.Antialiasing) != SavedOff;
+        set => SetPart(SavedKeys.Antialiasing, value);
     }
 
     /// <summary>Frames a second to hold: 30, 60, 120 or <see cref="GraphicsSettings.UnlimitedFrameRate"/>.</summary>
@@ -72,6 +104,19 @@ public sealed class GraphicsOptions : IWorldService<GraphicsOptions>
 
     /// <summary>The scale the 3D view is drawn at now, inside the quality level's bounds.</summary>
     public float CurrentRenderScale => graphics.RenderScale;
+
+    private void SetPart(string key, bool on)
+    {
+        store.SetInt(key, on ? 0 : SavedOff);
+        ApplyParts();
+    }
+
+    /// <summary>The level's set with the parts the player switched off; choosing a level keeps them off.</summary>
+    private void ApplyParts()
+    {
+        var level = RenderQuality.Of(graphics.Level);
+        graphics.Quality = level with { Shadows = level.Shadows && Shadows, Antialiasing = level.Antialiasing && Antialiasing };
+    }
 
     /// <summary>A saved value that is not one of the targets (a hand-edited save) falls back to the default.</summary>
     private static int SavedFrameRate(int saved) => saved switch

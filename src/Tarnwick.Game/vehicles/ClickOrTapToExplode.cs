@@ -1,6 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Minimap;
+using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -13,7 +14,7 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class ClickOrTapToExplode : Component
 {
-    public const string CrusherBody = "Snow Crusher";
+    public static string CrusherBody => VehicleCatalog.Crusher.BodyName;
     public const float WearPerStep = 0.008f;
 
     public Crusher? obj;
@@ -35,7 +36,7 @@ public sealed class ClickOrTapToExplode : Component
 
     private static bool IsCrusher(Collision collision) => collision.GameObject.Name == CrusherBody;
 
-    private static AudioSource? CrushingSound(Collision collision) => collision.GameObject.GetComponent<AudioSource>();
+    private static GrindSound? Grind(Collision collision) => collision.GameObject.GetComponent<GrindSound>();
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -73,7 +74,7 @@ public sealed class ClickOrTapToExplode : Component
         flag = true;
         Rock?.healthBarGO?.SetActive(false);
         obj?.SetCrushingEffects(false);
-        CrushingSound(collision)?.Stop();
+        Grind(collision)?.Let(this);
         // Held only while ground: let go, a rock left kinematic would stand frozen wherever the crusher left it.
         if (GetComponent<Rigidbody>() is { IsKinematic: true } body) body.IsKinematic = false;
     }
@@ -82,7 +83,7 @@ public sealed class ClickOrTapToExplode : Component
     {
         flag = false;
         Rock?.healthBarGO?.SetActive(true);
-        CrushingSound(collision)?.Play();
+        Grind(collision)?.Grip(this);
     }
 
     private void Burst(Collision collision, CrusherRock rock)
@@ -94,7 +95,7 @@ public sealed class ClickOrTapToExplode : Component
         rock.healthBarGO?.SetActive(false);
         if (GetComponent<MinimapMarker>() is { } marker) marker.Enabled = false;
         obj.SetCrushingEffects(false);
-        CrushingSound(collision)?.Stop();
+        Grind(collision)?.Let(this);
         StartExplosion();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Missions;
+using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -26,7 +27,9 @@ public sealed class ExcavatorStopSpot : Component
     /// <summary>The crane mission keeps the driving controls and lets the vehicle drive on.</summary>
     private static bool CraneMission => MissionCatalog.Current?.WorksCraneGrab == true;
 
-    public static bool IsWorkingBody(Collider other) => other.GameObject.Name is "Body" or "MainControl";
+    /// <summary>The excavator's body, or the cleaner's when it carries the crane grab.</summary>
+    public static bool IsWorkingBody(Collider other) =>
+        other.GameObject.Name == VehicleCatalog.Excavator.BodyName || other.GameObject.Name == VehicleCatalog.SnowCleaner.BodyName;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -25,6 +25,8 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
     public bool dumperFlag;
     public GameObject? dumperRocks;
     public GameObject? outsideRocks;
+    /// <summary>Heard as the tool scoops a bundle off the pile, and as a load drops into the bed.</summary>
+    public AudioSource? scrape, drop;
 
     /// <summary>The loading bar; the object carries the image whose fill shows the loads delivered.</summary>
     public abstract GameObject? FillBar { get; }
@@ -92,6 +94,7 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
         flag = false;
         SceneLookup.Child(GameObject, 0)?.SetActive(false);
         Particles?.SetActive(true);
+        drop?.Play();
         Invoke(nameof(DisableParticles), ParticleSeconds);
         SceneLookup.Child(dumperRocks, num)?.SetActive(true);
         num++;
@@ -106,6 +109,7 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
     private void Take()
     {
         flag = true;
+        scrape?.Play();
         SceneLookup.Child(outsideRocks, num)?.SetActive(false);
         SceneLookup.Child(GameObject, 0)?.SetActive(true);
     }

@@ -46,7 +46,7 @@ public sealed class MeshExplosion : Component
         float pieceSize = MathF.Cbrt(size.X * size.Y * size.Z / count);
         // The rock's own material, grain and all: the pieces read as the inside of the same stone.
         var material = renderer.Material ?? new Material(Color.Gray, name: $"{Name} fragments");
-        var random = new Random(HashCode.Combine(Name, World.Time.FrameCount));
+        var random = new Random(EffectSeed.Of(Name, World.Time.FrameCount));
         for (int i = 0; i < count; i++)
         {
             var offset = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * size * 0.7f;

@@ -29,11 +29,13 @@ public sealed class ParticleEmitter : Component
     private ParticleSettings? builtFor;
     private float emitDebt;
     private float liveTime;
-    private readonly Random random = new();
+    private Random random = new(0);
 
     public int AliveCount { get; private set; }
     /// <summary>Particles emitted since the object last became active.</summary>
     public int EmittedCount { get; private set; }
+
+    protected override void Awake() => random = new Random(EffectSeed.Of(Name, World.Time.FrameCount));
 
     protected override void OnEnable()
     {

@@ -104,4 +104,19 @@ public class AudioMixerTests
         mixer.SetPaused(false);
         Assert.True(Render(mixer, 0.1).Max(MathF.Abs) > 0.3f);
     }
+
+    [Fact]
+    public void A_voice_turned_down_to_nothing_keeps_its_place_and_comes_back_where_it_would_be()
+    {
+        // A ramp clip whose every sample tells where in it the voice is.
+        var ramp = new AudioClip("ramp", Enumerable.Range(0, Rate).Select(i => (float)i / Rate).ToArray(), Rate);
+        var mixer = new AudioMixer();
+        mixer.Play(0, ramp, loop: true, new VoiceLevels(0f));
+        Render(mixer, 0.3);
+        mixer.Set(0, new VoiceLevels(1f));
+        var block = new float[2 * 400];
+        mixer.Render(block);
+        // 0.3 s in, the next block starts about 0.3 into the ramp (its first frames ramp up from silence).
+        Assert.Equal(0.3 + 399.0 / Rate, block[^2], 0.002);
+    }
 }

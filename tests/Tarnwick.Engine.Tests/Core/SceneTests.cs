@@ -81,6 +81,31 @@ public class SceneTests
         Assert.NotNull(world.Find("menu3"));
     }
 
+    /// <summary>A budget in steps, not seconds: slow steps or a busy machine do not change the
+    /// frame a load finishes on, and a generous time budget does not either.</summary>
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(2, 3)]
+    [InlineData(9, 1)]
+    public void A_load_with_a_budget_in_steps_builds_on_the_same_frames_however_long_the_steps_take(int stepsPerFrame, int frames)
+    {
+        var world = new World();
+        world.Scenes.BuildBudgetSeconds = 10;
+        world.Scenes.BuildStepsPerFrame = stepsPerFrame;
+        var slowStep = new Action<SceneBuildContext>(_ => Thread.Sleep(15));
+        world.Scenes.Register(new SceneDefinition("Slow", slowStep, slowStep, slowStep, slowStep, slowStep));
+
+        var op = world.Scenes.LoadAsync("Slow");
+        op.AllowSceneActivation = false;
+        int taken = 0;
+        while (!op.IsBuilt && taken < 20)
+        {
+            world.Step();
+            taken++;
+        }
+        Assert.Equal(frames, taken);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(6)]

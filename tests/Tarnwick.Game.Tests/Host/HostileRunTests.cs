@@ -19,7 +19,7 @@ public sealed class HostileRunTests : IDisposable
 {
     /// <summary>One situation. <paramref name="Args"/> may name {data}, {elsewhere} and {root};
     /// <paramref name="Says"/> must stand in exactly one line of the output.
-    /// <paramref name="AsAnotherUser"/> runs the game as a user who owns nothing in the folder;
+    /// <paramref name="AsAnotherUser"/> makes the planted files another user's, which the game cannot open;
     /// <paramref name="DiskBytes"/> puts the data folder on a disk of that size.</summary>
     public sealed record Situation(
         string[] Args,
@@ -178,7 +178,7 @@ public sealed class HostileRunTests : IDisposable
     /// <summary>Past the privacy notice into the main menu, where the save strip shows, and a dump of it.</summary>
     private const string ToTheMenu = "frames 3\nclick okbtn\nwait 3\ndump\n";
 
-    // The user the cases run as when they need someone who owns nothing in the folder.
+    // Who owns the files of the cases that need another user's files.
     private const int Nobody = 65534;
 
     public static TheoryData<string> Names => new(Situations.Keys);
@@ -346,22 +346,22 @@ public sealed class HostileRunTests : IDisposable
     }
 
     /// <summary>
-    /// As root, the run goes to a user who owns nothing here, and the folder is opened to that user
-    /// as a shared folder is; as anyone else, the files the case planted are closed to their owner.
+    /// The planted files become another user's, closed to everyone else (a lock file stays readable,
+    /// as one left in a shared folder is). As root, the run then goes without the power to pass over
+    /// permissions, which is all that would let it read them; as anyone else, that is the case already.
     /// </summary>
     private List<string>? AnotherUser()
     {
-        var open = (UnixFileMode)0b111_111_111;
-        if (Environment.UserName != "root")
+        foreach (var file in Directory.GetFiles(Data("")))
         {
-            foreach (var file in Directory.GetFiles(Data(""))) File.SetUnixFileMode(file, UnixFileMode.None);
-            return null;
+            bool isLock = Path.GetFileName(file) == DataFolderLock.FileName;
+            File.SetUnixFileMode(file, isLock ? UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead : UnixFileMode.None);
+            if (Environment.UserName == "root") Assert.Equal(0, chown(file, Nobody, Nobody));
         }
-        File.SetUnixFileMode(root, open & ~(UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
-        File.SetUnixFileMode(Data(""), open | UnixFileMode.StickyBit);
-        File.SetUnixFileMode(Path.Combine(root, "home"), open);
-        foreach (var file in Directory.GetFiles(Data(""))) File.SetUnixFileMode(file, UnixFileMode.None | (Path.GetFileName(file) == "tarnwick.lock" ? UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead : 0));
-        return ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups"];
+        if (Environment.UserName != "root") return null;
+        File.SetUnixFileMode(Data(""), (UnixFileMode)0b111_111_111 | UnixFileMode.StickyBit);
+        const string PassingOverPermissions = "-dac_override,-dac_read_search";
+        return ["setpriv", $"--bounding-set={PassingOverPermissions}", $"--inh-caps={PassingOverPermissions}"];
     }
 
     /// <summary>Every file under <paramref name="folder"/> but the excepted one, with its contents
@@ -387,4 +387,7 @@ public sealed class HostileRunTests : IDisposable
 
     [DllImport("libc", SetLastError = true)]
     private static extern int link(string existing, string newName);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int chown(string path, int owner, int group);
 }

@@ -89,6 +89,7 @@ public class MissionNavigationTests
         Assert.Equal(0.8f, run.Audio.MasterVolume, 4);
         Assert.Equal(0.8f, Music(run).Volume, 4);
 
+        run.Click("Tab Controls");
         run.Click("ChangeControlsBtn");
         Assert.Equal(ChangeControls.Wheel, ChangeControls.controlType);
         run.Click("ChangeControlsBtn");

@@ -3,11 +3,12 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Missions;
+using Xunit.Abstractions;
 
 namespace Tarnwick.Game.Tests.Missions;
 
 /// <summary>Each mission's content built on its own, headless: what it holds and that it stands on its land.</summary>
-public class MissionBuildTests
+public class MissionBuildTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Indices => new(Enumerable.Range(0, General.MissionCount));
 
@@ -33,7 +34,8 @@ public class MissionBuildTests
     {
         var sw = Stopwatch.StartNew();
         var (world, content) = Built(index);
-        Console.WriteLine($"mission {index}: built and stepped in {sw.ElapsedMilliseconds} ms, {world.AllObjects.Count} objects");
+        // To the test's own output: standard output belongs to the launcher tests that capture it, and tests run side by side.
+        output.WriteLine($"mission {index}: built and stepped in {sw.ElapsedMilliseconds} ms, {world.AllObjects.Count} objects");
         var physics = PhysicsWorld.Of(world);
         var goals = new[] { content.Finish, content.Yard?.StopSpot, content.Bay?.Bay }.Concat(content.DropZones).OfType<GameObject>().ToList();
         Assert.NotEmpty(goals);

@@ -98,4 +98,39 @@ public class GraphicsOptionsTests
         drawing.FrameDrawn(0.1);
         Assert.Equal(0.9f, options.CurrentRenderScale);
     }
+
+    [Fact]
+    public void Shadows_and_anti_aliasing_switched_off_stay_off_through_a_new_level_a_measurement_and_the_next_run()
+    {
+        var store = new MemoryKeyValueStore();
+        var (_, options, drawing) = Start(store);
+        options.Shadows = false;
+        options.Antialiasing = false;
+        Assert.False(drawing.Quality.Shadows);
+        Assert.False(drawing.Quality.Antialiasing);
+
+        drawing.ReportMeasuredQuality(QualityLevel.Low);
+        Assert.Equal((false, false, RenderQuality.Low.ShadowMapSize), (drawing.Quality.Shadows, drawing.Quality.Antialiasing, drawing.Quality.ShadowMapSize));
+        options.Quality = QualityLevel.High;
+        Assert.Equal((false, false, RenderQuality.High.ShadowMapSize), (drawing.Quality.Shadows, drawing.Quality.Antialiasing, drawing.Quality.ShadowMapSize));
+
+        var (_, next, nextDrawing) = Start(store);
+        Assert.Equal((false, false), (next.Shadows, next.Antialiasing));
+        Assert.False(nextDrawing.Quality.Shadows);
+        next.Shadows = true;
+        Assert.True(Start(store).Drawing.Quality.Shadows);
+    }
+
+    [Fact]
+    public void Automatic_quality_keeps_the_level_for_now_and_has_the_next_start_measure()
+    {
+        var store = new MemoryKeyValueStore();
+        var (_, options, _) = Start(store);
+        options.Quality = QualityLevel.Medium;
+        Assert.False(options.AutomaticQuality);
+
+        options.AutomaticQuality = true;
+        Assert.Equal(QualityLevel.Medium, options.Quality);
+        Assert.True(Start(store).Drawing.MeasureQuality);
+    }
 }

@@ -33,6 +33,7 @@ public class CrushingTests
             Sound = crusherBody.AddComponent<AudioSource>();
             Sound.Clip = new AudioClip("crushing", new float[44100]);
             Sound.Loop = true;
+            crusherBody.AddComponent<GrindSound>().source = Sound;
 
             Rock = Scene.Box("Rock", apart, Vector3.One, tag: "snowyRock");
             Rock.AddComponent<Rigidbody>().Mass = 200;

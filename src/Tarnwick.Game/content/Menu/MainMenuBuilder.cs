@@ -73,11 +73,9 @@ internal static class MainMenuBuilder
 
     private static GameObject BuildSettings(SceneBuildContext ctx, GameObject parent, Main_Menu menu)
     {
-        var (panel, card) = Overlay(ctx, parent, nameof(Main_Menu.settingsPanel), 20, "Settings", new Vector2(620, 500));
-        (menu.soundB, menu.musicB) = SettingsControls.VolumeRows(ctx, card, 110, menu);
-        // The driving controls are chosen here too, so a player can pick them before the first mission.
-        SettingsControls.ControlSwitch(ctx, card, Top, new Vector2(0, 278));
-        CaptionedButton(ctx, card, nameof(Main_Menu.BackFromSettings), "Back", Bottom, new Vector2(0, -34), new Vector2(240, 64), Go, menu.BackFromSettings);
+        var (panel, card) = Overlay(ctx, parent, nameof(Main_Menu.settingsPanel), 20, "Settings", SettingsScreenBuilder.CardSize);
+        (menu.soundB, menu.musicB) = SettingsScreenBuilder.Build(ctx, card, menu);
+        CaptionedButton(ctx, card, nameof(Main_Menu.BackFromSettings), "Back", Bottom, SettingsScreenBuilder.BackOffset, SettingsScreenBuilder.BackSize, Go, menu.BackFromSettings);
         return panel;
     }
 

@@ -198,4 +198,19 @@ internal static class Effects
         }
         return b.Normalised(0.55f);
     }
+
+    /// <summary>A steel bucket dragged into a heap of rock: a rough scrape that rises and falls, with stones knocking in it.</summary>
+    public static float[] BucketScrape()
+    {
+        var b = new SoundBuffer(0.7, loop: false);
+        var scrape = BandLooped(Noise(b.Length, seed: 121), 500, 3500);
+        var knock = LowPassLooped(Noise(b.Length, seed: 122), 250);
+        b.Add(0, 0.7, t =>
+        {
+            int i = (int)(t * SoundBuffer.SampleRate);
+            double drag = Swell(t, 0.7, 0.12) * (0.7 + 0.3 * Sine(23, t));
+            return (float)((scrape[i] * 2.5 + knock[i] * 6) * drag);
+        });
+        return b.Normalised(0.6f);
+    }
 }

@@ -21,6 +21,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> rockImpact = Make("rock impact", Effects.RockImpact);
     private static readonly Lazy<AudioClip> landslideRumble = Make("landslide rumble", Effects.LandslideRumble);
     private static readonly Lazy<AudioClip> zoneChime = Make("zone chime", Effects.ZoneChime);
+    private static readonly Lazy<AudioClip> bucketScrape = Make("bucket scrape", Effects.BucketScrape);
     private static readonly Lazy<AudioClip> rollerCrunch = Make("roller crunch", Effects.RollerCrunch);
     private static readonly Lazy<AudioClip> crusherGrind = Make("crusher grind", Effects.CrusherGrind);
     private static readonly Lazy<AudioClip> successJingle = Make("success jingle", Effects.SuccessJingle);
@@ -43,6 +44,7 @@ public static class GameSounds
     public static AudioClip RockImpact => rockImpact.Value;
     public static AudioClip LandslideRumble => landslideRumble.Value;
     public static AudioClip ZoneChime => zoneChime.Value;
+    public static AudioClip BucketScrape => bucketScrape.Value;
     public static AudioClip RollerCrunch => rollerCrunch.Value;
     public static AudioClip CrusherGrind => crusherGrind.Value;
     public static AudioClip SuccessJingle => successJingle.Value;
@@ -52,7 +54,7 @@ public static class GameSounds
     public static AudioClip GameplayMusic => gameplayMusic.Value;
 
     public static IEnumerable<AudioClip> All =>
-        [Click, TypingTick, .. Voices.Select(Engine), EngineLoad, EngineStart, HydraulicFlow, HydraulicKnock, RockImpact, LandslideRumble, ZoneChime, HornLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
+        [Click, TypingTick, .. Voices.Select(Engine), EngineLoad, EngineStart, HydraulicFlow, HydraulicKnock, RockImpact, LandslideRumble, ZoneChime, BucketScrape, HornLoop, RollerCrunch, CrusherGrind, SuccessJingle, FailureSting, WindLoop, MenuMusic, GameplayMusic];
 
     /// <summary>
     /// Starts making the long clips (the music, the engines) on a worker thread while the start-up

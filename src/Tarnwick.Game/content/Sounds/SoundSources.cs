@@ -50,4 +50,13 @@ public static class SoundSources
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);
         return child;
     }
+
+    /// <summary>A loading tool's scoop off the pile and its load landing in the bed, heard from the tool.</summary>
+    public static void LoadingSounds(LoadingJaw jaw)
+    {
+        jaw.scrape = Placed(Holder(jaw.GameObject, "Bucket Scrape"), GameSounds.BucketScrape, 0.8f);
+        jaw.drop = Placed(Holder(jaw.GameObject, "Load Drop"), GameSounds.RockImpact);
+        // A bundle of rocks lands heavier and lower than one rock.
+        jaw.drop.Pitch = 0.7f;
+    }
 }

@@ -178,6 +178,7 @@ public static class MissionVehiclesBuilder
         var jaw = grab.AddComponent<CraneJaw>();
         jaw.fillBar = fillBar;
         jaw.particlesGO = Parts.Effect(ctx.Create("Drop Dust", grab), ParticleSettings.Dust);
+        SoundSources.LoadingSounds(jaw);
         return crn;
     }
 }

@@ -103,7 +103,7 @@ internal static class VehicleFitting
     public static Crusher Crusher(SceneBuildContext ctx, VehicleController vehicle)
     {
         var obj = vehicle.GameObject;
-        SoundSources.Placed(obj, GameSounds.CrusherGrind, 0.8f, loop: true);
+        obj.AddComponent<GrindSound>().source = SoundSources.Placed(obj, GameSounds.CrusherGrind, GrindSound.OneRockVolume, loop: true);
         var crusher = obj.AddComponent<Game.Crusher>();
         crusher.speed = 0.06f;
         crusher.leftRoller = obj.Transform.Find("Left Roller")!.GameObject;
@@ -178,6 +178,7 @@ internal static class VehicleFitting
         box.Center = ArmJoint.Local(new Vector3(0, 0.15f, 0.5f));
         var jaw = bucket.AddComponent<ExcavatorJaw>();
         jaw.fillBar = fillBar;
+        SoundSources.LoadingSounds(jaw);
         return jaw;
     }
 
