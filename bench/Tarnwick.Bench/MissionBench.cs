@@ -27,7 +27,7 @@ public static class MissionBench
     private const int FramesPerRound = 4, MaxFramesToStart = 60 * 120;
     // Frames for the governor to settle before a measurement: several of its moves.
     private const int SettleFrames = 240, LevelFrames = 240;
-    private const int TargetFrameRate = 60;
+    private const int TargetFrameRate = 60, ReloadRounds = 5;
 
     public static void Run(int missionIndex, int width, int height)
     {
@@ -46,6 +46,12 @@ public static class MissionBench
             world.Scenes.Load(UIScript.GamePlayScene);
             world.EndFrame();
             Measure.Print("mission_scene_load_ms", load.Elapsed.TotalMilliseconds);
+            // A restart's load, with the code compiled: the first load also pays for the compiler.
+            Measure.Print("mission_scene_reload_ms", Measure.MedianMilliseconds(ReloadRounds, () =>
+            {
+                world.Scenes.Load(UIScript.GamePlayScene);
+                world.EndFrame();
+            }));
             Autoplay.ForMission(world);
             var graphics = GraphicsSettings.Of(world);
             graphics.FrameRate = TargetFrameRate;

@@ -5,9 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
-/// A canvas kept as a picture while it stays the same: once two frames in a row would draw it
-/// alike, it is drawn once into a texture the size of what it covers, and later frames put that
-/// picture on screen, only the tiles its widgets cover. A canvas that changes every frame (a
+/// A part of a canvas kept as a picture while it stays the same: once two frames in a row would
+/// draw it alike, it is drawn once into a texture the size of what it covers, and later frames put
+/// that picture on screen, only the tiles its widgets cover. A part that changes every frame (a
 /// speed readout, a minimap) is drawn straight, as it would be without the layer.
 /// </summary>
 internal sealed class CanvasLayer : IDisposable
@@ -20,6 +20,7 @@ internal sealed class CanvasLayer : IDisposable
     private bool[] covered = [];
     private RenderTexture2D texture;
     private Rect box;
+    private float scale;
     private int stableFrames;
     private bool drawn;
 
@@ -30,14 +31,15 @@ internal sealed class CanvasLayer : IDisposable
     public List<Rect> Ink => ink;
 
     /// <summary>Takes this frame's looks; returns whether the kept picture still shows them.</summary>
-    public bool Update(List<WidgetLook> now, Vector2 screen)
+    public bool Update(List<WidgetLook> now, float canvasScale, Vector2 screen)
     {
-        bool same = now.Count == looks.Count && box.Right <= screen.X + 1 && box.Bottom <= screen.Y + 1;
+        bool same = now.Count == looks.Count && canvasScale == scale && box.Right <= screen.X + 1 && box.Bottom <= screen.Y + 1;
         for (int i = 0; same && i < now.Count; i++) same = now[i] == looks[i];
         if (!same)
         {
             looks.Clear();
             looks.AddRange(now);
+            scale = canvasScale;
             stableFrames = 0;
             drawn = false;
             return false;

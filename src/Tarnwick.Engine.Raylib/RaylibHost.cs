@@ -45,7 +45,7 @@ public sealed class RaylibHost : IHost
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
                 control.BeforeFrame(world);
                 if (control.ShouldStop) break; // a script's quit ends the run before another frame, as headless
-                double delta = control.Frames == 0 ? FirstFrameSeconds : GetFrameTime();
+                double delta = options.FrameSeconds ?? (control.Frames == 0 ? FirstFrameSeconds : GetFrameTime());
                 world.Tick(delta);
                 confinement.Check(world);
 

@@ -12,7 +12,7 @@ namespace Tarnwick.Engine.Raylib;
 internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey raylib, Key key)[] Keys =
-        Enum.GetValues<Key>().Select(k => (RaylibKey(k), k)).ToArray();
+        Enum.GetValues<Key>().Where(k => k is not (Key.WheelUp or Key.WheelDown)).Select(k => (RaylibKey(k), k)).ToArray();
 
     private static readonly (RlButton raylib, GamepadButton button)[] Buttons =
     [

@@ -17,13 +17,18 @@ public sealed unsafe class UiRenderer : IDisposable
     private LabelLines? labels;
     private readonly List<Widget> drawOrder = new();
     private readonly List<WidgetLook> looks = new();
-    private readonly Dictionary<Canvas, CanvasLayer> layers = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Transform, CanvasLayer> layers = new(ReferenceEqualityComparer.Instance);
     private long frame;
     private Rect? clip; // the screen area the widget being drawn may show in, inside a masked list
-    private List<Rect>? ink; // where the canvas being drawn puts its pixels
+    private List<Rect>? ink; // where the part being drawn puts its pixels
     private Vector2 origin; // the screen point a layer's picture starts at, while one is drawn
 
-    /// <summary>Draws the canvases; the first call reads the typeface, warning on <paramref name="log"/> if it falls back.</summary>
+    /// <summary>
+    /// Draws the canvases; the first call reads the typeface, warning on <paramref name="log"/> if it
+    /// falls back. Each child of a canvas (a button with its label, a panel with its contents) is a
+    /// part kept as a picture while it holds still, so one held button or one changing readout does
+    /// not redraw the rest of its canvas.
+    /// </summary>
     public void Draw(UserInterface ui, Log log)
     {
         textures.BeginFrame(ui.SceneLoads);
@@ -40,42 +45,68 @@ public sealed unsafe class UiRenderer : IDisposable
         {
             float scale = canvas.Scale;
             UserInterface.DrawOrder(canvas, drawOrder);
-            if (!layers.TryGetValue(canvas, out var layer)) layers[canvas] = layer = new CanvasLayer();
-            layer.LastFrame = frame;
-            looks.Clear();
-            foreach (var widget in drawOrder) looks.Add(WidgetLook.Of(widget));
-            looks.Add(FocusLook(ui.Focus, canvas, scale));
-            if (layer.Update(looks, screen)) layer.Show();
-            else if (layer.ShouldCache)
+            // A child's widgets come together in drawing order, its subtree being walked in one go.
+            for (int start = 0, end; start < drawOrder.Count; start = end)
             {
-                layer.Cache(screen, offset => DrawCanvas(canvas, scale, ui.Focus, layer.Ink, offset));
-                layer.Show();
+                var part = PartOf(drawOrder[start], canvas.Transform);
+                for (end = start + 1; end < drawOrder.Count && PartOf(drawOrder[end], canvas.Transform) == part; end++) { }
+                DrawPart(part, start, end, scale, screen);
             }
-            else DrawCanvas(canvas, scale, ui.Focus, layer.Ink, Vector2.Zero);
+            clip = null;
+            DrawFocus(ui.Focus, canvas, scale);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        foreach (var (canvas, layer) in layers)
+        foreach (var (part, layer) in layers)
         {
             if (layer.LastFrame == frame) continue;
             layer.Dispose();
-            layers.Remove(canvas);
+            layers.Remove(part);
         }
     }
 
+    /// <summary>The canvas's child a widget sits under (the canvas itself for a widget on it).</summary>
+    private static Transform PartOf(Widget widget, Transform canvas)
+    {
+        var t = widget.Transform;
+        while (t.Parent is { } parent && parent != canvas) t = parent;
+        return t.Parent == canvas ? t : canvas;
+    }
+
+    private void DrawPart(Transform part, int start, int end, float scale, Vector2 screen)
+    {
+        if (!layers.TryGetValue(part, out var layer)) layers[part] = layer = new CanvasLayer();
+        layer.LastFrame = frame;
+        looks.Clear();
+        for (int i = start; i < end; i++) looks.Add(WidgetLook.Of(drawOrder[i]));
+        if (layer.Update(looks, scale, screen)) layer.Show();
+        else if (layer.ShouldCache) CacheAndShow(layer, start, end, scale, screen);
+        else DrawWidgets(start, end, scale, layer.Ink, Vector2.Zero);
+    }
+
+    /// <summary>Kept out of <see cref="DrawPart"/>: the lambda's closure would be allocated for every part of every frame.</summary>
+    private void CacheAndShow(CanvasLayer layer, int start, int end, float scale, Vector2 screen)
+    {
+        layer.Cache(screen, offset => DrawWidgets(start, end, scale, layer.Ink, offset));
+        layer.Show();
+    }
+
     /// <summary>
-    /// The canvas's widgets and focus ring, offset by <paramref name="offset"/> (the corner of a
-    /// layer's picture, or none on screen), noting in <paramref name="inkOut"/> where they put pixels.
+    /// Widgets <paramref name="start"/> to <paramref name="end"/> of the draw order, offset by
+    /// <paramref name="offset"/> (the corner of a layer's picture, or none on screen), noting in
+    /// <paramref name="inkOut"/> where they put pixels.
     /// </summary>
-    private void DrawCanvas(Canvas canvas, float scale, FocusNavigation focus, List<Rect> inkOut, Vector2 offset)
+    private void DrawWidgets(int start, int end, float scale, List<Rect> inkOut, Vector2 offset)
     {
         ink = inkOut;
         ink.Clear();
         origin = offset;
-        // Room round a widget's rectangle for what is drawn outside it: a button's lip and ring, a text's shadow.
-        float margin = MathF.Max(8, 8 * scale);
-        foreach (var widget in drawOrder)
+        // Room round a widget's rectangle for what is drawn outside it: a held button's face sinks
+        // three quarters of its lip and its ring reaches one and a half ring widths beyond (9 px at scale 1).
+        float margin = MathF.Max(12, 16 * scale);
+        for (int i = start; i < end; i++)
         {
+            var widget = drawOrder[i];
             var rect = widget.Rect.Scaled(scale);
             clip = RectMask.ClipOf(widget)?.Scaled(scale);
             if (clip is { } area)
@@ -92,15 +123,8 @@ public sealed unsafe class UiRenderer : IDisposable
             if (clip is not null) EndScissorMode();
         }
         clip = null;
-        DrawFocus(focus, canvas, scale);
+        ink = null;
         origin = Vector2.Zero;
-    }
-
-    /// <summary>The focus ring belongs to the canvas of the focused button: its place is part of how the canvas looks.</summary>
-    private static WidgetLook FocusLook(FocusNavigation focus, Canvas canvas, float scale)
-    {
-        var image = focus.Visible && focus.Focused is { Image: { } focused } button && button.GetComponentInParent<Canvas>() == canvas ? focused : null;
-        return new WidgetLook(image, image?.Rect ?? default, image is null ? null : RectMask.ClipOf(image), default, default, scale, image?.CornerRadius ?? 0, 0, -1, null, 0, default);
     }
 
     private void Ink(Rect rect) => ink?.Add(rect);
@@ -253,7 +277,6 @@ public sealed unsafe class UiRenderer : IDisposable
         if (RectMask.ClipOf(image)?.Scaled(scale) is { } area) rect = RectMask.Intersect(rect, area);
         var ring = new Rect(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
         float radius = (image.CornerRadius * scale + gap) * 2 / MathF.Max(1, MathF.Min(ring.Width, ring.Height));
-        Ink(Grown(ring, thickness));
         DrawRectangleRoundedLinesEx(ToRectangle(ring), Math.Clamp(radius, 0f, 1f), 12, thickness, FocusColor);
     }
 

@@ -19,6 +19,13 @@ public sealed class WindowOptions
     /// </summary>
     public bool PaceFrames { get; init; } = true;
 
+    /// <summary>
+    /// Game seconds every frame advances the world by; null, each frame advances by the time the
+    /// last one took. Tests that compare pictures set it, so that what a run shows after its frames
+    /// does not depend on how busy the machine was.
+    /// </summary>
+    public double? FrameSeconds { get; init; }
+
     /// <summary>Whether to open the sound card; tests and benchmarks keep the silent device.</summary>
     public bool Audio { get; init; } = true;
 }

@@ -16,7 +16,7 @@ public class ControlLookTests
     [InlineData("D", 120f)]
     public void The_drawn_steering_wheel_turns_with_the_steering_keys(string key, float expectedDegrees)
     {
-        var world = new World();
+        using var world = new World();
         var controls = DrivingControlsBuilder.Build();
         DrivingControls.SetControlKind(DrivingControlKind.SteeringWheel);
         var script = key.Length == 0 ? "frames 40\n" : $"hold {key}\nframes 40\n";
@@ -46,7 +46,7 @@ public class ControlLookTests
     {
         Screenshot Shoot(string state)
         {
-            var world = new World();
+            using var world = new World();
             var canvas = new GameObject(world, "Canvas");
             canvas.AddComponent<Canvas>();
             var backdrop = new GameObject(world, "Backdrop");

@@ -8,7 +8,7 @@ public class RaylibLogTests
     [Fact]
     public void Warnings_and_errors_reach_the_log_and_a_held_step_hands_its_messages_back_instead()
     {
-        var world = new World();
+        using var world = new World();
         IReadOnlyList<string> held;
         using (RaylibLog.RouteTo(world))
         {

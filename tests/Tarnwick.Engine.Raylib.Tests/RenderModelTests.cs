@@ -62,7 +62,7 @@ public class RenderModelTests
     [Fact]
     public void Renderers_are_drawn_in_groups_of_mesh_and_material_only_while_active_in_the_hierarchy()
     {
-        var world = new World();
+        using var world = new World();
         var box = Mesh.Box();
         var red = new Material(Color.FromBytes(200, 30, 30));
         var blue = new Material(Color.FromBytes(30, 30, 200));
@@ -100,7 +100,7 @@ public class RenderModelTests
     [Fact]
     public void The_deepest_live_camera_is_the_active_one()
     {
-        var world = new World();
+        using var world = new World();
         var walking = new GameObject(world, "Walking camera").AddComponent<Camera>();
         var driving = new GameObject(world, "Driving camera").AddComponent<Camera>();
         driving.Depth = 1;
@@ -114,7 +114,7 @@ public class RenderModelTests
     [Fact]
     public void The_view_puts_the_cameras_right_on_screen_right_and_its_forward_into_the_screen()
     {
-        var world = new World();
+        using var world = new World();
         var obj = new GameObject(world, "Camera");
         obj.Transform.Position = new Vector3(3, 2, -5);
         obj.Transform.LookAt(new Vector3(-4, 0, 6));

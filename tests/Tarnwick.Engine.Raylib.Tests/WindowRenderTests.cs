@@ -128,7 +128,7 @@ public class WindowRenderTests
     [Fact]
     public void Without_a_sound_card_the_game_falls_back_to_silence_with_one_warning()
     {
-        var world = new World();
+        using var world = new World();
         var device = RaylibAudioDevice.Open(world.Log);
         var warnings = world.Log.Entries.Where(e => e.Level == LogLevel.Warning).ToList();
         if (device is SilentAudioDevice) Assert.Single(warnings);

@@ -1,6 +1,7 @@
 namespace Tarnwick.Engine.Raylib.Tests;
 
-/// <summary>Runs a world in a real window for a few frames and reads back its last frame.</summary>
+/// <summary>Runs a world in a real window for a few frames of a sixtieth of a second each, however
+/// long they take to draw, and reads back its last frame.</summary>
 internal static class WindowShot
 {
     private static readonly string OutputFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
@@ -10,7 +11,7 @@ internal static class WindowShot
         var path = Path.Combine(OutputFolder, $"{name}.png");
         Directory.CreateDirectory(OutputFolder);
         File.Delete(path);
-        var host = new RaylibHost(new WindowOptions { Width = width, Height = height, ScreenshotPath = path, Audio = false, PaceFrames = false });
+        var host = new RaylibHost(new WindowOptions { Width = width, Height = height, ScreenshotPath = path, Audio = false, PaceFrames = false, FrameSeconds = 1.0 / 60 });
         host.Run(world, new RunControl { MaxFrames = frames });
         return new Screenshot(path);
     }

@@ -23,6 +23,8 @@ public sealed class InputState
     private bool reportedPointerDown;
     private bool pointerWasDown;
 
+    private int wheelUpFrames, wheelDownFrames;
+
     private object? captor;
     private bool pressUnderCaptor;
 
@@ -136,9 +138,16 @@ public sealed class InputState
     /// <summary>A device reports wheel notches turned since its last report.</summary>
     public void ReportScrollWheel(float notches) => reportedWheel += notches;
 
+    /// <summary>How long one wheel notch holds its <see cref="Key.WheelUp"/> or <see cref="Key.WheelDown"/> down, so a part bound to it moves a step a notch.</summary>
+    public const int WheelNotchFrames = 8;
+
     /// <summary>Turns this frame's reports into input states; called by the world at the start of each frame.</summary>
     internal void BeginFrame()
     {
+        if (reportedWheel > 0) wheelUpFrames = WheelNotchFrames;
+        else if (reportedWheel < 0) wheelDownFrames = WheelNotchFrames;
+        HoldWheel(ref wheelUpFrames, Key.WheelUp);
+        HoldWheel(ref wheelDownFrames, Key.WheelDown);
         keys.BeginFrame();
         gamepadButtons.BeginFrame();
         reportedAxes.CopyTo(axes, 0);
@@ -146,6 +155,13 @@ public sealed class InputState
         ScrollWheel = captor is null ? reportedWheel : 0f;
         reportedWheel = 0;
         BeginPointerFrame();
+    }
+
+    private void HoldWheel(ref int frames, Key turn)
+    {
+        if (frames <= 0) return;
+        frames--;
+        keys.Report((int)turn);
     }
 
     private bool DigitalHeld(ActionBinding binding, bool now)

@@ -1,8 +1,9 @@
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// A keyboard key, by what is printed on it. Values run from 0 without gaps so that per-frame
-/// state can live in flat arrays; <see cref="KeyNames"/> holds the names scripts use.
+/// A keyboard key, by what is printed on it, and the mouse wheel's two turns, so that the wheel
+/// can be bound as a key is (a notch holds its turn down a moment). Values run from 0 without
+/// gaps so that per-frame state can live in flat arrays; <see cref="KeyNames"/> holds the names scripts use.
 /// </summary>
 public enum Key
 {
@@ -14,4 +15,5 @@ public enum Key
     Left, Right, Up, Down,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     Minus, Equal, LeftBracket, RightBracket, Semicolon, Apostrophe, Comma, Period, Slash, Backslash, Grave,
+    WheelUp, WheelDown,
 }

@@ -4,8 +4,9 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game;
 
 /// <summary>
-/// The mission controller of the "GamePlay" scene. The scene holds every mission side by
-/// side; this turns it into one run of <see cref="General.CurrentLevel"/>: it wakes that mission's
+/// The mission controller of the "GamePlay" scene. The scene holds every mission's place side by
+/// side, with the content of the selected one built into its place; this turns it into one run of
+/// <see cref="General.CurrentLevel"/>: it wakes that mission's
 /// content, puts the walking character on its marker, types out its objective, and (in the other
 /// parts of this class) reports the outcome, pauses and leaves the run. Tools and objective
 /// triggers report success to the world's <see cref="MissionReports"/>, which it listens to.

@@ -44,6 +44,7 @@ public sealed class KeyTable : Component
     protected override void OnDisable()
     {
         waiting = null;
+        shown = null;
         offered = null;
         World.Input.Release(listener);
     }
@@ -70,6 +71,10 @@ public sealed class KeyTable : Component
         waiting = (action, slot);
         waitingSince = World.Time.FrameCount;
         World.Input.Capture(listener);
+        shown = null; // puts back a cell left waiting, before this one shows that it waits
+        ShowBindings();
+        var row = rows[action];
+        (slot switch { BindingSlot.Primary => row.Primary, BindingSlot.Secondary => row.Secondary, _ => row.Pad }).Value = "…";
         prompt.Value = slot == BindingSlot.Pad
             ? $"Press a gamepad button for {ActionNames.Of(action)}.  Escape cancels, Backspace clears it."
             : $"Press a key or a gamepad button for {ActionNames.Of(action)}.  Escape cancels, Backspace clears the second key.";
@@ -128,6 +133,7 @@ public sealed class KeyTable : Component
         if (cell.Slot == BindingSlot.Pad && key is not (null or Key.Escape or Key.Backspace)) return;
         waiting = null;
         releaseNextFrame = true;
+        shown = null; // the waiting cell shows its binding again
         var options = KeyBindingOptions.Of(World);
         if (key == Key.Escape) prompt.Value = "Nothing changed.";
         else if (key == Key.Backspace && cell.Slot == BindingSlot.Pad)

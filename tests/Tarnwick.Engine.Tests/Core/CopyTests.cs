@@ -21,7 +21,7 @@ public class CopyTests
     [Fact]
     public void A_copy_re_points_references_inside_the_tree_and_keeps_outside_ones()
     {
-        var world = new World();
+        using var world = new World();
         var outside = new GameObject("outside");
         var root = new GameObject("truck") { Tag = "dumper" };
         var bed = new GameObject("bed");
@@ -58,7 +58,7 @@ public class CopyTests
     [Fact]
     public void A_copy_of_an_inactive_object_stays_asleep()
     {
-        var world = new World();
+        using var world = new World();
         var original = new GameObject("rock");
         original.AddComponent<Wiring>();
         original.SetActive(false);
@@ -104,7 +104,7 @@ public class CopyTests
     [Fact]
     public void A_copy_holds_its_own_lists_and_plain_data_re_pointed_into_the_copy_and_shares_only_what_is_not_its_own()
     {
-        var world = new World();
+        using var world = new World();
         var root = new GameObject("vehicle");
         var wheel = new GameObject("wheel");
         wheel.Transform.SetParent(root.Transform);

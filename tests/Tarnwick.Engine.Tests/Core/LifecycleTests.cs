@@ -7,7 +7,7 @@ public class LifecycleTests
     [Fact]
     public void Each_pass_visits_components_in_the_order_they_went_live()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         Frames.Make("a", journal);
         Frames.Make("b", journal);
@@ -23,7 +23,7 @@ public class LifecycleTests
     [Fact]
     public void Fixed_step_never_reaches_a_component_that_has_not_started()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         Frames.Make("a", journal);
         journal.Clear();
@@ -37,7 +37,7 @@ public class LifecycleTests
     [Fact]
     public void A_component_added_during_update_starts_next_frame_before_its_update()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var spawner = new GameObject("spawner").AddComponent<SpawnOnUpdate>();
         spawner.Journal = journal;
@@ -64,7 +64,7 @@ public class LifecycleTests
     [Fact]
     public void Deactivating_and_reactivating_runs_the_activation_callbacks_again_but_not_awake_or_start()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var (parent, _) = Frames.Make("p", journal);
         var (child, _) = Frames.Make("c", journal);
@@ -85,7 +85,7 @@ public class LifecycleTests
     [Fact]
     public void Disabled_component_gets_no_frames_and_an_inactive_object_wakes_only_when_activated()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var holder = new GameObject("holder");
         holder.SetActive(false);
@@ -108,7 +108,7 @@ public class LifecycleTests
     [Fact]
     public void Destroy_happens_at_the_end_of_the_frame_children_included()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var (parent, rec) = Frames.Make("p", journal);
         var (child, _) = Frames.Make("c", journal);
@@ -131,7 +131,7 @@ public class LifecycleTests
     [Fact]
     public void Messages_reach_the_object_or_the_object_and_its_active_children()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var (root, _) = Frames.Make("root", journal);
         var (child, _) = Frames.Make("child", journal);
@@ -156,7 +156,7 @@ public class LifecycleTests
     [Fact]
     public void Find_sees_only_active_objects_and_understands_paths()
     {
-        var world = new World();
+        using var world = new World();
         var a = new GameObject("Panel");
         var b = new GameObject("Button");
         b.Transform.SetParent(a.Transform);

@@ -11,7 +11,7 @@ public class LogTests : IDisposable
     [Fact]
     public void Log_lines_and_analytics_reach_the_capture_and_the_files()
     {
-        var world = new World();
+        using var world = new World();
         using (new FileSinks(folder, world.Log, world.Analytics))
         {
             world.Log.Warning("low fuel");
@@ -34,7 +34,7 @@ public class LogTests : IDisposable
     [Fact]
     public void A_full_disk_gives_one_warning_per_file_and_the_game_logs_on()
     {
-        var world = new World();
+        using var world = new World();
         using (new FileSinks(folder, world.Log, world.Analytics, _ => new FullDisk()))
         {
             for (int i = 0; i < 5; i++)
@@ -53,7 +53,7 @@ public class LogTests : IDisposable
     [Fact]
     public void Files_that_cannot_be_opened_are_named_in_one_warning_each()
     {
-        var world = new World();
+        using var world = new World();
         string missing = Path.Combine(folder, "no such folder");
         using (new FileSinks(missing, world.Log, world.Analytics))
             world.Log.Info("still running");
@@ -69,7 +69,7 @@ public class LogTests : IDisposable
         string log = Path.Combine(folder, "tarnwick.log");
         using (var big = File.Create(log)) big.SetLength(LineFile.MaxBytes + 1);
         File.WriteAllText(Path.Combine(folder, "analytics.jsonl"), "{}\n");
-        var world = new World();
+        using var world = new World();
         using (new FileSinks(folder, world.Log, world.Analytics))
             world.Log.Info("fresh");
 
@@ -87,7 +87,7 @@ public class LogTests : IDisposable
         string target = Path.Combine(Directory.CreateTempSubdirectory("tarnwick-elsewhere-").FullName, "precious.txt");
         File.WriteAllText(target, "keep me");
         File.CreateSymbolicLink(Path.Combine(folder, name), target);
-        var world = new World();
+        using var world = new World();
         using (new FileSinks(folder, world.Log, world.Analytics))
         {
             world.Log.Info("written");

@@ -25,7 +25,7 @@ public class PlatformTests
     public void Only_web_and_store_links_are_opened(string url, bool opened)
     {
         var backend = new RecordingPlatform();
-        var world = new World(new WorldOptions { Platform = backend });
+        using var world = new World(new WorldOptions { Platform = backend });
         Assert.Equal(opened, world.Platform.OpenUrl(url));
         Assert.Equal(opened ? 1 : 0, backend.OpenedUrls.Count);
         Assert.Equal(opened ? 0 : 1, world.Log.Entries.Count(e => e.Level == LogLevel.Warning));
@@ -34,7 +34,7 @@ public class PlatformTests
     [Fact]
     public void A_link_that_no_program_opens_writes_one_warning_and_nothing_else()
     {
-        var world = new World(new WorldOptions { Platform = new DesktopPlatform(opener: "/nonexistent/opener") });
+        using var world = new World(new WorldOptions { Platform = new DesktopPlatform(opener: "/nonexistent/opener") });
         Assert.False(world.Platform.OpenUrl("https://example.org"));
         var line = Assert.Single(world.Log.Entries);
         Assert.Equal(LogLevel.Warning, line.Level);
@@ -54,7 +54,7 @@ public class PlatformTests
     public void A_share_goes_to_the_share_sheet_else_the_clipboard_with_a_notice_else_the_log(bool sheet, bool clipboard)
     {
         IPlatformBackend backend = sheet ? new RecordingPlatform() : new DesktopPlatform();
-        var world = new World(new WorldOptions { Platform = backend });
+        using var world = new World(new WorldOptions { Platform = backend });
         var board = clipboard ? new Clipboard() : null;
         world.Platform.Clipboard = board;
         var notices = new List<string>();
@@ -72,7 +72,7 @@ public class PlatformTests
     [Fact]
     public void Callbacks_posted_from_other_threads_run_on_the_next_frame()
     {
-        var world = new World();
+        using var world = new World();
         int ranOn = -1;
         var t = new Thread(() => world.MainThread.Post(() => ranOn = Environment.CurrentManagedThreadId));
         t.Start();

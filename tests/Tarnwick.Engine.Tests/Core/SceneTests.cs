@@ -89,7 +89,7 @@ public class SceneTests
     [InlineData(9, 1)]
     public void A_load_with_a_budget_in_steps_builds_on_the_same_frames_however_long_the_steps_take(int stepsPerFrame, int frames)
     {
-        var world = new World();
+        using var world = new World();
         world.Scenes.BuildBudgetSeconds = 10;
         world.Scenes.BuildStepsPerFrame = stepsPerFrame;
         var slowStep = new Action<SceneBuildContext>(_ => Thread.Sleep(15));
@@ -113,7 +113,7 @@ public class SceneTests
     [InlineData(11)]
     public void A_built_load_waiting_for_permission_reports_exactly_point_nine_whatever_its_step_count(int steps)
     {
-        var world = new World();
+        using var world = new World();
         world.Scenes.Register(new SceneDefinition("Many", Enumerable.Repeat<Action>(() => new GameObject("piece"), steps).ToArray()));
         var op = world.Scenes.LoadAsync("Many");
         op.AllowSceneActivation = false;
@@ -149,7 +149,7 @@ public class SceneTests
     [Fact]
     public void Loading_an_unknown_scene_is_refused()
     {
-        var world = new World();
+        using var world = new World();
         Assert.Throws<ArgumentException>(() => world.Scenes.Load("Nowhere"));
     }
 }

@@ -7,7 +7,7 @@ public class SchedulingTests
     [Fact]
     public void Delayed_calls_run_once_each_in_game_time_and_stand_still_at_scale_zero()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var (_, rec) = Frames.Make("a", journal);
         journal.Clear();
@@ -30,7 +30,7 @@ public class SchedulingTests
     [Fact]
     public void Real_time_waits_advance_at_scale_zero_and_game_time_waits_do_not()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var (_, rec) = Frames.Make("a", journal);
         var (_, other) = Frames.Make("b", journal);
@@ -45,7 +45,7 @@ public class SchedulingTests
     [Fact]
     public void A_routine_runs_its_first_step_inside_the_start_call_and_resumes_on_a_later_frame()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var (_, rec) = Frames.Make("a", journal);
         journal.Clear();
@@ -58,7 +58,7 @@ public class SchedulingTests
     [Fact]
     public void No_fixed_steps_run_at_scale_zero_and_a_slow_frame_runs_at_most_five()
     {
-        var world = new World();
+        using var world = new World();
         var counter = new GameObject("c").AddComponent<StepCounter>();
         world.Step(0.02);
         counter.Steps = 0;
@@ -87,7 +87,7 @@ public class SchedulingTests
     [Fact]
     public void Delayed_calls_and_routines_end_with_their_component()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var (obj, rec) = Frames.Make("a", journal);
         rec.Invoke(nameof(Recorder.Ping), 0.1f);
@@ -103,7 +103,7 @@ public class SchedulingTests
     [Fact]
     public void A_routine_stops_when_its_object_is_deactivated()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var (obj, rec) = Frames.Make("a", journal);
         rec.StartCoroutine(rec.Steps(new WaitSeconds(0.1f)));
@@ -133,7 +133,7 @@ public class SchedulingTests
     [Fact]
     public void Due_calls_run_by_due_time_then_scheduling_order_and_a_call_may_cancel_a_later_one_of_its_batch()
     {
-        var world = new World();
+        using var world = new World();
         var caller = new GameObject("caller").AddComponent<Caller>();
         caller.Victim = caller;
         caller.Invoke(nameof(Caller.A), 0.3f);

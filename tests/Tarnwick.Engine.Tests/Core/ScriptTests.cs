@@ -86,7 +86,7 @@ public class ScriptTests
     [InlineData("wait")]  // not a number
     public void A_huge_or_hostile_argument_is_cut_to_a_readable_length_in_the_message(string verb)
     {
-        var world = new World();
+        using var world = new World();
         string name = "\u001b[2J" + new string('x', 5_000_000);
         var e = Assert.Throws<ScriptException>(() => new ScriptRunner(ScriptParser.Parse($"{verb} {name}"), _ => { }).BeforeFrame(world, 0));
         Assert.True(e.Message.Length < 300, e.Message);
@@ -98,7 +98,7 @@ public class ScriptTests
     [Fact]
     public void Keys_tap_for_one_frame_and_hold_until_released()
     {
-        var world = new World();
+        using var world = new World();
         var script = new ScriptRunner(ScriptParser.Parse("key Escape\nhold W\nframes 3\nunhold W\nframes 2"), _ => { });
         var seen = new List<string>();
         for (int i = 0; i < 7; i++)
@@ -113,7 +113,7 @@ public class ScriptTests
     [Fact]
     public void Clicking_a_missing_object_names_the_line()
     {
-        var world = new World();
+        using var world = new World();
         var script = new ScriptRunner(ScriptParser.Parse("frames 1\nclick PlayButton"), _ => { });
         script.BeforeFrame(world, 0);
         world.Step();
@@ -124,7 +124,7 @@ public class ScriptTests
     [Fact]
     public void A_click_reaches_the_button_of_that_name_past_a_model_part_sharing_it()
     {
-        var world = new World();
+        using var world = new World();
         new GameObject(world, "Back"); // a part of a 3D model, made first
         var button = new GameObject(world, "Back");
         button.AddComponent<Image>();

@@ -11,7 +11,7 @@ public class TransformTests
     [Fact]
     public void World_and_local_poses_follow_the_parent()
     {
-        var world = new World();
+        using var world = new World();
         var parent = new GameObject("parent");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.EulerAngles = new Vector3(0, 90, 0);
@@ -36,7 +36,7 @@ public class TransformTests
     [InlineData(350, 45, 5)]
     public void Euler_angles_in_degrees_round_trip(float x, float y, float z)
     {
-        var world = new World();
+        using var world = new World();
         var t = new GameObject("t").Transform;
         t.LocalEulerAngles = new Vector3(x, y, z);
         Near(new Vector3(x, y, z), t.LocalEulerAngles);
@@ -45,7 +45,7 @@ public class TransformTests
     [Fact]
     public void Version_grows_when_an_ancestor_moves()
     {
-        var world = new World();
+        using var world = new World();
         var parent = new GameObject("p");
         var child = new GameObject("c");
         child.Transform.SetParent(parent.Transform);
@@ -57,7 +57,7 @@ public class TransformTests
     [Fact]
     public void Version_never_returns_to_an_earlier_value_when_moved_under_a_calmer_parent()
     {
-        var world = new World();
+        using var world = new World();
         var busy = new GameObject("busy");
         var calm = new GameObject("calm");
         var child = new GameObject("child");
@@ -72,7 +72,7 @@ public class TransformTests
     [Fact]
     public void Parenting_under_a_descendant_is_refused()
     {
-        var world = new World();
+        using var world = new World();
         var a = new GameObject("a");
         var b = new GameObject("b");
         b.Transform.SetParent(a.Transform);

@@ -16,7 +16,7 @@ public class WorldLifetimeTests
     public void Disposing_a_world_releases_its_systems_once_last_added_first_and_refuses_further_use()
     {
         var journal = new List<string>();
-        var world = new World();
+        using var world = new World();
         world.AddSystem(new HeldResource(journal, "first"));
         world.AddSystem(new HeldResource(journal, "second"));
         new GameObject("ground").AddComponent<BoxCollider>();
@@ -57,7 +57,7 @@ public class WorldLifetimeTests
     [InlineData(new[] { 4, 1, 5 }, new[] { 1, 4, 5 })]
     public void Objects_destroyed_together_each_end_once_and_leave_no_trace(int[] destroyed, int[] gone)
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var objects = Forest(world, journal);
         world.Step();
@@ -81,7 +81,7 @@ public class WorldLifetimeTests
     [Fact]
     public void An_object_destroyed_from_OnDestroy_goes_in_the_same_end_of_frame()
     {
-        var world = new World();
+        using var world = new World();
         var journal = new List<string>();
         var objects = Forest(world, journal);
         objects[4].AddComponent<DestroysOnDestroy>().Other = objects[5];

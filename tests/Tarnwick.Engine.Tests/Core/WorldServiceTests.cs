@@ -40,7 +40,7 @@ public class WorldServiceTests
     [Fact]
     public void A_service_that_is_a_system_joins_the_frame_loop_and_disposable_services_go_with_their_world()
     {
-        var world = new World();
+        using var world = new World();
         var counter = world.Service<FrameCounter>();
         var notebook = world.Service<Notebook>();
         world.Step();

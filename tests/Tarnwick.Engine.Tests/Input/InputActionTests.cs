@@ -39,7 +39,7 @@ public class InputActionTests
     [Fact]
     public void An_action_is_pressed_once_while_any_of_its_keys_stays_down_and_released_when_the_last_lets_go()
     {
-        var world = new World();
+        using var world = new World();
         var seen = new List<string>();
         Key[][] frames = [[Key.W], [Key.W, Key.Up], [Key.Up], [], []];
         foreach (var held in frames)
@@ -70,7 +70,7 @@ public class InputActionTests
     [Fact]
     public void A_captor_takes_actions_from_the_game_and_only_it_sees_them()
     {
-        var world = new World();
+        using var world = new World();
         var overlay = new object();
         world.Input.Capture(overlay);
         world.Input.ReportKey(Key.Escape);
@@ -87,7 +87,7 @@ public class InputActionTests
     [Fact]
     public void A_captor_takes_the_pointer_too_and_a_press_begun_under_it_stays_hidden_until_it_ends()
     {
-        var world = new World();
+        using var world = new World();
         var overlay = new object();
         void Pointer(bool down) { world.Input.ReportPointer(new(10, 10), down); world.Step(); }
         world.Input.Capture(overlay);
@@ -105,7 +105,7 @@ public class InputActionTests
     [Fact]
     public void Rebinding_an_action_moves_it_to_its_new_key_and_a_table_cannot_bind_one_action_twice()
     {
-        var world = new World();
+        using var world = new World();
         world.Input.Bindings = new InputBindings([new(InputAction.Accelerate, [Key.I], [])]);
         world.Input.ReportKey(Key.W);
         world.Step();
@@ -116,6 +116,24 @@ public class InputActionTests
         Assert.False(world.Input.IsActionDown(InputAction.Brake)); // left out of the table: nothing asks for it
 
         Assert.Throws<ArgumentException>(() => new InputBindings([new(InputAction.Back, [Key.Escape], []), new(InputAction.Back, [Key.Q], [])]));
+    }
+
+    [Fact]
+    public void A_wheel_notch_holds_its_turn_down_a_moment_so_an_action_bound_to_the_wheel_works_a_step_and_a_new_notch_extends_it()
+    {
+        var world = new World();
+        world.Input.Bindings = InputBindings.Default.With(new ActionBinding(InputAction.Tool3Up, [Key.WheelUp], []));
+        world.Input.ReportScrollWheel(1);
+        var held = new List<bool>();
+        for (int i = 0; i < InputState.WheelNotchFrames + 8; i++)
+        {
+            if (i == 4) world.Input.ReportScrollWheel(2);
+            world.Step();
+            held.Add(world.Input.IsActionDown(InputAction.Tool3Up));
+        }
+        Assert.Equal(Enumerable.Repeat(true, 4 + InputState.WheelNotchFrames).Concat([false, false, false, false]), held);
+        Assert.False(world.Input.IsKeyDown(Key.WheelDown));
+        Assert.True(KeyNames.TryParse("wheelup", out var named) && named == Key.WheelUp);
     }
 
     [Fact]

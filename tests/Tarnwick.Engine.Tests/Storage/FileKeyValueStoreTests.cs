@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tarnwick.Engine.Storage;
 
 namespace Tarnwick.Engine.Tests.Storage;
@@ -9,7 +10,11 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
     string StorePath => folder.File("store.json");
 
-    FileKeyValueStore Open() => new(StorePath, warnings.Add);
+    FileKeyValueStore Open() => new(StorePath, warning =>
+    {
+        lock (warnings)
+            warnings.Add(warning);
+    });
 
     public void Dispose() => folder.Dispose();
 
@@ -115,30 +120,50 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Directory.CreateDirectory(StorePath);
         using var store = Open();
         store.SetInt("UnlockedLevels", 4);
-        store.FlushNow();
+        // The writer thread's own attempt is the first to fail: it warns, and must survive that
+        // and try again by itself. Waiting for its warning, not a fixed time, proves it has failed.
+        WaitUntil(() => WarningCount() > 0, "the writer thread to report the refused write");
         store.SetInt("UnlockedLevels", 5);
         store.FlushNow();
 
-        var warning = Assert.Single(warnings);
+        var warning = Assert.Single(Warnings());
         Assert.Contains(StorePath, warning);
         Assert.Equal(5, store.GetInt("UnlockedLevels"));
         Assert.StartsWith("the save file cannot be written", store.SaveProblem);
 
-        // Let the writer thread fail too (its batch window is far shorter); it must survive that
-        // and try again by itself.
-        Thread.Sleep(300);
         Directory.Delete(StorePath);
-        WaitForFile();
+        // The problem is cleared only once the replacement has landed, so the file is complete then.
+        WaitUntil(() => store.SaveProblem is null, "the writer thread to retry the write");
         Assert.Equal(5, StoreAssert.IntOnDisk(StorePath, "UnlockedLevels"));
-        Assert.Single(warnings);
-        Assert.Null(store.SaveProblem);
+        Assert.Single(Warnings());
     }
 
-    /// <summary>Generous bound: callers check that the writer acts by itself, not how fast.</summary>
-    void WaitForFile()
+    // The writer thread adds warnings while the test reads them.
+    int WarningCount()
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists(StorePath) && DateTime.UtcNow < deadline)
+        lock (warnings)
+            return warnings.Count;
+    }
+
+    List<string> Warnings()
+    {
+        lock (warnings)
+            return [.. warnings];
+    }
+
+    void WaitForFile() => WaitUntil(() => File.Exists(StorePath), $"{StorePath} to be written");
+
+    /// <summary>Polls for what the writer thread does by itself. The bound only keeps a broken
+    /// writer from hanging the run; it is far beyond any machine's delay, since callers check that
+    /// the writer acts, not how fast.</summary>
+    static void WaitUntil(Func<bool> condition, string what)
+    {
+        var patience = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (patience.Elapsed > TimeSpan.FromMinutes(2))
+                Assert.Fail($"Gave up waiting for {what} after {patience.Elapsed.TotalSeconds:F0} s.");
             Thread.Sleep(10);
+        }
     }
 }

@@ -29,7 +29,7 @@ public class AllMissionsTests
     {
         const int cleanerMission = 2;
         var record = MissionCatalog.All[cleanerMission];
-        var world = new World();
+        using var world = new World();
         GameContent.Register(world);
         StartShuffle.Attach(world, 1);
         General.CurrentLevel = cleanerMission;

@@ -19,7 +19,7 @@ public class MenuPlanTests
             store.SetInt(SavedKeys.Privacy, 1);
             store.SetInt(SavedKeys.UnlockedLevels, unlocked);
         }
-        var world = new World(new WorldOptions { Store = store });
+        using var world = new World(new WorldOptions { Store = store });
         GameContent.Register(world);
         world.Scenes.Load(world.Scenes.BuildOrder[0].Name);
         world.EndFrame();

@@ -106,6 +106,46 @@ public class GamePlayMissionsTests
         Assert.DoesNotContain(run.World.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    /// <summary>A restart of one mission, and a load after another mission was chosen.</summary>
+    public static TheoryData<int, int> Loads => new() { { 13, 13 }, { 0, 15 }, { 15, 4 } };
+
+    [Theory]
+    [MemberData(nameof(Loads))]
+    public void A_load_builds_the_chosen_mission_alone_and_the_next_load_drops_it_for_the_new_choice(int first, int then)
+    {
+        var run = new MissionRun(first);
+        AssertOnlyBuilt(run.Controller, first);
+        var oldLevel = run.Controller.levels[first];
+        var oldController = run.Controller;
+
+        General.CurrentLevel = then;
+        run.Controller.Btn_Restart();
+        for (int i = 0; i < 120 && (UIScript.instance is null || UIScript.instance == oldController); i++) run.Frames(1);
+        Assert.NotSame(oldController, run.Controller);
+        Assert.True(oldLevel.IsDestroyed, "the previous load's content outlived it");
+        AssertOnlyBuilt(run.Controller, then);
+    }
+
+    /// <summary>Every mission keeps its inactive root at its place, marker, text and score; only the chosen one holds content, and it is awake.</summary>
+    private static void AssertOnlyBuilt(UIScript controller, int chosen)
+    {
+        Assert.Equal(General.MissionCount, controller.levels.Length);
+        Assert.Equal(General.MissionCount, controller.POS.Length);
+        Assert.Equal(General.MissionCount, controller.objTextArray.Length);
+        Assert.Equal(General.MissionCount, controller.scoreArray.Length);
+        foreach (var record in MissionCatalog.All)
+        {
+            var level = controller.levels[record.Index];
+            Assert.Equal($"Mission {record.Index + 1}", level.Name);
+            Assert.Equal(record.Origin, level.Transform.Position);
+            Assert.Equal(record.Index == chosen, level.ActiveSelf);
+            if (record.Index == chosen)
+                Assert.Contains(level.SelfAndDescendants(), o => o.Name == "Land");
+            else
+                Assert.Equal(0, level.Transform.ChildCount);
+        }
+    }
+
     private static readonly string[] VehicleNames = ["Snow Roller", "Snow Crusher", "Snow Cleaner", "Dumper", "Excavator"];
     private static readonly string[] BodyNames = ["Roller", "Snow Crusher", "MainControl", "DumperTrigger", "Body"];
 

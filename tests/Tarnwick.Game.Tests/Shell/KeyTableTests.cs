@@ -79,4 +79,21 @@ public class KeyTableTests
         Assert.True(run.Active("soundB"));
         Assert.False(run.Active("Keys Page"));
     }
+
+    [Fact]
+    public void The_mouse_wheel_turned_while_a_cell_waits_binds_the_bucket_to_it()
+    {
+        var run = AtKeys();
+        run.Click("Keys Tools");
+        run.Click("Rebind Tool3Up");
+        run.World.Input.ReportScrollWheel(1);
+        run.Frames(2);
+        run.Click("Rebind Tool3Down");
+        run.World.Input.ReportScrollWheel(-1);
+        run.Frames(2);
+
+        Assert.Equal([Key.WheelUp], Keys(run, InputAction.Tool3Up));
+        Assert.Equal([Key.WheelDown], Keys(run, InputAction.Tool3Down));
+        Assert.Equal("WheelUp", run.Object("Rebind Tool3Up").GetComponentInChildren<Text>()!.Value);
+    }
 }

@@ -10,7 +10,7 @@ public sealed class MenuSaveNoticeTests
     [InlineData(null, false, "Your progress is saved.")]
     public void The_main_menu_shows_the_notice_only_while_progress_cannot_be_saved(string? problem, bool shown, string quitQuestion)
     {
-        var world = new World(new WorldOptions { Store = new MemoryKeyValueStore(problem) });
+        using var world = new World(new WorldOptions { Store = new MemoryKeyValueStore(problem) });
         GameContent.Register(world);
         world.Scenes.Load(Tarnwick.Game.Content.Menu.MenuScene.Name);
         for (int i = 0; i < 10; i++) world.Step(1.0 / 60);

@@ -11,7 +11,7 @@ public class PanelRouterTests
     [InlineData(-3, true)]
     public void The_router_opens_the_mission_list_for_2_and_the_main_menu_for_any_other_value(int panel, bool mainMenu)
     {
-        var world = new World();
+        using var world = new World();
         world.Time.Scale = 0; // left from a paused mission
         EnableRespectivePanel.menuPanelNum = panel;
         var menu = new GameObject(world, "MainMenu");
@@ -34,7 +34,7 @@ public class PanelRouterTests
     [Fact]
     public void A_held_sound_plays_while_pressed_and_stops_on_release()
     {
-        var world = new World();
+        using var world = new World();
         var audio = new CountingAudio();
         AudioSystem.Of(world).Device = audio;
         var horn = new GameObject(world, "Horn");

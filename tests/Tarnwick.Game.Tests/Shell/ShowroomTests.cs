@@ -72,7 +72,7 @@ public class ShowroomTests
     [MemberData(nameof(Swipes))]
     public void A_horizontal_drag_turns_the_object_about_the_vertical_by_half_a_degree_a_pixel((float X, bool Down)[] frames, float degrees)
     {
-        var world = new World();
+        using var world = new World();
         var turned = new GameObject(world, "Vehicle");
         turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
         var start = turned.Transform.Rotation;

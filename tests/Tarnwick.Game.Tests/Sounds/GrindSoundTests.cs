@@ -7,7 +7,7 @@ public class GrindSoundTests
     [Fact]
     public void The_grind_grows_louder_and_lower_with_each_rock_between_the_rollers_and_stops_with_the_last()
     {
-        var world = new World();
+        using var world = new World();
         var crusher = new GameObject(world, "Crusher");
         var grind = crusher.AddComponent<GrindSound>();
         grind.source = crusher.AddComponent<AudioSource>();

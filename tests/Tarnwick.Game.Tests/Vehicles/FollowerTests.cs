@@ -8,7 +8,7 @@ public class FollowerTests
     [Fact]
     public void The_guidance_arrow_floats_over_the_character_and_points_at_the_active_vehicle_only()
     {
-        var world = new World();
+        using var world = new World();
         var character = new GameObject(world, "ThirdPerson");
         character.Transform.Position = new Vector3(0, 0.9f, 0);
         var parkedElsewhere = new GameObject(world, "Crusher");
@@ -30,7 +30,7 @@ public class FollowerTests
     [Fact]
     public void A_carried_object_keeps_its_mount_on_the_moving_part_at_every_physics_step()
     {
-        var world = new World();
+        using var world = new World();
         var arm = new GameObject(world, "Container");
         var grab = new GameObject(world, "Crn");
         var carried = grab.AddComponent<CarriedBy>();

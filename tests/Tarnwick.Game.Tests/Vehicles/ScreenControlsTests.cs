@@ -100,7 +100,7 @@ public class ScreenControlsTests
     [Fact]
     public void A_health_bar_floats_over_its_rock_on_screen_and_hides_while_the_rock_is_behind_the_camera()
     {
-        var world = new World();
+        using var world = new World();
         var eye = new GameObject(world, "Camera");
         eye.AddComponent<Camera>();
         var rock = new GameObject(world, "Rock");

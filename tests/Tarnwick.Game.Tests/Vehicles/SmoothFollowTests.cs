@@ -19,7 +19,7 @@ public class SmoothFollowTests
     [Fact]
     public void The_camera_trails_behind_the_target_across_the_seam_and_looks_at_it()
     {
-        var world = new World();
+        using var world = new World();
         var target = new GameObject(world, "Target");
         target.Transform.Position = new Vector3(5, 2, 5);
         target.Transform.EulerAngles = new Vector3(0, 10, 0);
@@ -44,7 +44,7 @@ public class SmoothFollowTests
     [Fact]
     public void Without_a_target_the_camera_stays_where_it_is()
     {
-        var world = new World();
+        using var world = new World();
         var camera = new GameObject(world, "Camera");
         camera.Transform.Position = new Vector3(1, 2, 3);
         camera.AddComponent<SmoothFollow>();

@@ -4,9 +4,10 @@ using Tarnwick.Game.Content.Missions;
 namespace Tarnwick.Game.Content.GamePlay;
 
 /// <summary>
-/// "GamePlay": all sixteen missions side by side under one level container, turned into one run
-/// by the mission controller. The first step builds the frame (controller, screens, character,
-/// markers, weather); the steps after it build into the frame it hands on.
+/// "GamePlay": the sixteen missions' places side by side under one level container, the selected
+/// one filled with its content and turned into one run by the mission controller. The first step
+/// builds the frame (controller, screens, character, markers, weather); the steps after it build
+/// into the frame it hands on.
 /// </summary>
 public static class GamePlayScene
 {
@@ -22,7 +23,7 @@ public static class GamePlayScene
                 ctx => frame = GamePlayFrameBuilder.Build(ctx),
                 ctx => GamePlayFrameBuilder.BuildDialogs(ctx, frame!.Controller),
                 ctx => MissionVehiclesBuilder.Build(ctx, frame!),
-                .. MissionSteps.All(() => frame!),
+                .. MissionSteps.Chosen(() => frame!),
             ]);
         }
     }

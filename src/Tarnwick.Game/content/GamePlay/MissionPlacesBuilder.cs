@@ -8,8 +8,8 @@ namespace Tarnwick.Game.Content.GamePlay;
 
 /// <summary>
 /// Where the sixteen missions lie: <c>LevelsParent</c> with one inactive child per mission at its
-/// plot's origin ("Mission 1".."Mission 16", in index order), which the missions' steps fill with
-/// their land and content, and the <c>POS</c> start markers.
+/// plot's origin ("Mission 1".."Mission 16", in index order), of which the mission steps fill the
+/// selected one with its land and content, and the <c>POS</c> start markers.
 /// </summary>
 internal static class MissionPlacesBuilder
 {

@@ -12,8 +12,8 @@ public static class SettingsScreenBuilder
 {
     /// <summary>Fits an 800×600 window, whose menus are 960 units wide.</summary>
     public static readonly Vector2 CardSize = new(900, 600);
-    private const float PageTop = 140;
-    private static readonly Vector2 PageSize = new(860, 370);
+    private const float PageTop = 146;
+    private static readonly Vector2 PageSize = new(860, 364);
 
     /// <summary>Where the callers put the card's Back button, under the pages.</summary>
     public static readonly Vector2 BackOffset = new(0, -20), BackSize = new(240, 56);
@@ -46,7 +46,7 @@ public static class SettingsScreenBuilder
             else sections[i].Fill(page.Transform);
             tabs.pages[i] = page;
             var tab = CaptionedButton(ctx, card, "Tab " + sections[i].Name, sections[i].Name, Top,
-                new Vector2(rowStart + i * (tabSize.X + 8), 90), tabSize, Quiet, () => tabs.Choose(index));
+                new Vector2(rowStart + i * (tabSize.X + 8), 84), tabSize, Quiet, () => tabs.Choose(index));
             tabs.tabs[i] = tab.Image!;
         }
         return (soundBar, musicBar);

@@ -12,12 +12,15 @@ internal sealed class Ground
     /// <summary>How far below the road surface the levelled land lies, so the road's edge shows and nothing pokes through it.</summary>
     public const float BelowRoad = 0.12f;
     private const float LevelMargin = 3f, BlendWidth = 20f, MountainStart = 185f;
+    /// <summary>Road segments per bounding circle: a point far from a circle skips all its segments.</summary>
+    private const int ChunkSegments = 16;
 
     private readonly MissionLook look;
     private readonly ValueNoise noise;
     private readonly Vector3[] line;
     private readonly float halfWidth;
     private readonly List<(Vector3 Centre, float Radius)> pads = new();
+    private readonly (Vector2 Centre, float Radius)[] chunks;
 
     public Ground(MissionRecord record)
     {
@@ -26,6 +29,7 @@ internal sealed class Ground
         // Every other point of the dense line is close enough for levelling and halves the work.
         line = record.Road.Line.Where((_, i) => i % 4 == 0).Select(s => s.Position).Append(record.Road.Line[^1].Position).ToArray();
         halfWidth = record.Road.Width / 2;
+        chunks = Chunks(line);
         if (record.Yard is { } yard)
         {
             var work = record.Road.PoseAt(yard.WorkSpot);
@@ -60,6 +64,17 @@ internal sealed class Ground
         float best = float.MaxValue, level = 0;
         for (int i = 0; i + 1 < line.Length; i++)
         {
+            if (i % ChunkSegments == 0)
+            {
+                // No segment of this chunk can come nearer than its circle's edge.
+                var (centre, radius) = chunks[i / ChunkSegments];
+                float edge = MathF.Max(Vector2.Distance(p, centre) - radius, 0f);
+                if (edge * edge >= best)
+                {
+                    i += ChunkSegments - 1;
+                    continue;
+                }
+            }
             var a = new Vector2(line[i].X, line[i].Z);
             var b = new Vector2(line[i + 1].X, line[i + 1].Z);
             var ab = b - a;
@@ -76,5 +91,19 @@ internal sealed class Ground
             if (d < distance) (distance, level) = (d, centre.Y);
         }
         return (distance, level - BelowRoad);
+    }
+
+    /// <summary>A circle round each run of <see cref="ChunkSegments"/> segments, a little wide so rounding never skips a nearer one.</summary>
+    private static (Vector2 Centre, float Radius)[] Chunks(Vector3[] line)
+    {
+        int segments = Math.Max(line.Length - 1, 0);
+        var chunks = new (Vector2, float)[(segments + ChunkSegments - 1) / ChunkSegments];
+        for (int c = 0; c < chunks.Length; c++)
+        {
+            var points = line.Skip(c * ChunkSegments).Take(ChunkSegments + 1).Select(v => new Vector2(v.X, v.Z)).ToArray();
+            var centre = points.Aggregate(Vector2.Zero, (sum, v) => sum + v) / points.Length;
+            chunks[c] = (centre, points.Max(v => Vector2.Distance(v, centre)) + 0.01f);
+        }
+        return chunks;
     }
 }
