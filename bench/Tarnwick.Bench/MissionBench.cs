@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Diagnostics;
 using Raylib_cs;
 using Tarnwick.Engine;
@@ -5,6 +6,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Raylib;
 using Tarnwick.Game;
 using Tarnwick.Game.Content.Missions;
+using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Driver;
 using static Raylib_cs.Raylib;
 
@@ -60,6 +62,7 @@ public static class MissionBench
             long tickTicks = 0, steps = 0, mixedFrames = 0;
             double scales = 0;
             int frames = 0;
+            long trianglesDrawn = 0, triangleFrames = 0;
             // One frame as the window host runs it; the governor hears what it cost.
             double Frame()
             {
@@ -75,6 +78,8 @@ public static class MissionBench
                 BeginDrawing();
                 drawer.Draw(world);
                 EndDrawing();
+                trianglesDrawn += drawer.TrianglesDrawn;
+                triangleFrames++;
                 world.EndFrame();
                 double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
                 graphics.FrameDrawn(seconds);
@@ -121,9 +126,12 @@ public static class MissionBench
             graphics.Level = level;
             for (int i = 0; i < SettleFrames; i++) Frame();
             MeanScale();
+            (trianglesDrawn, triangleFrames) = (0, 0);
             var automatic = AgainstPlain("mission_", "mission_engine_to_plain_ratio");
             automatic.Print();
             Measure.Print("mission_fps", 1000 / automatic.A.WallMs);
+            Measure.Print("mission_triangles_per_frame", trianglesDrawn / (double)Math.Max(triangleFrames, 1));
+            PrintModelTriangles();
             Measure.Print("mission_render_scale", MeanScale());
             if (ProcessCounters.HasPageFaults) Measure.Print("mission_page_faults_per_frame", faults / (double)Math.Max(faultFrames, 1));
 
@@ -156,5 +164,14 @@ public static class MissionBench
         {
             CloseWindow();
         }
+    }
+
+    /// <summary>Each vehicle model's triangles against the budget every model keeps.</summary>
+    private static void PrintModelTriangles()
+    {
+        using var world = new World();
+        Measure.Print("vehicle_model_triangle_budget", ModelBudget.Triangles);
+        foreach (var entry in VehicleCatalog.All)
+            Measure.Print($"vehicle_model_triangles_{entry.Kind}", ModelBudget.Count(entry.Build(Vector3.Zero, Quaternion.Identity).GameObject));
     }
 }

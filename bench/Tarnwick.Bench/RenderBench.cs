@@ -61,6 +61,7 @@ public static unsafe class RenderBench
             Measure.Print("render_engine_fps", 1000 / result.A.WallMs);
             Measure.Print("render_plain_raylib_fps", 1000 / result.B.WallMs);
             Measure.Print("render_engine_bytes_allocated_per_frame", allocatedPerFrame);
+            Measure.Print("render_engine_triangles_per_frame", engine.TrianglesDrawn);
             if (ProcessCounters.HasPageFaults) Measure.Print("render_engine_page_faults_per_frame", faultsPerFrame);
         }
         finally

@@ -16,6 +16,9 @@ public sealed class FrameDrawer : IDisposable
         ui.Draw(UserInterface.Of(world), world.Log);
     }
 
+    /// <summary>Triangles the last frame's 3D view drew.</summary>
+    public long TrianglesDrawn => scene.TrianglesDrawn;
+
     public void Dispose()
     {
         scene.Dispose();

@@ -57,6 +57,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// Draws onto the screen, which is <paramref name="screenWidth"/> × <paramref name="screenHeight"/>
     /// pixels: at <paramref name="renderScale"/> of that size and enlarged, as <paramref name="quality"/> says.
     /// </summary>
+    /// <summary>Triangles the last frame's colour pass drew (instances inside the view times their mesh's triangles; shadows not counted).</summary>
+    public long TrianglesDrawn { get; private set; }
+
     public void Draw(RenderScene scene, int screenWidth, int screenHeight, RenderQuality quality, float renderScale)
     {
         int width = Math.Max(1, (int)MathF.Round(screenWidth * renderScale));
@@ -145,6 +148,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     private void SortAndFill(RenderScene scene, Vector3 eye, ViewFrustum frustum, float fogHiddenBeyond)
     {
+        TrianglesDrawn = 0;
         opaque.Clear();
         translucent.Clear();
         groupOrder.Clear();
@@ -172,6 +176,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             batch.Count = count;
             if (count == 0) continue;
+            TrianglesDrawn += (long)count * (group.Mesh.Triangles.Length / 3);
             Array.Sort(distances, buffer, 0, count);
             // See-through surfaces blend over what is behind them, so they go far to near.
             if (group.Material.Color.A < 1f) Array.Reverse(buffer, 0, count);

@@ -8,48 +8,11 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal static class MeshShapes
 {
-    private sealed class Builder
-    {
-        public readonly List<Vector3> Positions = new();
-        public readonly List<Vector3> Normals = new();
-        public readonly List<Vector2> UV = new();
-        public readonly List<int> Triangles = new();
-
-        public int Add(Vector3 position, Vector3 normal, Vector2 uv)
-        {
-            Positions.Add(position);
-            Normals.Add(normal);
-            UV.Add(uv);
-            return Positions.Count - 1;
-        }
-
-        public void Triangle(int a, int b, int c) => Triangles.AddRange([a, b, c]);
-
-        public void Quad(int a, int b, int c, int d)
-        {
-            Triangle(a, b, c);
-            Triangle(a, c, d);
-        }
-
-        /// <summary>A square face of side 1 at <paramref name="centre"/>; u × v is its normal.</summary>
-        public void Face(Vector3 centre, Vector3 normal, Vector3 v)
-        {
-            var u = Vector3.Cross(v, normal);
-            int a = Add(centre + (-u - v) * 0.5f, normal, new(0, 1));
-            int b = Add(centre + (u - v) * 0.5f, normal, new(1, 1));
-            int c = Add(centre + (u + v) * 0.5f, normal, new(1, 0));
-            int d = Add(centre + (-u + v) * 0.5f, normal, new(0, 0));
-            Quad(a, b, c, d);
-        }
-
-        public Mesh Build(string name) => new(Positions.ToArray(), Triangles.ToArray(), Normals.ToArray(), UV.ToArray(), name);
-    }
-
     private static Vector3 Around(float angle) => new(MathF.Cos(angle), 0, -MathF.Sin(angle));
 
     public static Mesh Box()
     {
-        var b = new Builder();
+        var b = new MeshBuilder();
         foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
             b.Face(n * 0.5f, n, Vector3.UnitY);
         b.Face(Vector3.UnitY * 0.5f, Vector3.UnitY, -Vector3.UnitZ);
@@ -59,7 +22,7 @@ internal static class MeshShapes
 
     public static Mesh Plane()
     {
-        var b = new Builder();
+        var b = new MeshBuilder();
         b.Face(Vector3.Zero, Vector3.UnitY, -Vector3.UnitZ);
         return b.Build("Plane");
     }
@@ -67,7 +30,7 @@ internal static class MeshShapes
     public static Mesh Cylinder(int segments)
     {
         segments = Math.Max(segments, 3);
-        var b = new Builder();
+        var b = new MeshBuilder();
         for (int i = 0; i <= segments; i++)
         {
             var dir = Around(MathF.Tau * i / segments);
@@ -88,7 +51,7 @@ internal static class MeshShapes
     public static Mesh Cone(int segments)
     {
         segments = Math.Max(segments, 3);
-        var b = new Builder();
+        var b = new MeshBuilder();
         // Slant normal of a cone of height 1 and radius 0.5: radial component 1, vertical component 0.5.
         static Vector3 Slant(Vector3 dir) => Vector3.Normalize(dir + Vector3.UnitY * 0.5f);
         for (int i = 0; i < segments; i++)
@@ -105,7 +68,7 @@ internal static class MeshShapes
         return b.Build("Cone");
     }
 
-    private static void Cap(Builder b, int segments, float y, Vector3 normal)
+    private static void Cap(MeshBuilder b, int segments, float y, Vector3 normal)
     {
         int centre = b.Add(new(0, y, 0), normal, new(0.5f, 0.5f));
         int first = b.Positions.Count;
@@ -144,7 +107,7 @@ internal static class MeshShapes
     private static Mesh Revolve(int segments, List<(float angle, float lift)> latitudes, string name)
     {
         segments = Math.Max(segments, 3);
-        var b = new Builder();
+        var b = new MeshBuilder();
         int columns = segments + 1;
         for (int r = 0; r < latitudes.Count; r++)
         {

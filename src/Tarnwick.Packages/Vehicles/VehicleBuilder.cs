@@ -10,7 +10,8 @@ namespace Tarnwick.Packages.Vehicles;
 /// </summary>
 public static class VehicleBuilder
 {
-    private static readonly Mesh TyreMesh = Mesh.Cylinder(18);
+    private static readonly Mesh TyreMesh = MeshKit.Tyre();
+    private static readonly Mesh HubMesh = MeshKit.Hub();
     private static readonly Material Rubber = new(new Color(0.12f, 0.12f, 0.13f), name: "Tyre");
     private static readonly Material Hub = new(new Color(0.7f, 0.7f, 0.72f), name: "Hub");
 
@@ -66,8 +67,7 @@ public static class VehicleBuilder
         Draw(drawn, TyreMesh, Rubber);
         var hub = new GameObject("Hub");
         hub.Transform.SetParent(drawn.Transform, worldPositionStays: false);
-        hub.Transform.LocalScale = new Vector3(0.55f, 1.04f, 0.55f);
-        Draw(hub, TyreMesh, Hub);
+        Draw(hub, HubMesh, Hub);
         return tyre.Transform;
     }
 

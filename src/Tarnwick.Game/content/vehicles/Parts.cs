@@ -9,15 +9,27 @@ namespace Tarnwick.Game.Content.Vehicles;
 internal static class Parts
 {
     public static readonly Mesh Box = Mesh.Box();
+    public static readonly Mesh Bevelled = MeshKit.BevelledBox(0.08f);
     public static readonly Mesh Cylinder = Mesh.Cylinder(20);
     public static readonly Mesh Sphere = Mesh.Sphere(14, 9);
     public static readonly Mesh Cone = Mesh.Cone(16);
+    /// <summary>A blunt cone for teeth, where many stand together and few sides do.</summary>
+    public static readonly Mesh Spike = Mesh.Cone(6);
+    /// <summary>Broken stones, each its own shape, for loads.</summary>
+    public static readonly Mesh[] Stones = [.. Enumerable.Range(0, 4).Select(i => MeshNoise.Displaced(Mesh.Sphere(9, 6), seed: 11 + i, amount: 0.3f, name: "Stone"))];
+    /// <summary>A lamp: a short housing with its lens bulging at the top (+Y).</summary>
+    public static readonly Mesh Lens = MeshKit.Lathe([new(0, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.2f), new(0.42f, 0.35f), new(0.25f, 0.47f), new(0, 0.5f)], 12, name: "Lens");
+    public static readonly Mesh BeaconDome = MeshKit.Lathe([new(0, -0.5f), new(0.5f, -0.5f), new(0.5f, -0.3f), new(0.4f, -0.3f), new(0.4f, 0.2f), new(0.3f, 0.42f), new(0, 0.5f)], 12, smooth: true, name: "Beacon");
 
     public static readonly Material Steel = new(new Color(0.46f, 0.48f, 0.5f), name: "Steel");
     public static readonly Material DarkSteel = new(new Color(0.22f, 0.23f, 0.25f), name: "Dark steel");
     public static readonly Material Glass = new(new Color(0.32f, 0.5f, 0.62f), name: "Glass");
     public static readonly Material Rock = new(new Color(0.48f, 0.45f, 0.42f), name: "Rock") { Noise = 0.55f, NoiseSize = 1.2f };
-    public static readonly Material Warning = new(new Color(0.95f, 0.62f, 0.08f), name: "Beacon");
+    public static readonly Material Warning = new(new Color(0.95f, 0.62f, 0.08f), name: "Beacon") { Emission = 0.7f };
+    public static readonly Material Lamp = new(new Color(1f, 0.96f, 0.84f), name: "Lamp") { Emission = 0.9f };
+    public static readonly Material TailLamp = new(new Color(0.85f, 0.1f, 0.08f), name: "Tail lamp") { Emission = 0.6f };
+    public static readonly Material Chrome = new(new Color(0.82f, 0.84f, 0.86f), name: "Chrome");
+    public static readonly Material Interior = new(new Color(0.1f, 0.1f, 0.11f), name: "Interior");
 
     public static readonly Quaternion AcrossX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
     public static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
@@ -25,6 +37,10 @@ internal static class Parts
     /// <summary>The drivable chassis of <paramref name="setup"/>, named after it; the bodywork goes under its transform.</summary>
     public static VehicleController Chassis(VehicleSetup setup, Vector3 ground, Quaternion rotation) =>
         VehicleBuilder.Build(setup, ground, rotation);
+
+    /// <summary>A cylinder lying along the vehicle (its axis along Z): lamps, exhaust tips, rams.</summary>
+    public static GameObject Lengthwise(Transform parent, string name, Mesh mesh, Material material, Vector3 position, float diameter, float length) =>
+        Shape(parent, name, mesh, material, position, new Vector3(diameter, length, diameter), AlongZ);
 
     /// <summary>Puts a particle effect on <paramref name="obj"/>, switched off until a tool starts it.</summary>
     public static GameObject Effect(GameObject obj, ParticleSettings settings)
@@ -55,26 +71,13 @@ internal static class Parts
         return obj;
     }
 
+    /// <summary>A box with its edges cut, as pressed and welded plate has.</summary>
     public static GameObject Block(Transform? parent, string name, Material material, Vector3 position, Vector3 size, Quaternion? rotation = null) =>
-        Shape(parent, name, Box, material, position, size, rotation);
+        Shape(parent, name, Bevelled, material, position, size, rotation);
 
     /// <summary>A cylinder lying across the vehicle (its axis along X), as rollers and drums do.</summary>
     public static GameObject Roller(Transform parent, string name, Material material, Vector3 position, float diameter, float width) =>
         Shape(parent, name, Cylinder, material, position, new Vector3(diameter, width, diameter), AcrossX);
-
-    /// <summary>A cab: a painted shell with tinted windows front and sides and a roof beacon.</summary>
-    public static GameObject Cab(Transform parent, Material paint, Vector3 position, Vector3 size)
-    {
-        var cab = Block(parent, "Cab", paint, position, size);
-        var t = cab.Transform;
-        // Children of the scaled shell are in its unit space.
-        Block(t, "Windscreen", Glass, new(0, 0.12f, 0.505f), new(0.84f, 0.5f, 0.02f));
-        Block(t, "Window L", Glass, new(-0.505f, 0.12f, 0), new(0.02f, 0.5f, 0.8f));
-        Block(t, "Window R", Glass, new(0.505f, 0.12f, 0), new(0.02f, 0.5f, 0.8f));
-        Block(t, "Roof", DarkSteel, new(0, 0.52f, 0), new(1.06f, 0.06f, 1.06f));
-        Shape(t, "Beacon", Cylinder, Warning, new(0, 0.62f, 0), new(0.14f, 0.14f, 0.14f));
-        return cab;
-    }
 
     public static Material Paint(string name, Color color) => new(color, name: name);
 }

@@ -28,8 +28,15 @@ public static class SnowCleanerModel
         Block(t, "Frame", DarkSteel, new(0, 0.3f, -0.3f), new(1.6f, 0.45f, 4.8f));
         Block(t, "Body", Paint, new(0, 1.0f, -1.62f), new(2.2f, 1.1f, 2.2f));
         Block(t, "Stripe", Trim, new(0, 1.25f, -1.62f), new(2.24f, 0.2f, 2.24f));
-        Cab(t, Paint, new(0, 1.95f, -0.1f), new(1.8f, 1.5f, 1.6f));
+        Cab.Build(t, Paint, new(0, 1.95f, -0.1f), new(1.8f, 1.5f, 1.6f));
         Block(t, "Tower", DarkSteel, new(0, 1.2f, 1.0f), new(1.6f, 1.0f, 0.5f));
+        Fittings.Grille(t, new(0, 0.98f, -2.72f), new(1.6f, 0.6f, 0.06f), 180);
+        Fittings.Lamps(t, new(0, 1.35f, -2.73f), 1.8f, rear: true);
+        Block(t, "Counterweight", DarkSteel, new(0, 0.5f, -2.85f), new(2.2f, 0.5f, 0.3f));
+        Fittings.Lamps(t, new(0, 1.45f, 1.26f), 1.2f);
+        Fittings.Exhaust(t, new(0.75f, 1.9f, -1.9f), 0.9f);
+        Fittings.Steps(t, new(-1.0f, 0.55f, 0.2f), 0.6f, 3, -1);
+        Fittings.Rail(t, new(-0.92f, 1.75f, 0.5f), 0.8f, -1);
 
         // The arms rest lowered, so the scoop's lip comes down to just above the road and pushes a
         // rock at its foot; the link turns back the same amount and the scoop stays level.

@@ -42,7 +42,7 @@ internal static class LandslideBuilder
             var at = road.PointAt(spot);
             at.Y = MathF.Max(at.Y, ground.HeightAt(at.X, at.Z));
             float size = 1.2f + 1.3f * random.NextSingle();
-            var rock = SceneryBuilder.Part(ctx, rocks, "Fallen Rock", MissionMeshes.Rock, MissionMaterials.Rock, at + Vector3.UnitY * size * 0.35f,
+            var rock = SceneryBuilder.Part(ctx, rocks, "Fallen Rock", MissionMeshes.PickFor(MissionMeshes.Rocks, at), MissionMeshes.PickFor(MissionMaterials.Stones, at * 1.7f), at + Vector3.UnitY * size * 0.35f,
                 new Vector3(size, size * 0.8f, size * 1.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau));
             rock.AddComponent<BoxCollider>().Size = new Vector3(0.85f);
             rock.AddComponent<Rigidbody>().IsKinematic = true;

@@ -86,7 +86,7 @@ internal static class LoadingYardBuilder
         for (int k = 0; k < 3; k++)
         {
             var offset = new Vector3((random.NextSingle() - 0.5f) * 0.6f, random.NextSingle() * 0.2f, (random.NextSingle() - 0.5f) * 0.6f);
-            Part(ctx, bundle, "Rock", MissionMeshes.Rock, MissionMaterials.Rock, offset, new Vector3(0.7f, 0.5f, 0.65f) * (0.8f + 0.4f * random.NextSingle()));
+            Part(ctx, bundle, "Rock", MissionMeshes.PickFor(MissionMeshes.Rocks, offset), MissionMaterials.Rock, offset, new Vector3(0.7f, 0.5f, 0.65f) * (0.8f + 0.4f * random.NextSingle()));
         }
     }
 

@@ -11,8 +11,11 @@ internal static class MissionMaterials
     public static readonly Material Road = Grained("Rolled road", new Color(0.66f, 0.68f, 0.72f), 6f);
     public static readonly Material Yard = Grained("Packed yard", new Color(0.62f, 0.6f, 0.58f), 6f);
     public static readonly Material LooseSnow = Grained("Loose snow", new Color(1f, 1f, 1f), 1f);
-    public static readonly Material Rock = Grained("Rock", new Color(0.47f, 0.45f, 0.43f), 1f);
-    public static readonly Material Cliff = Grained("Cliff", new Color(0.52f, 0.5f, 0.5f), 1f);
+    public static readonly Material Rock = Stone("Rock", new Color(0.47f, 0.45f, 0.43f));
+    public static readonly Material Cliff = Stone("Cliff", new Color(0.52f, 0.5f, 0.5f));
+    /// <summary>Stone colours a rock may have: the grey, a dark slate and a rusty sandstone.</summary>
+    public static readonly Material[] Stones = [Rock, Stone("Slate", new Color(0.34f, 0.34f, 0.36f)), Stone("Sandstone", new Color(0.56f, 0.49f, 0.4f))];
+    public static readonly Material[] CliffStones = [Cliff, Stone("Dark cliff", new Color(0.4f, 0.39f, 0.4f)), Stone("Ochre cliff", new Color(0.55f, 0.49f, 0.42f))];
     public static readonly Material Bark = new(new Color(0.35f, 0.25f, 0.18f), name: "Bark");
     public static readonly Material Needles = new(new Color(0.16f, 0.33f, 0.24f), name: "Needles");
     public static readonly Material SnowCap = new(new Color(0.94f, 0.96f, 1f), name: "Snow cap");
@@ -31,6 +34,15 @@ internal static class MissionMaterials
     public static readonly Material ZoneLit = new(new Color(0.75f, 1f, 0.45f), name: "Drop zone lit") { Emission = 1 };
     public static readonly Material StopYellow = new(new Color(0.98f, 0.78f, 0.1f), name: "Stop spot");
     public static readonly Material Chute = new(new Color(0.35f, 0.36f, 0.38f), name: "Chute");
+
+    /// <summary>Stone with a coarse grain of its own on top of the speckle, so broken faces read as rock.</summary>
+    private static Material Stone(string name, Color color)
+    {
+        var stone = Grained(name, color, 1f);
+        stone.Noise = 0.45f;
+        stone.NoiseSize = 1.5f;
+        return stone;
+    }
 
     private static Material Grained(string name, Color color, float repeat) =>
         new(color, Grain, name) { TextureScale = new System.Numerics.Vector2(repeat) };

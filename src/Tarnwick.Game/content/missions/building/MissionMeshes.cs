@@ -9,7 +9,22 @@ internal static class MissionMeshes
     public static readonly Mesh Box = Mesh.Box();
     public static readonly Mesh Cylinder = Mesh.Cylinder(10);
     public static readonly Mesh Cone = Mesh.Cone(9);
-    public static readonly Mesh Rock = Mesh.Sphere(9, 6);
+    /// <summary>Loose and fallen rocks: broken lumps, each shape its own seed.</summary>
+    public static readonly Mesh[] Rocks = [.. Enumerable.Range(0, 8).Select(i => MeshNoise.Displaced(Mesh.Sphere(9, 6), seed: 101 + i, amount: 0.22f, frequency: 2.2f, name: "Rock"))];
+
+    /// <summary>Cliff and quarry-wall masses: rougher and more finely broken than loose rocks.</summary>
+    public static readonly Mesh[] Crags = [.. Enumerable.Range(0, 6).Select(i => MeshNoise.Displaced(Mesh.Sphere(12, 8), seed: 307 + i, amount: 0.32f, frequency: 3.1f, name: "Crag"))];
+
+    /// <summary>One of <paramref name="shapes"/> chosen by where a thing stands, so building a mission draws nothing more from its random sequence.</summary>
+    public static T PickFor<T>(IReadOnlyList<T> shapes, Vector3 at)
+    {
+        unchecked
+        {
+            int h = (int)MathF.Round(at.X * 7.3f) * 73856093 ^ (int)MathF.Round(at.Z * 5.1f) * 19349663 ^ (int)MathF.Round(at.Y * 3.7f) * 83492791;
+            h ^= h >> 13;
+            return shapes[(int)((uint)h % (uint)shapes.Count)];
+        }
+    }
     public static readonly Mesh Roof = GableRoof();
 
     /// <summary>A unit prism: a 1×1 base at y = 0 rising to a ridge along Z at y = 1, with its two gable ends.</summary>

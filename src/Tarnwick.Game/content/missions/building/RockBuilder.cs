@@ -21,8 +21,8 @@ internal static class RockBuilder
         rock.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
         rock.Transform.LocalScale = shape;
         var renderer = rock.AddComponent<MeshRenderer>();
-        renderer.Mesh = MissionMeshes.Rock;
-        renderer.Material = MissionMaterials.Rock;
+        renderer.Mesh = MissionMeshes.PickFor(MissionMeshes.Rocks, ground);
+        renderer.Material = MissionMeshes.PickFor(MissionMaterials.Stones, ground * 1.7f);
         rock.AddComponent<BoxCollider>().Size = new Vector3(0.85f);
         rock.AddComponent<Rigidbody>().Mass = 700f * shape.X * shape.Y * shape.Z;
         MarkerBuilder.Dot(rock, RockDot, 9);

@@ -151,7 +151,7 @@ internal static class SceneryBuilder
             var at = OnGround(point, ground);
             var size = new Vector3(6 + 4 * random.NextSingle(), 7 + 7 * random.NextSingle(), 6 + 4 * random.NextSingle());
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
-            var rock = Part(ctx, group, "Cliff Rock", MissionMeshes.Rock, MissionMaterials.Cliff, at + new Vector3(0, size.Y * 0.3f, 0), size, turn);
+            var rock = Part(ctx, group, "Cliff Rock", MissionMeshes.PickFor(MissionMeshes.Crags, at), MissionMeshes.PickFor(MissionMaterials.CliffStones, at * 1.7f), at + new Vector3(0, size.Y * 0.3f, 0), size, turn);
             rock.AddComponent<BoxCollider>().Size = new Vector3(0.75f);
         }
     }

@@ -1,30 +1,26 @@
-using Tarnwick.Engine;
-using Tarnwick.Game;
 using Vantrel.Base;
 
-namespace Vantrel.Tests;
+namespace Tarnwick.Game.Tests.Shell;
 
 public class AdsStarterTests
 {
-    private static adsStarter Starter(AdRun run) => new GameObject(run.World, "Ads Starter").AddComponent<adsStarter>();
-
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
     public void The_starter_revokes_consent_then_starts_and_loads_two_tenths_of_real_time_after_activation(float timeScale)
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall()));
+        using var run = new StarterRun(StarterRun.Waterfall(1));
         run.World.Time.Scale = timeScale;
 
-        Starter(run);
+        run.AddStarter();
         run.Seconds(0.15);
         Assert.False(run.Ads.isInitialized);
         run.Seconds(0.1);
 
         Assert.True(run.Ads.isInitialized);
         Assert.Equal(["Consent Revoked", "InitializeAdNetworks Initialized"], run.Lines.Take(2));
-        Assert.Equal(NetworkType.Consent.Revoked, SO.AdSequence.Instance!.consent);
-        var adapterRequests = run.Admob.Requests.Where(r => r.Format != "rewarded_interstitial").ToList();
+        Assert.Equal(NetworkType.Consent.Revoked, Vantrel.SO.AdSequence.Instance!.consent);
+        var adapterRequests = run.Networks.AdmobNetwork.Requests.Where(r => r.Format != "rewarded_interstitial").ToList();
         Assert.Equal(["interstitial", "rewarded"], adapterRequests.Select(r => r.Format));
         Assert.All(adapterRequests, r => Assert.Equal("1", r.Extras["npa"]));
     }
@@ -32,8 +28,8 @@ public class AdsStarterTests
     [Fact]
     public void An_interstitial_asked_for_before_the_start_up_has_finished_is_refused_by_the_controller()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(), Plans.Waterfall()));
-        var starter = Starter(run);
+        using var run = new StarterRun(StarterRun.Waterfall(2));
+        var starter = run.AddStarter();
 
         starter.show_intersitial(1);
 
@@ -44,8 +40,8 @@ public class AdsStarterTests
     [Fact]
     public void The_starter_survives_scene_loads_and_forwards_the_banner_and_interstitial_requests()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(), Plans.Waterfall()));
-        var starter = Starter(run);
+        using var run = new StarterRun(StarterRun.Waterfall(2));
+        var starter = run.AddStarter();
         run.Seconds(0.6);
 
         run.LoadScene();
@@ -66,8 +62,8 @@ public class AdsStarterTests
     [Fact]
     public void Without_a_controller_every_call_does_nothing()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall()), withController: false);
-        var starter = Starter(run);
+        using var run = new StarterRun(StarterRun.Waterfall(1), withController: false);
+        var starter = run.AddStarter();
         run.Seconds(0.3);
 
         starter.show_intersitial(0);
