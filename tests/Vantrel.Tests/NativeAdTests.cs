@@ -40,7 +40,7 @@ public class NativeAdTests
     {
         var asset = Plans.Asset();
         asset.adIds.admobIds.Native = "configured-native";
-        var run = new AdRun(asset, withController: false);
+        using var run = new AdRun(asset, withController: false);
         var adapter = new AdmobNativeAd();
         adapter.Initialize(asset.adIds.admobIds.Native, "", consent);
         return (run, adapter);
@@ -105,7 +105,7 @@ public class NativeAdTests
     {
         var asset = Plans.Asset(Plans.Waterfall(native: true));
         var unfilled = AdRun.Instant with { Default = new AdBehaviour { Fills = false, LoadDelaySeconds = 0.1 } };
-        var run = new AdRun(asset, unfilled);
+        using var run = new AdRun(asset, unfilled);
         run.Ads.Initialize();
         var holder = PlacementOn(run.World);
 
@@ -119,7 +119,7 @@ public class NativeAdTests
     [Fact]
     public void The_placement_asks_for_a_fresh_ad_at_each_activation_and_hides_it_when_deactivated()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(native: true)));
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall(native: true)));
         run.Ads.Initialize();
         var placement = PlacementOn(run.World, active: false);
 
@@ -138,7 +138,7 @@ public class NativeAdTests
     [Fact]
     public void Without_a_controller_the_placement_leaves_its_container_alone()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(native: true)), withController: false);
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall(native: true)), withController: false);
 
         var placement = PlacementOn(run.World);
 
@@ -149,7 +149,7 @@ public class NativeAdTests
     [Fact]
     public void A_disabled_native_entry_asks_for_nothing()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(native: false))).Started();
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall(native: false))).Started();
 
         PlacementOn(run.World);
         run.Seconds(0.3);

@@ -12,7 +12,7 @@ public class PlacementTests
     {
         var menu = Plans.Entry(rewarded: [RewardedAdType.Admob]);
         var gameplay = Plans.Entry(rewarded: [RewardedAdType.Unity], rewardedFallback: RewardedAdType.Unity);
-        var run = new AdRun(Plans.Asset(menu, gameplay), admob, unityAds);
+        using var run = new AdRun(Plans.Asset(menu, gameplay), admob, unityAds);
         var obj = new GameObject(run.World, "Ad Screen");
         obj.SetActive(false);
         var screen = obj.AddComponent<VantrelAds>();
@@ -121,7 +121,7 @@ public class PlacementTests
     {
         var asset = Plans.Asset(Plans.Entry(icon: true));
         asset._icon = TestPictures.Make();
-        var run = new AdRun(asset).Started();
+        using var run = new AdRun(asset).Started();
         var icon = new GameObject(run.World, "Icon");
         icon.SetActive(false);
         var image = icon.AddComponent<Image>();
@@ -153,7 +153,7 @@ public class PlacementTests
     [InlineData(adsize.mediumbanner, 300, 250)]
     public void The_rectangle_banner_requests_the_size_of_its_style(adsize style, float width, float height)
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
 
         Rectangle(run.World, style);
 
@@ -168,7 +168,7 @@ public class PlacementTests
         asset.hideAds = true;
         asset.consent = NetworkType.Consent.Revoked;
         asset.logType = NetworkType.LogLevel.None;
-        var run = new AdRun(asset, withController: false);
+        using var run = new AdRun(asset, withController: false);
         var banner = Rectangle(run.World, adsize.mediumbanner);
         run.Seconds(0.3);
         var first = banner.adBanner!;

@@ -10,7 +10,7 @@ public class VehicleUpsetWatchTests
     /// <summary>The dumper held in a pose (kinematic), so the watch is tried against that pose and not against how it would roll.</summary>
     private static (MissionRun Run, VehicleController Vehicle) Driving(Quaternion tilt)
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.StartPlaying();
         var origin = run.Controller.levels[0].Transform.Position;
         var vehicle = VehicleCatalog.Dumper.Build(origin + new Vector3(10, 3, 10), tilt);

@@ -9,7 +9,7 @@ namespace Tarnwick.Game.Tests.Shell;
 /// lives in memory, a counting audio device and simulated ad networks whose ads arrive in a tenth
 /// of a second and are recorded instead of drawn (or drawn with the engine's widgets, on request).
 /// </summary>
-public sealed class MenuRun
+public sealed class MenuRun : IDisposable
 {
     public const double Frame = 1.0 / 60;
 
@@ -87,4 +87,6 @@ public sealed class MenuRun
         Vantrel.SO.AdSequence.Instance!.pacing = new();
         return this;
     }
+
+    public void Dispose() => World.Dispose();
 }

@@ -8,7 +8,7 @@ public class DumperTests
     /// <summary>A dumper whose bed swings over a 2-second clip, stopped at rest, with its pre-load hidden.</summary>
     private static (ToolScene Scene, Dumper Dumper, Animator Bed) Truck(int mission)
     {
-        var scene = new ToolScene(mission);
+        using var scene = new ToolScene(mission);
         var truck = scene.Object("Dumper");
         var bed = scene.Object("Bed", truck);
         var animator = truck.AddComponent<Animator>();
@@ -59,7 +59,7 @@ public class DumperTests
     [InlineData(3, 7, 7)]
     public void The_loading_target_comes_from_the_mission_or_else_from_the_scene(int mission, int authored, int target)
     {
-        var scene = new ToolScene(mission);
+        using var scene = new ToolScene(mission);
         scene.Group("Rocks-Dumper", 8, childrenActive: false);
         var loading = scene.Box("Bed Trigger", Vector3.Zero, new Vector3(3), trigger: true).AddComponent<DumperLoading>();
         loading.counterTarget = authored;
@@ -70,7 +70,7 @@ public class DumperTests
     [Fact]
     public void Rocks_landing_in_the_bed_become_its_loads_and_the_second_completes_the_crane_mission()
     {
-        var scene = new ToolScene(11);
+        using var scene = new ToolScene(11);
         var loads = scene.Group("Rocks-Dumper", 5, childrenActive: false);
         var bed = scene.Box("Bed Trigger", Vector3.Zero, new Vector3(3), trigger: true);
         var loading = bed.AddComponent<DumperLoading>();
@@ -100,7 +100,7 @@ public class DumperTests
     [Fact]
     public void A_rock_that_falls_out_and_back_in_is_counted_again()
     {
-        var scene = new ToolScene(12);
+        using var scene = new ToolScene(12);
         var counter = scene.Box("Bed Trigger", Vector3.Zero, new Vector3(3), trigger: true).AddComponent<DumperRocksCounter>();
         var rock = scene.Probe("Rock", new Vector3(10, 0, 0), tag: "snowyRock");
         foreach (var x in new[] { 0f, 10f, 0f })

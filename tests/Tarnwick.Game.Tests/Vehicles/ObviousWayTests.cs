@@ -12,7 +12,7 @@ public class ObviousWayTests
 {
     private static Player Playing(int mission)
     {
-        var run = new MissionRun(mission);
+        using var run = new MissionRun(mission);
         run.StartPlaying();
         return new Player(run);
     }

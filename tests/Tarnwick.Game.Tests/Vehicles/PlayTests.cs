@@ -14,7 +14,7 @@ public class PlayTests
 {
     private static Player Playing(int mission)
     {
-        var run = new MissionRun(mission);
+        using var run = new MissionRun(mission);
         run.StartPlaying();
         return new Player(run);
     }

@@ -8,7 +8,7 @@ public class RosterTests
 {
     private static (ToolScene Scene, EnableRespectiveVehicle Roster, GameObject[] Vehicles) Roster(int mission, bool extrasActive = false)
     {
-        var scene = new ToolScene(mission);
+        using var scene = new ToolScene(mission);
         var vehicles = VehicleFixtures.FiveVehicles(scene, active: false);
         for (int k = 0; k < vehicles.Length; k++) vehicles[k].Transform.Position = new Vector3(k * 10, 0, 0);
         var roster = scene.Object("Roster").AddComponent<EnableRespectiveVehicle>();

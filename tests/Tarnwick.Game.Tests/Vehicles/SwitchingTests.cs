@@ -6,7 +6,7 @@ public class SwitchingTests
 {
     private static (ToolScene Scene, MultipleVehicles Switch, GameObject[] Vehicles, GameObject[] Buttons) Switcher()
     {
-        var scene = new ToolScene(6);
+        using var scene = new ToolScene(6);
         var vehicles = VehicleFixtures.FiveVehicles(scene);
         var switcher = scene.Object("MultipleVehicles").AddComponent<MultipleVehicles>();
         switcher.vehicles = vehicles;
