@@ -40,7 +40,7 @@ public class NativeAdTests
     {
         var asset = Plans.Asset();
         asset.adIds.admobIds.Native = "configured-native";
-        using var run = new AdRun(asset, withController: false);
+        var run = new AdRun(asset, withController: false);
         var adapter = new AdmobNativeAd();
         adapter.Initialize(asset.adIds.admobIds.Native, "", consent);
         return (run, adapter);
@@ -53,6 +53,7 @@ public class NativeAdTests
     public void The_native_request_uses_the_configured_id_in_test_mode_and_carries_npa_only_when_revoked(NetworkType.Consent consent, bool npa)
     {
         var (run, adapter) = Adapter(consent);
+        using var _ = run;
 
         new Widgets(run.World, "Ad").LoadInto(adapter);
 
@@ -66,6 +67,7 @@ public class NativeAdTests
     public void The_ad_that_arrives_fills_the_widgets_of_the_latest_request_and_registers_them()
     {
         var (run, adapter) = Adapter();
+        using var _ = run;
         var first = new Widgets(run.World, "First");
         var second = new Widgets(run.World, "Second");
 
@@ -90,6 +92,7 @@ public class NativeAdTests
     public void Hiding_while_a_request_is_under_way_hides_at_once_and_the_arriving_ad_shows_again()
     {
         var (run, adapter) = Adapter();
+        using var _ = run;
         var widgets = new Widgets(run.World, "Ad");
 
         widgets.LoadInto(adapter);

@@ -12,7 +12,7 @@ public class PlacementTests
     {
         var menu = Plans.Entry(rewarded: [RewardedAdType.Admob]);
         var gameplay = Plans.Entry(rewarded: [RewardedAdType.Unity], rewardedFallback: RewardedAdType.Unity);
-        using var run = new AdRun(Plans.Asset(menu, gameplay), admob, unityAds);
+        var run = new AdRun(Plans.Asset(menu, gameplay), admob, unityAds);
         var obj = new GameObject(run.World, "Ad Screen");
         obj.SetActive(false);
         var screen = obj.AddComponent<VantrelAds>();
@@ -29,6 +29,7 @@ public class PlacementTests
     public void The_ad_screen_starts_the_package_two_tenths_of_game_time_after_activation()
     {
         var (run, screen) = AdScreen();
+        using var _ = run;
         run.Seconds(0.1);
         Assert.False(run.Ads.isInitialized);
 
@@ -44,6 +45,7 @@ public class PlacementTests
     {
         var watcher = AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.WatchesToEnd } };
         var (run, screen) = AdScreen(watcher, watcher);
+        using var _ = run;
         run.Seconds(0.6);
 
         screen.ShowRewarded(5);
@@ -60,7 +62,8 @@ public class PlacementTests
     [Fact]
     public void The_index_toggle_goes_1_0_1()
     {
-        var (_, screen) = AdScreen();
+        var (run, screen) = AdScreen();
+        using var _ = run;
 
         screen.change_index();
         screen.change_index();
@@ -76,6 +79,7 @@ public class PlacementTests
     {
         var never = AdRun.Instant with { Default = new AdBehaviour { Fills = false } };
         var (run, screen) = AdScreen(never, never);
+        using var _ = run;
         Platform(run).IsNetworkReachable = online;
         screen.rewrdbtn!.Interactable = !interactable;
         run.Frames(2);
@@ -90,6 +94,7 @@ public class PlacementTests
     public void A_loaded_rewarded_ad_enables_the_button_even_offline()
     {
         var (run, screen) = AdScreen();
+        using var _ = run;
         Platform(run).IsNetworkReachable = false;
 
         run.Seconds(0.6);
@@ -102,6 +107,7 @@ public class PlacementTests
     {
         var watcher = AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.WatchesToEnd } };
         var (run, screen) = AdScreen(watcher);
+        using var _ = run;
         run.Seconds(0.6);
         screen.ShowRewarded(0);
         screen.ShowRewarded(0); // the ad is already up: this one shows nothing but adds a second entry

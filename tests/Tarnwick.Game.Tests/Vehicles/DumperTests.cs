@@ -8,7 +8,7 @@ public class DumperTests
     /// <summary>A dumper whose bed swings over a 2-second clip, stopped at rest, with its pre-load hidden.</summary>
     private static (ToolScene Scene, Dumper Dumper, Animator Bed) Truck(int mission)
     {
-        using var scene = new ToolScene(mission);
+        var scene = new ToolScene(mission);
         var truck = scene.Object("Dumper");
         var bed = scene.Object("Bed", truck);
         var animator = truck.AddComponent<Animator>();
@@ -29,7 +29,8 @@ public class DumperTests
     [InlineData(14, true)]
     public void Some_missions_start_with_the_bed_loaded(int mission, bool loaded)
     {
-        var (_, dumper, _) = Truck(mission);
+        var (scene, dumper, _) = Truck(mission);
+        using var _ = scene;
         Assert.Equal(loaded, dumper.loadedRocks!.ActiveSelf);
     }
 
@@ -37,6 +38,7 @@ public class DumperTests
     public void The_bed_follows_the_button_pressed_last_and_stops_when_either_is_let_go()
     {
         var (scene, dumper, bed) = Truck(3);
+        using var _ = scene;
         dumper.OnPressed_UP();
         scene.Seconds(0.5f);
         float raised = bed.Time;

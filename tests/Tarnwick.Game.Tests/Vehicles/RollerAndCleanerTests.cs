@@ -87,7 +87,7 @@ public class RollerAndCleanerTests
 
     private static (ToolScene Scene, Cleaner Cleaner, GameObject Zone) DropZone()
     {
-        using var scene = new ToolScene(2);
+        var scene = new ToolScene(2);
         var cleaner = scene.Object("Snow Cleaner").AddComponent<Cleaner>();
         var zone = scene.Box("Drop Zone", Vector3.Zero, new Vector3(3), trigger: true);
         zone.AddComponent<MinimapMarker>();
@@ -111,6 +111,7 @@ public class RollerAndCleanerTests
     public void A_drop_zone_takes_one_rock_lights_up_and_the_rock_settles_out_of_the_way_never_counted_again()
     {
         var (scene, cleaner, zone) = DropZone();
+        using var _ = scene;
         var pad = scene.Object("Pad", zone).AddComponent<MeshRenderer>();
         var counter = zone.GetComponent<CleanerRockCounter>()!;
         (counter.pad, counter.lit) = (pad, new Material(Color.White, name: "lit"));
@@ -145,6 +146,7 @@ public class RollerAndCleanerTests
     public void A_body_with_another_tag_leaves_the_drop_zone_as_it_was()
     {
         var (scene, cleaner, zone) = DropZone();
+        using var _ = scene;
         var (_, body) = Rock(scene, "Crate", "Untagged", -4);
         scene.Steps(1);
         body.Velocity = new Vector3(5, 0, 0);
