@@ -6,6 +6,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Raylib;
 using Tarnwick.Game;
 using Tarnwick.Game.Content.Missions;
+using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Driver;
 using static Raylib_cs.Raylib;
@@ -44,6 +45,8 @@ public static class MissionBench
             var mixer = new AudioMixer();
             AudioSystem.Of(world).Device = new SilentAudioDevice(mixer);
             General.CurrentLevel = missionIndex;
+            // The game makes its sounds while the start-up screen shows, before any mission loads.
+            GameSounds.PrepareInBackground().Wait();
             var load = Stopwatch.StartNew();
             world.Scenes.Load(UIScript.GamePlayScene);
             world.EndFrame();

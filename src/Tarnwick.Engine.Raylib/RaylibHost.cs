@@ -57,12 +57,13 @@ public sealed class RaylibHost : IHost
                 // The read-back is the run's own cost, not the picture's: the render scale must not pay for it.
                 var readBackTime = System.Diagnostics.Stopwatch.GetElapsedTime(readBack);
                 if (world.Input.IsKeyPressedIgnoringCapture(Key.F12)) screenshots.SaveNumbered();
+                double beforeSwap = frameClock.Elapsed.TotalSeconds;
                 EndDrawing();
 
                 world.EndFrame();
                 control.AfterFrame(delta);
                 double work = frameClock.Elapsed.TotalSeconds;
-                graphics.FrameDrawn(work - readBackTime.TotalSeconds);
+                graphics.FrameDrawn(FrameWork.Judged(beforeSwap, work, DisplaySettings.Of(world).VSync, GetMonitorRefreshRate(GetCurrentMonitor())) - readBackTime.TotalSeconds);
                 if (options.PaceFrames && graphics.FrameRate != GraphicsSettings.UnlimitedFrameRate)
                     WaitTime(1.0 / graphics.FrameRate - work);
             }

@@ -11,6 +11,9 @@ internal static class WindowShot
         var path = Path.Combine(OutputFolder, $"{name}.png");
         Directory.CreateDirectory(OutputFolder);
         File.Delete(path);
+        // Pictures are compared with fixed expectations: the scale must not follow a loaded machine's frame times.
+        var graphics = GraphicsSettings.Of(world);
+        if (graphics.AutomaticRenderScale) graphics.FixedRenderScale = 1f;
         var host = new RaylibHost(new WindowOptions { Width = width, Height = height, ScreenshotPath = path, Audio = false, PaceFrames = false, FrameSeconds = 1.0 / 60 });
         host.Run(world, new RunControl { MaxFrames = frames });
         return new Screenshot(path);

@@ -61,7 +61,7 @@ public static class GameSounds
     /// screen shows, so the menu and the first mission find them made; a scene that asks sooner
     /// waits for the one it needs.
     /// </summary>
-    public static void PrepareInBackground() => Task.Run(() => All.Count());
+    public static Task PrepareInBackground() => Task.Run(() => All.Count());
 
     private static IEnumerable<EngineVoice> Voices => VehicleCatalog.All.Select(v => v.Engine);
 
