@@ -24,7 +24,7 @@ public class ControlLookTests
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Delete(path);
         var runner = new ScriptRunner(ScriptParser.Parse(script), _ => { });
-        new RaylibHost(new WindowOptions { Width = 1280, Height = 720, ScreenshotPath = path, Audio = false, PaceFrames = false })
+        new RaylibHost(new WindowOptions { Width = 1280, Height = 720, ScreenshotPath = path, Audio = false, PaceFrames = false, FrameSeconds = 1.0 / 60 })
             .Run(world, new RunControl { Script = runner, MaxFrames = 60 });
         var shot = new Screenshot(path);
 
@@ -60,7 +60,7 @@ public class ControlLookTests
             var path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"button-{state}.png");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.Delete(path);
-            new RaylibHost(new WindowOptions { Width = 1280, Height = 720, ScreenshotPath = path, Audio = false, PaceFrames = false })
+            new RaylibHost(new WindowOptions { Width = 1280, Height = 720, ScreenshotPath = path, Audio = false, PaceFrames = false, FrameSeconds = 1.0 / 60 })
                 .Run(world, new RunControl { Script = new ScriptRunner(ScriptParser.Parse(script), _ => { }), MaxFrames = 12 });
             return new Screenshot(path);
         }

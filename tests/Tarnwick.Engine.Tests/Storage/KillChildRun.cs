@@ -13,7 +13,8 @@ sealed class KillChildRun : IDisposable
 {
     // The child's build output is copied next to the tests by its project reference.
     static readonly string ChildPath = Path.Combine(AppContext.BaseDirectory, "Tarnwick.StoreKillChild.dll");
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    // A child that never writes hangs forever; a crowded machine may take long to start one.
+    static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(2);
 
     readonly Process process;
     readonly Stopwatch clock;

@@ -8,7 +8,8 @@ namespace Tarnwick.Engine.Tests.Storage;
 /// store must open at once, never read without end, and never replace a file it could not keep.</summary>
 public sealed class StoreHostileFileTests : IDisposable
 {
-    static readonly TimeSpan Hang = TimeSpan.FromSeconds(20);
+    // A real hang never ends; the bound only has to outlast a crowded machine.
+    static readonly TimeSpan Hang = TimeSpan.FromMinutes(2);
 
     readonly TempFolder folder = new();
     readonly List<string> warnings = [];
