@@ -143,7 +143,7 @@ public class PlayTests
     [InlineData(7, 0)]
     public void A_rock_pushed_along_a_gentle_S_curve_by_keys_stays_on_the_blade_neither_in_the_scoop_nor_in_the_ground(int mission, int rockIndex)
     {
-        var p = Playing(mission);
+        using var p = Playing(mission);
         var cleaner = p.Board();
         var spot = p.Record.Rocks[rockIndex];
         var rock = p.World.AllObjects.Where(o => o.ActiveInHierarchy && o.CompareTag("snowyRock"))
