@@ -11,7 +11,7 @@ namespace Tarnwick.Driver;
 /// </summary>
 public static class LoadingPlan
 {
-    public const string PileArea = "Pile Area", BedArea = "Dumper Area", Pile = "Rocks-Outside", BedLoads = "Rocks-Dumper";
+    public const string Pile = "Rocks-Outside", BedLoads = "Rocks-Dumper";
     private const int MostTries = 9;
 
     public static IEnumerable<Skill> Work(MissionSight sight, Transform vehicle)
@@ -25,7 +25,7 @@ public static class LoadingPlan
         yield return new StopVehicle(vehicle) { TimeLimit = 10 };
         // The screen dims while the machine is set down at its working place.
         yield return new WaitUntil(() => senses.Find("dimmingPanel") is null, "the working place") { TimeLimit = 5 };
-        if (sight.One(PileArea) is not { } pileArea || sight.One(BedArea) is not { } bed || sight.One(Pile) is not { } pile || sight.One(BedLoads) is not { } loads)
+        if (sight.One(Pile) is not { } pile || sight.One(BedLoads) is not { } loads)
             yield break;
         var tool = vehicle.GameObject.SelfAndDescendants().FirstOrDefault(o => o.Name == "Bucket")?.Transform
                    ?? sight.Senses.Find("Grab")?.Transform;
@@ -40,7 +40,7 @@ public static class LoadingPlan
         {
             var workPlace = vehicle.Position;
             for (int attempt = 0; attempt < MostTries && !Over(); attempt++)
-                foreach (var step in GrabCycle(vehicle, tool, workPlace, bed, pile, loads, Over)) yield return step;
+                foreach (var step in GrabCycle(vehicle, workPlace, pile, loads, Over)) yield return step;
         }
         yield return new WaitUntil(Over, "the mission's end") { TimeLimit = 10 };
     }
@@ -69,18 +69,15 @@ public static class LoadingPlan
     /// until a bundle is taken, lift it, creep up to the dumper until the load drops into its bed,
     /// and back off to the working place for the next.
     /// </summary>
-    private static IEnumerable<Skill> GrabCycle(Transform vehicle, Transform grab, Vector3 workPlace, GameObject bed, GameObject pile, GameObject loads, Func<bool> over)
+    private static IEnumerable<Skill> GrabCycle(Transform vehicle, Vector3 workPlace, GameObject pile, GameObject loads, Func<bool> over)
     {
         int onPile = Shown(pile), inBed = Shown(loads);
         yield return new HoldKeys("dip the grab into the pile", InputAction.ToolDown) { Until = () => Shown(pile) < onPile || over(), TimeLimit = 3 };
         // A moment with neither key: the arms' buttons stop the arms on a release, even one that comes with the other key's press.
         yield return new HoldKeys("let go of the arms' keys", Array.Empty<Key>()) { Seconds = 0.1 };
         yield return new HoldKeys("lift the grab", InputAction.ToolUp) { Seconds = 2.6 };
-        yield return new Reach([new Creep(vehicle)], () => grab.Position, () => bed.Transform.Position, "the dumper's bed")
-        {
-            Tolerance = 0.3f, Until = () => Shown(loads) > inBed || over(), TimeLimit = 20,
-        };
-        yield return new Reverse(vehicle, 6) { Until = () => Flat.Distance(vehicle.Position, workPlace) < 0.3f, TimeLimit = 15 };
+        yield return new CreepUntil(vehicle, () => Shown(loads) > inBed || over(), "the dumper's bed") { TimeLimit = 10 };
+        yield return new Reverse(vehicle, 6) { Until = () => vehicle.InverseTransformPoint(workPlace).Z > -0.2f, TimeLimit = 15 };
     }
 
     /// <summary>How many of a group's bundles are to be seen.</summary>

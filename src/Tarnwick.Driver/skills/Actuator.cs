@@ -50,36 +50,6 @@ public sealed class StickAxis(string stick, bool horizontal) : Actuator
     }
 }
 
-/// <summary>Two held on-screen buttons: one moves the part one way, the other back.</summary>
-public sealed class HeldButtons(string negative, string positive) : Actuator
-{
-    private string? pressed;
-
-    public override string Name => $"{positive}/{negative}";
-    public override bool UsesPointer => true;
-
-    public override void Work(DriverSenses senses, float amount)
-    {
-        var hands = senses.Hands;
-        string wanted = amount < 0 ? negative : positive;
-        if (senses.Find(wanted) is not { } obj || !ScreenSight.CanPress(obj)) { Rest(hands); return; }
-        if (pressed != wanted && hands.PointerDown)
-        {
-            // Let go of the other button for a frame, as a finger moves from one to the other.
-            Rest(hands);
-            return;
-        }
-        hands.PressAt(ScreenSight.CentreOf(obj));
-        pressed = wanted;
-    }
-
-    public override void Rest(Hands hands)
-    {
-        hands.Lift();
-        pressed = null;
-    }
-}
-
 /// <summary>The two keys of a pair of actions (a part's up and down); keys have no degrees, so a gentle push is a short one.</summary>
 public sealed class KeyPair(InputAction negative, InputAction positive) : Actuator
 {
@@ -97,19 +67,4 @@ public sealed class KeyPair(InputAction negative, InputAction positive) : Actuat
         hands.Release(negative);
         hands.Release(positive);
     }
-}
-
-/// <summary>Creeping the vehicle forward or back with the pedal keys.</summary>
-public sealed class Creep(Transform vehicle) : Actuator
-{
-    public override string Name => "creep";
-    public override bool UsesPointer => false;
-
-    public override void Work(DriverSenses senses, float amount)
-    {
-        float speed = senses.MotionOf(vehicle).ForwardKmh;
-        Pedals.Hold(senses.Hands, speed, MathF.Sign(amount) * 2.5f);
-    }
-
-    public override void Rest(Hands hands) => Pedals.LetGo(hands);
 }

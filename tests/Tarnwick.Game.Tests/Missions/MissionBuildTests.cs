@@ -51,4 +51,21 @@ public class MissionBuildTests(ITestOutputHelper output)
         Assert.True(physics.Raycast(start + Vector3.UnitY * 2, -Vector3.UnitY, out var ground, 5f), "nothing under the vehicle's start");
         Assert.True(MathF.Abs(ground.Point.Y - start.Y) < 0.05f, $"the start is {start.Y - ground.Point.Y:F2} m off the road");
     }
+
+    /// <summary>Rocks and cliff masses of one mission are broken into several shapes and stone colours, not one lump repeated.</summary>
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void Rocks_and_cliffs_vary_in_shape_and_colour(int index)
+    {
+        var (world, _) = Built(index);
+        foreach (var kind in new[] { "rock", "Cliff Rock" })
+        {
+            var drawn = world.AllObjects
+                .Where(o => kind == "rock" ? o.CompareTag("snowyRock") : o.Name == kind)
+                .Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+            if (drawn.Count < 6) continue;
+            int shapes = drawn.Select(r => r.Mesh).Distinct().Count(), colours = drawn.Select(r => r.Material).Distinct().Count();
+            Assert.True(shapes >= 3 && colours >= 2, $"{drawn.Count} of {kind} in {shapes} shapes and {colours} colours");
+        }
+    }
 }

@@ -71,9 +71,12 @@ public class ObviousWayTests
             Assert.True(p.HoldUntil(() => jaw.Carrying, 3, Key.F), $"load {load}: the grab was dipped and took nothing");
             p.Frame();
             p.Hold(2.6f, Key.R);
-            Assert.True(p.HoldUntil(() => InBed() == load, 8, Key.W), $"load {load}: creeping up to the dumper dropped nothing");
+            // Creeping: W in short goes, kept under walking pace.
+            for (int f = 0; f < 8 * 60 && InBed() < load; f++) p.Frame(p.SpeedKmh(cleaner) < 3 ? [Key.W] : []);
+            Assert.True(InBed() == load, $"load {load}: creeping up to the dumper dropped nothing");
             Assert.False(jaw.Carrying);
-            p.HoldUntil(() => Vector3.Distance(cleaner.Transform.Position, workPlace) < 0.3f, 6, Key.S);
+            // Back to where the stop spot set it down, the pile in reach again.
+            Assert.True(p.HoldUntil(() => cleaner.Transform.InverseTransformPoint(workPlace).Z > -0.2f, 12, Key.S), "could not back off");
             p.Hold(0.5f, Key.Space);
         }
         p.Run.GameSeconds(1);

@@ -137,6 +137,44 @@ public class PlayTests
         Assert.False(zone.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    [InlineData(7, 0)]
+    public void A_rock_pushed_along_a_gentle_S_curve_by_keys_stays_on_the_blade_neither_in_the_scoop_nor_in_the_ground(int mission, int rockIndex)
+    {
+        var p = Playing(mission);
+        var cleaner = p.Board();
+        var spot = p.Record.Rocks[rockIndex];
+        var rock = p.World.AllObjects.Where(o => o.ActiveInHierarchy && o.CompareTag("snowyRock"))
+            .MinBy(o => Vector3.Distance(o.Transform.Position, p.Record.RoadPointInWorld(spot)))!;
+        var lineUp = p.Record.RoadPointInWorld(spot with { Along = spot.Along - 9 });
+        Assert.True(p.Steer(cleaner.Transform, () => lineUp, () => Vector3.Distance(cleaner.Transform.Position with { Y = 0 }, lineUp with { Y = 0 }) < 2f,
+            60, slowEnough: () => p.SpeedKmh(cleaner) < 10), "the cleaner never lined up behind the rock");
+        var blade = cleaner.Transform.Find("Main/Middle/Container/Blade")!;
+        Assert.True(p.Steer(cleaner.Transform, () => rock.Transform.Position, () => Vector3.Distance(rock.Transform.Position, blade.Position) < 1.3f,
+            30, slowEnough: () => p.SpeedKmh(cleaner) < 6), "the cleaner never reached the rock");
+        // The rock's middle in metres along the blade's directions: across, up, ahead.
+        Vector3 OnBlade() => blade.InverseTransformPoint(rock.Transform.Position) * blade.LossyScale;
+        float lowest = rock.Transform.Position.Y;
+
+        // A gentle S by taps while creeping on: right, straight, left for longer, straight, right again.
+        var taps = new (Key? Key, float Seconds)[] { (null, 0.5f), (Key.D, 0.25f), (null, 1.2f), (Key.A, 0.5f), (null, 1.2f), (Key.D, 0.25f), (null, 1.5f) };
+        foreach (var (key, seconds) in taps)
+            for (int f = 0; f < (int)(seconds * 60) && rock.CompareTag("snowyRock"); f++)
+            {
+                var held = new List<Key>();
+                if (key is { } k) held.Add(k);
+                if (p.SpeedKmh(cleaner) < 6) held.Add(Key.W);
+                p.Frame([.. held]);
+                var at = OnBlade();
+                Assert.True(at.Z > 0.3f, $"the rock went under or into the scoop: {at}");
+                Assert.True(at.Z < 2f && MathF.Abs(at.X) < 1.3f, $"the rock slid off the blade: {at}");
+                lowest = MathF.Min(lowest, rock.Transform.Position.Y);
+            }
+        Assert.True(lowest > p.Record.Road.At(p.AlongOf(rock.Transform.Position)).Position.Y + p.Record.Origin.Y + 0.3f, "the rock dug into the ground");
+    }
+
     [Fact]
     public void The_excavator_is_set_down_at_its_stop_spot_and_wins_by_digging_lifting_reaching_over_the_bed_and_tipping_with_its_keys()
     {

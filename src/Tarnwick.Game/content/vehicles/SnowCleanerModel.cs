@@ -15,6 +15,10 @@ public static class SnowCleanerModel
 {
     private static readonly Material Paint = Parts.Paint("Cleaner blue", new Color(0.16f, 0.4f, 0.82f));
     private static readonly Material Trim = Parts.Paint("Cleaner white", new Color(0.92f, 0.93f, 0.95f));
+    /// <summary>The blade's and wings' middle above the scoop's pivot and their height, metres; the wings' length and flare (radians).</summary>
+    /// <summary>Degrees the arms rest below where they were drawn; their raised end stays where it was.</summary>
+    private const float ArmsLowered = 18f;
+    private const float BladeMiddle = 0.15f, BladeHeight = 0.8f, WingLength = 1.0f, WingFlare = 0.35f;
 
     public static VehicleController Build(VehicleSetup setup, Vector3 ground, Quaternion rotation)
     {
@@ -34,10 +38,13 @@ public static class SnowCleanerModel
         Fittings.Steps(t, new(-1.0f, 0.55f, 0.2f), 0.6f, 3, -1);
         Fittings.Rail(t, new(-0.92f, 1.75f, 0.5f), 0.8f, -1);
 
-        var main = Node(t, "Main", new(0, 1.35f, 1.1f));
+        // The arms rest lowered, so the scoop's lip comes down to just above the road and pushes a
+        // rock at its foot; the link turns back the same amount and the scoop stays level.
+        var lowered = Quaternion.CreateFromAxisAngle(Vector3.UnitX, ArmsLowered * MathF.PI / 180f);
+        var main = Node(t, "Main", new(0, 1.35f, 1.1f), lowered);
         foreach (float side in new[] { -1f, 1f })
             Block(main.Transform, "Arm", Paint, new(side * 0.95f, -0.25f, 1.0f), new(0.22f, 0.35f, 2.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f));
-        var middle = Node(main.Transform, "Middle", new(0, -0.6f, 2.05f));
+        var middle = Node(main.Transform, "Middle", new(0, -0.6f, 2.05f), Quaternion.Inverse(lowered));
         Roller(middle.Transform, "Cross Tube", Steel, Vector3.Zero, 0.3f, 2.2f);
         Block(middle.Transform, "Link", Trim, new(0, -0.2f, 0.2f), new(1.6f, 0.2f, 0.5f));
         var container = Node(middle.Transform, "Container", new(0, -0.25f, 0.35f));
@@ -47,8 +54,16 @@ public static class SnowCleanerModel
         Block(c, "Side L", Steel, new(-1.25f, 0, 0.5f), new(0.08f, 0.7f, 1.05f));
         Block(c, "Side R", Steel, new(1.25f, 0, 0.5f), new(0.08f, 0.7f, 1.05f));
         Block(c, "Edge", Trim, new(0, -0.38f, 1.1f), new(2.55f, 0.08f, 0.1f));
+        // A pushing blade across the scoop's mouth, clear of the ground, with wings that flare
+        // forward from its ends: a rock pushed along sits in the cup they make instead of riding
+        // into the scoop or sliding off the side when the cleaner steers.
+        Block(c, "Blade", Trim, new(0, BladeMiddle, 1.12f), new(2.5f, BladeHeight, 0.08f));
+        foreach (float side in new[] { -1f, 1f })
+            Block(c, side < 0 ? "Wing L" : "Wing R", Trim, new(side * (1.25f + WingLength / 2 * MathF.Sin(WingFlare)), BladeMiddle, 1.12f + WingLength / 2 * MathF.Cos(WingFlare)),
+                // A little lower than the blade, so their tops and bottoms do not share the blade's faces.
+                new(0.08f, BladeHeight - 0.04f, WingLength), Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * WingFlare));
 
-        Hinge.Swing(main, "", degrees: -35, seconds: 2.5f);
+        Hinge.Swing(main, "", degrees: -35 - ArmsLowered, seconds: 2.5f);
         Hinge.Swing(middle, "", degrees: 45, seconds: 2f);
         Hinge.Swing(container, "", degrees: 70, seconds: 1.5f);
         return car;

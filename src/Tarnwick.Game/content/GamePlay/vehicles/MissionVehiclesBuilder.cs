@@ -166,7 +166,8 @@ public static class MissionVehiclesBuilder
         var crn = ctx.Create("Crn");
         var carried = crn.AddComponent<CarriedBy>();
         carried.carrier = cleaner.Transform.Find("Main/Middle/Container");
-        carried.offset = new Vector3(0, -0.2f, 0.9f);
+        // High on the scoop: with the arms down the grab stands on the heap, with them up it reaches the bed.
+        carried.offset = new Vector3(0, 0.45f, 1.6f);
         crn.AddComponent<MissionOnly>().missions = MissionCatalog.All.Where(r => r.WorksCraneGrab).Select(r => r.Index).ToArray();
         var grab = CraneGrabModel.Grab(crn.Transform, new Vector3(0, -0.8f, 0));
         grab.Transform.LocalScale = new Vector3(0.55f);

@@ -137,12 +137,12 @@ internal static class VehicleFitting
         var driver = Driver(ctx, obj, new Vector3(0, 1.9f, -0.1f));
         Beacon(ctx, driver, new Vector3(0, 1.05f, 0));
         var cleaner = obj.AddComponent<Game.Cleaner>();
-        cleaner.anim = Held(obj.Transform.Find("Main")!, 0.12f);
+        cleaner.anim = Held(obj.Transform.Find("Main")!, 0.05f);
         cleaner.middleAnim = Held(obj.Transform.Find("Main/Middle")!, 0.1f);
         var container = obj.Transform.Find("Main/Middle/Container")!;
         cleaner.containerAnim = Held(container, 0.07f);
-        // The scoop is what pushes the rocks along.
-        foreach (var part in new[] { "Floor", "Back", "Side L", "Side R" }) container.Find(part)!.GameObject.AddComponent<BoxCollider>();
+        // The scoop and its blade are what push the rocks along.
+        foreach (var part in new[] { "Floor", "Back", "Side L", "Side R", "Blade", "Wing L", "Wing R" }) container.Find(part)!.GameObject.AddComponent<BoxCollider>();
         return cleaner;
     }
 

@@ -37,7 +37,7 @@ internal static class LoadingBayBuilder
         var rocks = new GameObject[spec.Rocks];
         for (int i = 0; i < rocks.Length; i++)
         {
-            rocks[i] = RockBuilder.Rock(ctx, waiting, "Chute Rock", new Vector3(0, 8f, 0), RockSize, random);
+            rocks[i] = RockBuilder.Rock(ctx, waiting, "Chute Rock", new Vector3(0, 8f, 0), RockSize, random, i);
             rocks[i].SetActive(false);
         }
         var chute = bay.AddComponent<RockChute>();

@@ -26,7 +26,9 @@ internal static class MissionMaterials
     public static readonly Material BarnWall = new(new Color(0.62f, 0.18f, 0.14f), name: "Barn wall");
     public static readonly Material DepotWall = new(new Color(0.55f, 0.6f, 0.66f), name: "Depot wall");
     public static readonly Material RoofSnow = new(new Color(0.96f, 0.97f, 1f), name: "Roof snow");
-    public static readonly Material Window = new(new Color(0.95f, 0.8f, 0.45f), name: "Lit window");
+    /// <summary>Lamplight behind the glass: it glows the same in shade and at dusk.</summary>
+    public static readonly Material Window = new(new Color(0.95f, 0.8f, 0.45f), name: "Lit window") { Emission = 0.6f };
+    public static readonly Material Chimney = new(new Color(0.5f, 0.3f, 0.25f), name: "Chimney brick") { Noise = 0.3f, NoiseSize = 0.8f };
     public static readonly Material FinishRed = new(new Color(0.86f, 0.12f, 0.1f), name: "Finish red");
     public static readonly Material FinishWhite = new(new Color(0.97f, 0.97f, 0.97f), name: "Finish white");
     public static readonly Material ZoneGreen = new(new Color(0.15f, 0.8f, 0.35f), name: "Drop zone");

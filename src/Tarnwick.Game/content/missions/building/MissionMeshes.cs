@@ -15,14 +15,17 @@ internal static class MissionMeshes
     /// <summary>Cliff and quarry-wall masses: rougher and more finely broken than loose rocks.</summary>
     public static readonly Mesh[] Crags = [.. Enumerable.Range(0, 6).Select(i => MeshNoise.Displaced(Mesh.Sphere(12, 8), seed: 307 + i, amount: 0.32f, frequency: 3.1f, name: "Crag"))];
 
-    /// <summary>One of <paramref name="shapes"/> chosen by where a thing stands, so building a mission draws nothing more from its random sequence.</summary>
-    public static T PickFor<T>(IReadOnlyList<T> shapes, Vector3 at)
+    /// <summary>
+    /// One of <paramref name="shapes"/> chosen by where a thing stands (and its <paramref name="number"/>
+    /// among things built at one spot), so building a mission draws nothing more from its random sequence.
+    /// </summary>
+    public static T PickFor<T>(IReadOnlyList<T> shapes, Vector3 at, int number = 0)
     {
         unchecked
         {
             int h = (int)MathF.Round(at.X * 7.3f) * 73856093 ^ (int)MathF.Round(at.Z * 5.1f) * 19349663 ^ (int)MathF.Round(at.Y * 3.7f) * 83492791;
             h ^= h >> 13;
-            return shapes[(int)((uint)h % (uint)shapes.Count)];
+            return shapes[(int)(((uint)h + (uint)number) % (uint)shapes.Count)];
         }
     }
     public static readonly Mesh Roof = GableRoof();

@@ -12,7 +12,8 @@ internal static class RockBuilder
     public static readonly Color RockDot = new(0.45f, 0.42f, 0.4f);
 
     /// <summary>A rock resting on the ground at <paramref name="ground"/>, <paramref name="size"/> metres across, with a mass to match.</summary>
-    public static GameObject Rock(SceneBuildContext ctx, GameObject parent, string name, Vector3 ground, float size, Random random)
+    /// <remarks><paramref name="number"/> tells apart rocks built at one spot (a chute's, waiting to drop).</remarks>
+    public static GameObject Rock(SceneBuildContext ctx, GameObject parent, string name, Vector3 ground, float size, Random random, int number = 0)
     {
         var rock = ctx.Create(name, parent);
         rock.Tag = RockTag;
@@ -21,8 +22,8 @@ internal static class RockBuilder
         rock.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
         rock.Transform.LocalScale = shape;
         var renderer = rock.AddComponent<MeshRenderer>();
-        renderer.Mesh = MissionMeshes.PickFor(MissionMeshes.Rocks, ground);
-        renderer.Material = MissionMeshes.PickFor(MissionMaterials.Stones, ground * 1.7f);
+        renderer.Mesh = MissionMeshes.PickFor(MissionMeshes.Rocks, ground, number);
+        renderer.Material = MissionMeshes.PickFor(MissionMaterials.Stones, ground * 1.7f, number);
         rock.AddComponent<BoxCollider>().Size = new Vector3(0.85f);
         rock.AddComponent<Rigidbody>().Mass = 700f * shape.X * shape.Y * shape.Z;
         MarkerBuilder.Dot(rock, RockDot, 9);

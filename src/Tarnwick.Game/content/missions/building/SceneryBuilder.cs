@@ -104,17 +104,39 @@ internal static class SceneryBuilder
         float wallHeight = size.Y * 0.62f, sunk = 1.5f;
         // Walls reach below the ground, so a house on a slope never floats.
         Part(ctx, house, "Walls", MissionMeshes.Box, walls, new(0, (wallHeight - sunk) / 2, 0), new(size.X, wallHeight + sunk, size.Z));
-        Part(ctx, house, "Roof", MissionMeshes.Roof, MissionMaterials.RoofSnow, new(0, wallHeight, 0), new(size.X * 1.1f, size.Y - wallHeight, size.Z * 1.08f));
+        float roofHeight = size.Y - wallHeight;
+        // The eaves stand well out over the walls, as a snow country's roofs do.
+        Part(ctx, house, "Roof", MissionMeshes.Roof, MissionMaterials.RoofSnow, new(0, wallHeight, 0), new(size.X * 1.2f, roofHeight, size.Z * 1.14f));
         int windows = Math.Max(1, (int)(size.Z / 3.5f));
         for (int i = 0; i < windows; i++)
         {
             float z = (i + 0.5f) / windows * size.Z - size.Z / 2;
             foreach (float side in new[] { -1f, 1f })
-                Part(ctx, house, "Window", MissionMeshes.Box, MissionMaterials.Window, new(side * (size.X / 2 + 0.02f), wallHeight * 0.55f, z), new(0.06f, 1.1f, 1.2f));
+                Window(ctx, house, side, size.X / 2, new(wallHeight * 0.55f, z));
+        }
+        // Each piece of the door stands a little further out than the one behind it, so no two faces share a plane.
+        Part(ctx, house, "Door Frame", MissionMeshes.Box, MissionMaterials.FinishWhite, new(0, 1.05f, size.Z / 2 + 0.03f), new(1.3f, 2.2f, 0.1f));
+        Part(ctx, house, "Door", MissionMeshes.Box, MissionMaterials.Bark, new(0, 1.0f, size.Z / 2 + 0.05f), new(1.0f, 1.95f, 0.1f));
+        if (spec.Kind is not (BuildingKind.Barn or BuildingKind.Depot or BuildingKind.Shed))
+        {
+            var chimney = new Vector3(size.X * 0.22f, wallHeight + roofHeight * 0.75f, -size.Z * 0.25f);
+            Part(ctx, house, "Chimney", MissionMeshes.Box, MissionMaterials.Chimney, chimney, new(0.6f, roofHeight * 0.9f, 0.6f));
+            Part(ctx, house, "Chimney Snow", MissionMeshes.Box, MissionMaterials.RoofSnow, chimney + new Vector3(0, roofHeight * 0.45f + 0.06f, 0), new(0.7f, 0.12f, 0.7f));
         }
         var solid = house.AddComponent<BoxCollider>();
         solid.Size = new Vector3(size.X, size.Y, size.Z);
         solid.Center = new Vector3(0, size.Y / 2 - sunk / 2, 0);
+    }
+
+    /// <summary>A window on the wall at <paramref name="half"/> from the middle on <paramref name="side"/>: a white frame round a lit pane crossed by glazing bars.</summary>
+    private static void Window(SceneBuildContext ctx, GameObject house, float side, float half, Vector2 at)
+    {
+        Vector3 Out(float by) => new(side * (half + by), at.X, at.Y);
+        Part(ctx, house, "Window Frame", MissionMeshes.Box, MissionMaterials.FinishWhite, Out(0.02f), new(0.08f, 1.35f, 1.45f));
+        Part(ctx, house, "Window", MissionMeshes.Box, MissionMaterials.Window, Out(0.02f), new(0.1f, 1.1f, 1.2f));
+        Part(ctx, house, "Glazing Bar", MissionMeshes.Box, MissionMaterials.FinishWhite, Out(0.02f), new(0.12f, 1.08f, 0.07f));
+        Part(ctx, house, "Glazing Bar", MissionMeshes.Box, MissionMaterials.FinishWhite, Out(0.02f), new(0.13f, 0.07f, 1.18f));
+        Part(ctx, house, "Sill", MissionMeshes.Box, MissionMaterials.RoofSnow, Out(0.09f) - new Vector3(0, 0.62f, 0), new(0.2f, 0.08f, 1.5f));
     }
 
     private static void Fence(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, RoadSide run)
