@@ -16,6 +16,9 @@ public sealed class MenuRun : IDisposable
     public MenuRun(Action<IKeyValueStore>? saved = null, string scene = "Start", bool drawnAds = false)
     {
         World = new World();
+        // As the headless host does: a load then takes the same frames however busy the machine is,
+        // instead of as many steps as fit in a few milliseconds of real time.
+        World.Scenes.BuildStepsPerFrame = HeadlessHost.BuildStepsPerFrame;
         saved?.Invoke(World.Store);
         Audio = new CountingAudio();
         AudioSystem.Of(World).Device = Audio;
