@@ -30,7 +30,7 @@ public class AdDisplayTests
     [Fact]
     public void A_shown_interstitial_covers_the_window_and_the_game_beneath_gets_no_pointer()
     {
-        var run = Drawn();
+        using var run = Drawn();
         var (button, clicks) = GameButton(run.World);
         var centre = new Vector2(640, 360);
 
@@ -71,7 +71,7 @@ public class AdDisplayTests
     [Fact]
     public void The_Back_key_closes_a_shown_ad_and_the_game_beneath_sees_no_keys_meanwhile()
     {
-        var run = Drawn();
+        using var run = Drawn();
         var probe = new GameObject(run.World, "Probe").AddComponent<KeyProbe>();
         run.Ads.ShowInterstitialAd(0);
         run.Frames(1);
@@ -111,7 +111,7 @@ public class AdDisplayTests
     [InlineData("pad East")]
     public void A_shown_ad_takes_the_focus_so_one_press_closes_it_and_the_menu_beneath_gets_none(string presses)
     {
-        var run = Drawn();
+        using var run = Drawn();
         var (button, clicks) = GameButton(run.World);
         button.GetComponentInParent<Canvas>()!.Navigable = true;
         var focus = UserInterface.Of(run.World).Focus;
@@ -145,7 +145,7 @@ public class AdDisplayTests
     [Fact]
     public void A_drag_across_a_shown_ad_reaches_no_game_code_beneath()
     {
-        var run = Drawn();
+        using var run = Drawn();
         var probe = new GameObject(run.World, "Probe").AddComponent<PointerProbe>();
         run.Ads.ShowInterstitialAd(0);
         run.Frames(1);
@@ -166,7 +166,7 @@ public class AdDisplayTests
     [Fact]
     public void A_rewarded_ad_counts_five_real_seconds_down_to_its_reward_also_at_time_scale_0()
     {
-        var run = Drawn(Plans.Entry(rewarded: [RewardedAdType.Admob]));
+        using var run = Drawn(Plans.Entry(rewarded: [RewardedAdType.Admob]));
         run.World.Time.Scale = 0;
         run.Ads.ShowRewardedAd(0);
         run.Frames(1);
@@ -194,7 +194,7 @@ public class AdDisplayTests
         var entry = Plans.Entry(banners: [BannerAdType.Admob]);
         entry.banner.BannerSize = size;
         entry.banner.bannerPosition = position;
-        var run = Drawn(entry);
+        using var run = Drawn(entry);
 
         run.Ads.ShowBanner(0);
         run.Seconds(0.3);
@@ -211,7 +211,7 @@ public class AdDisplayTests
     [Fact]
     public void A_full_screen_ad_is_drawn_above_a_banner_shown_before_it()
     {
-        var run = Drawn();
+        using var run = Drawn();
         run.Ads.ShowBanner(0);
         run.Seconds(0.3);
 

@@ -19,7 +19,7 @@ public class AdmobAdapterTests
     [InlineData(false, "live-unit", "live-unit", "live-unit")]
     public void Test_mode_swaps_in_the_sample_ids_and_live_mode_uses_the_given_id(bool testMode, string interstitialId, string rewardedId, string bannerId)
     {
-        var run = Run(testMode);
+        using var run = Run(testMode);
         var interstitial = new AdmobInterstitial();
         var rewarded = new AdmobRewarded();
         var banner = new AdmobBanner();
@@ -40,7 +40,7 @@ public class AdmobAdapterTests
     [Fact]
     public void Closing_an_interstitial_requests_the_next_at_once_and_it_is_not_loaded_until_that_arrives()
     {
-        var run = Run();
+        using var run = Run();
         var adapter = new AdmobInterstitial();
         adapter.Initialize("", "", NetworkType.Consent.Revoked);
         adapter.ShowAd(); // nothing loaded: nothing happens
@@ -72,7 +72,7 @@ public class AdmobAdapterTests
     {
         var settings = AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, FailsToShow = true } };
         var asset = Plans.Asset();
-        var run = new AdRun(asset, settings, withController: false);
+        using var run = new AdRun(asset, settings, withController: false);
         int callbacks = 0;
         RewardedBase.OnAdCompleted += () => callbacks++;
         RewardedBase.OnAdSkipped += () => callbacks++;
@@ -96,7 +96,7 @@ public class AdmobAdapterTests
     [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Bottom_Center, "banner", AdPosition.Bottom)]
     public void Banner_sizes_and_positions_map_by_name_not_by_number(NetworkType.BannerSize size, NetworkType.BannerPosition position, string sdkSize, AdPosition sdkPosition)
     {
-        var run = Run();
+        using var run = Run();
         var banner = new AdmobBanner();
         banner.Initialize("", "", NetworkType.Consent.Default);
 
@@ -109,7 +109,7 @@ public class AdmobAdapterTests
     [Fact]
     public void Hiding_a_banner_before_it_loads_releases_it_and_its_late_events_are_not_heard()
     {
-        var run = Run();
+        using var run = Run();
         var banner = new AdmobBanner();
         banner.Initialize("", "", NetworkType.Consent.Default);
 
@@ -125,7 +125,7 @@ public class AdmobAdapterTests
     [Fact]
     public void Two_banner_requests_make_two_views_and_hiding_ends_only_the_second()
     {
-        var run = Run();
+        using var run = Run();
         var banner = new AdmobBanner();
         banner.Initialize("", "", NetworkType.Consent.Default);
 
@@ -141,7 +141,7 @@ public class AdmobAdapterTests
     [Fact]
     public void A_tapped_banner_reports_opening_and_return()
     {
-        var run = Run();
+        using var run = Run();
         var banner = new AdmobBanner();
         banner.Initialize("", "", NetworkType.Consent.Default);
         banner.LoadAd(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Bottom_Center);

@@ -18,7 +18,7 @@ public sealed class AssetLoadingTests : IDisposable
     [Fact]
     public void The_shipped_asset_plans_the_menu_and_gameplay_entries_the_game_asks_for()
     {
-        _ = new AdRun(null, withController: false);
+        using var _ = new AdRun(null, withController: false);
 
         var asset = AdSequence.Instance;
 
@@ -67,7 +67,7 @@ public sealed class AssetLoadingTests : IDisposable
     public void A_network_value_that_names_no_network_is_skipped_with_one_warning_and_the_others_serve(string from, string to, string shownBy, string named)
     {
         Write(Shipped(from, to));
-        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started().PastGrace();
+        using var run = new AdRun(null, resources: new ResourceLoader(folder)).Started().PastGrace();
 
         run.Ads.ShowInterstitialAd(1);
 
@@ -82,7 +82,7 @@ public sealed class AssetLoadingTests : IDisposable
     {
         Write(Shipped("\"hideAds\": false,", "\"hideAds\": false, \"newSetting\": { \"deep\": [1, 2] },")
             .Replace("\"sceneName\": 0,", "\"sceneName\": 0, \"frequencyCap\": 3,"));
-        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started().PastGrace();
+        using var run = new AdRun(null, resources: new ResourceLoader(folder)).Started().PastGrace();
 
         run.Ads.ShowInterstitialAd(0);
 
@@ -97,7 +97,7 @@ public sealed class AssetLoadingTests : IDisposable
         var withoutPacing = string.Join('\n', ShippedText.Split('\n').Where(l => !l.Contains("\"pacing\"")));
         Assert.NotEqual(ShippedText, withoutPacing);
         Write(withoutPacing);
-        var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
+        using var run = new AdRun(null, resources: new ResourceLoader(folder)).Started();
 
         for (int i = 0; i < 3; i++)
         {
@@ -114,7 +114,7 @@ public sealed class AssetLoadingTests : IDisposable
     public void After_a_failed_load_the_next_access_tries_again()
     {
         Write("{ broken");
-        var run = new AdRun(null, withController: false, resources: new ResourceLoader(folder));
+        using var run = new AdRun(null, withController: false, resources: new ResourceLoader(folder));
         Assert.Null(AdSequence.Instance);
 
         Write(ShippedText);

@@ -27,7 +27,7 @@ public class ConsentTests
     [InlineData(NetworkType.Consent.Revoked, true)]
     public void AdMob_requests_ask_for_non_personalised_ads_only_when_consent_is_revoked(NetworkType.Consent consent, bool npa)
     {
-        var run = StartedWith(consent);
+        using var run = StartedWith(consent);
 
         var adapterRequests = run.Admob.Requests.Where(r => r.Format != "rewarded_interstitial").ToList();
         Assert.Contains(adapterRequests, r => r.Format == "banner");
@@ -42,7 +42,7 @@ public class ConsentTests
     [InlineData(NetworkType.Consent.Default, null)]
     public void Unity_Ads_hears_the_consent_once_from_the_first_Unity_adapter(NetworkType.Consent consent, string? value)
     {
-        var run = StartedWith(consent);
+        using var run = StartedWith(consent);
 
         var expected = value is null ? [] : new[] { ("gdpr", "consent", value) };
         Assert.Equal(expected, run.UnityAds.MetaDataSent.Select(m => (m.Category, m.Key, m.Value)));
@@ -51,7 +51,7 @@ public class ConsentTests
     [Fact]
     public void Consent_changed_after_start_up_reaches_the_asset_but_no_initialised_adapter()
     {
-        var run = StartedWith(NetworkType.Consent.Granted, ads => ads.RevokeConsent());
+        using var run = StartedWith(NetworkType.Consent.Granted, ads => ads.RevokeConsent());
 
         Assert.Equal(NetworkType.Consent.Revoked, Vantrel.SO.AdSequence.Instance!.consent);
         Assert.All(run.Admob.Requests, r => Assert.Empty(r.Extras));

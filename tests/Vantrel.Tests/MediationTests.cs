@@ -16,7 +16,7 @@ public class MediationTests
     {
         var asset = Plans.Asset(Plans.Waterfall());
         asset.logType = Base.NetworkType.LogLevel.None;
-        var run = new AdRun(asset);
+        using var run = new AdRun(asset);
 
         run.Ads.ShowInterstitialAd(0);
         run.Ads.LoadAds();
@@ -33,7 +33,7 @@ public class MediationTests
     [InlineData(-1, false)]
     public void Scene_ids_must_name_an_entry_and_only_passing_ids_are_remembered(int sceneId, bool accepted)
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(), Plans.Waterfall(), Plans.Waterfall())).Started();
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall(), Plans.Waterfall(), Plans.Waterfall())).Started();
         run.Ads.ShowBanner(1);
         run.ClearLog();
 
@@ -47,7 +47,7 @@ public class MediationTests
     public void Interstitials_try_the_list_in_order_and_show_the_first_loaded_one()
     {
         var plan = Plans.Entry([InterstitialAdType.Unity, InterstitialAdType.Admob], InterstitialAdType.Admob);
-        var run = new AdRun(Plans.Asset(plan), unityAds: Unfilled("Interstitial_Android")).Started();
+        using var run = new AdRun(Plans.Asset(plan), unityAds: Unfilled("Interstitial_Android")).Started();
         run.ClearLog();
 
         run.Ads.ShowInterstitialAd(0);
@@ -60,7 +60,7 @@ public class MediationTests
     public void With_nothing_loaded_the_fallback_is_asked_again_and_nothing_is_shown_or_requested()
     {
         var plan = Plans.Entry([InterstitialAdType.Admob, InterstitialAdType.Unity], InterstitialAdType.Unity);
-        var run = new AdRun(Plans.Asset(plan), Unfilled("ca-app-pub-3940256099942544/1033173712"), Unfilled("Interstitial_Android")).Started();
+        using var run = new AdRun(Plans.Asset(plan), Unfilled("ca-app-pub-3940256099942544/1033173712"), Unfilled("Interstitial_Android")).Started();
         int requests = run.Admob.Requests.Count + run.UnityAds.Requests.Count;
         run.ClearLog();
 
@@ -74,7 +74,7 @@ public class MediationTests
     [Fact]
     public void Every_request_that_finds_a_loaded_interstitial_shows_it()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall())).Started();
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall())).Started();
 
         for (int i = 0; i < 3; i++)
         {
@@ -90,7 +90,7 @@ public class MediationTests
     public void The_banner_asks_only_the_first_network_even_when_it_has_nothing()
     {
         var plan = Plans.Entry(banners: [BannerAdType.Unity, BannerAdType.Admob], bannerFallback: BannerAdType.Admob);
-        var run = new AdRun(Plans.Asset(plan), unityAds: Unfilled("Banner_Android")).Started();
+        using var run = new AdRun(Plans.Asset(plan), unityAds: Unfilled("Banner_Android")).Started();
 
         run.Ads.ShowBanner(0);
         run.Seconds(0.3);
@@ -105,7 +105,7 @@ public class MediationTests
     public void An_empty_banner_list_uses_the_fallback_and_hiding_ends_the_banner()
     {
         var plan = Plans.Entry(banners: [], bannerFallback: BannerAdType.Admob);
-        var run = new AdRun(Plans.Asset(plan)).Started();
+        using var run = new AdRun(Plans.Asset(plan)).Started();
 
         run.Ads.ShowBanner(0);
         run.Seconds(0.3);
@@ -121,7 +121,7 @@ public class MediationTests
     {
         var asset = Plans.Asset(Plans.Entry(icon: true));
         asset._icon = TestPictures.Make();
-        var run = new AdRun(asset).Started();
+        using var run = new AdRun(asset).Started();
         var icon = IconObject(run.World);
 
         for (int i = 0; i < 5; i++) run.Ads.ShowIconAd(icon, 0);
@@ -141,7 +141,7 @@ public class MediationTests
     {
         var asset = Plans.Asset(Plans.Entry(icon: enabled));
         if (hasPicture) asset._icon = TestPictures.Make();
-        var run = new AdRun(asset).Started();
+        using var run = new AdRun(asset).Started();
         var icon = IconObject(run.World);
 
         run.Ads.ShowIconAd(icon, 0);

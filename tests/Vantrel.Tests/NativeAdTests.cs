@@ -53,6 +53,7 @@ public class NativeAdTests
     public void The_native_request_uses_the_configured_id_in_test_mode_and_carries_npa_only_when_revoked(NetworkType.Consent consent, bool npa)
     {
         var (run, adapter) = Adapter(consent);
+        using var _ = run;
 
         new Widgets(run.World, "Ad").LoadInto(adapter);
 
@@ -66,6 +67,7 @@ public class NativeAdTests
     public void The_ad_that_arrives_fills_the_widgets_of_the_latest_request_and_registers_them()
     {
         var (run, adapter) = Adapter();
+        using var _ = run;
         var first = new Widgets(run.World, "First");
         var second = new Widgets(run.World, "Second");
 
@@ -90,6 +92,7 @@ public class NativeAdTests
     public void Hiding_while_a_request_is_under_way_hides_at_once_and_the_arriving_ad_shows_again()
     {
         var (run, adapter) = Adapter();
+        using var _ = run;
         var widgets = new Widgets(run.World, "Ad");
 
         widgets.LoadInto(adapter);
@@ -105,7 +108,7 @@ public class NativeAdTests
     {
         var asset = Plans.Asset(Plans.Waterfall(native: true));
         var unfilled = AdRun.Instant with { Default = new AdBehaviour { Fills = false, LoadDelaySeconds = 0.1 } };
-        var run = new AdRun(asset, unfilled);
+        using var run = new AdRun(asset, unfilled);
         run.Ads.Initialize();
         var holder = PlacementOn(run.World);
 
@@ -119,7 +122,7 @@ public class NativeAdTests
     [Fact]
     public void The_placement_asks_for_a_fresh_ad_at_each_activation_and_hides_it_when_deactivated()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(native: true)));
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall(native: true)));
         run.Ads.Initialize();
         var placement = PlacementOn(run.World, active: false);
 
@@ -138,7 +141,7 @@ public class NativeAdTests
     [Fact]
     public void Without_a_controller_the_placement_leaves_its_container_alone()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(native: true)), withController: false);
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall(native: true)), withController: false);
 
         var placement = PlacementOn(run.World);
 
@@ -149,7 +152,7 @@ public class NativeAdTests
     [Fact]
     public void A_disabled_native_entry_asks_for_nothing()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall(native: false))).Started();
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall(native: false))).Started();
 
         PlacementOn(run.World);
         run.Seconds(0.3);

@@ -58,7 +58,7 @@ public class PacingTests
     [MemberData(nameof(Cases))]
     public void Full_screen_ads_show_only_as_often_as_the_plan_allows(NetworkType.Pacing pacing, bool firstLaunch, double[] times, string expected)
     {
-        var run = Run(pacing, firstLaunch);
+        using var run = Run(pacing, firstLaunch);
 
         Assert.Equal(expected, Requests(run, times));
         Assert.Equal(expected.Count(c => c == 'H'), run.Ads.Pacing.HeldBack);
@@ -80,7 +80,7 @@ public class PacingTests
     public void A_held_back_request_writes_one_line_with_why_and_how_long_and_shows_and_loads_nothing(
         NetworkType.Pacing pacing, bool firstLaunch, double shownAt, double askedAt, string line)
     {
-        var run = Run(pacing, firstLaunch);
+        using var run = Run(pacing, firstLaunch);
         if (shownAt > 0) Requests(run, shownAt);
         run.Until(askedAt);
         var (shown, requests) = (run.Display.Shown.Count, run.Admob.Requests.Count);
@@ -96,7 +96,7 @@ public class PacingTests
     [Fact]
     public void Rewarded_ads_the_player_asks_for_are_never_held_back_but_the_next_interstitial_waits_its_interval_from_them()
     {
-        var run = Run(Limits(interval: 60, runGrace: 30, perHour: 1));
+        using var run = Run(Limits(interval: 60, runGrace: 30, perHour: 1));
 
         run.Ads.ShowRewardedAd(0); // within the grace
         Assert.True(run.Display.Open?.IsRewarded);
@@ -114,7 +114,7 @@ public class PacingTests
     [Fact]
     public void The_rewarded_interstitial_is_paced_like_an_interstitial_and_counts_against_it()
     {
-        var run = Run(Limits(interval: 60, runGrace: 30));
+        using var run = Run(Limits(interval: 60, runGrace: 30));
 
         run.Ads.ShowRewardedInterstitialAd();
         Assert.Empty(run.Display.Shown);
@@ -131,7 +131,7 @@ public class PacingTests
     [Fact]
     public void Pacing_counts_real_time_so_a_paused_game_still_comes_to_its_next_ad()
     {
-        var run = Run(Limits(interval: 60));
+        using var run = Run(Limits(interval: 60));
         Assert.Equal("S", Requests(run, 1));
         run.World.Time.Scale = 0;
 

@@ -29,6 +29,7 @@ public class PlacementTests
     public void The_ad_screen_starts_the_package_two_tenths_of_game_time_after_activation()
     {
         var (run, screen) = AdScreen();
+        using var _ = run;
         run.Seconds(0.1);
         Assert.False(run.Ads.isInitialized);
 
@@ -44,6 +45,7 @@ public class PlacementTests
     {
         var watcher = AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.WatchesToEnd } };
         var (run, screen) = AdScreen(watcher, watcher);
+        using var _ = run;
         run.Seconds(0.6);
 
         screen.ShowRewarded(5);
@@ -60,7 +62,8 @@ public class PlacementTests
     [Fact]
     public void The_index_toggle_goes_1_0_1()
     {
-        var (_, screen) = AdScreen();
+        var (run, screen) = AdScreen();
+        using var _ = run;
 
         screen.change_index();
         screen.change_index();
@@ -76,6 +79,7 @@ public class PlacementTests
     {
         var never = AdRun.Instant with { Default = new AdBehaviour { Fills = false } };
         var (run, screen) = AdScreen(never, never);
+        using var _ = run;
         Platform(run).IsNetworkReachable = online;
         screen.rewrdbtn!.Interactable = !interactable;
         run.Frames(2);
@@ -90,6 +94,7 @@ public class PlacementTests
     public void A_loaded_rewarded_ad_enables_the_button_even_offline()
     {
         var (run, screen) = AdScreen();
+        using var _ = run;
         Platform(run).IsNetworkReachable = false;
 
         run.Seconds(0.6);
@@ -102,6 +107,7 @@ public class PlacementTests
     {
         var watcher = AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.WatchesToEnd } };
         var (run, screen) = AdScreen(watcher);
+        using var _ = run;
         run.Seconds(0.6);
         screen.ShowRewarded(0);
         screen.ShowRewarded(0); // the ad is already up: this one shows nothing but adds a second entry
@@ -121,7 +127,7 @@ public class PlacementTests
     {
         var asset = Plans.Asset(Plans.Entry(icon: true));
         asset._icon = TestPictures.Make();
-        var run = new AdRun(asset).Started();
+        using var run = new AdRun(asset).Started();
         var icon = new GameObject(run.World, "Icon");
         icon.SetActive(false);
         var image = icon.AddComponent<Image>();
@@ -153,7 +159,7 @@ public class PlacementTests
     [InlineData(adsize.mediumbanner, 300, 250)]
     public void The_rectangle_banner_requests_the_size_of_its_style(adsize style, float width, float height)
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
 
         Rectangle(run.World, style);
 
@@ -168,7 +174,7 @@ public class PlacementTests
         asset.hideAds = true;
         asset.consent = NetworkType.Consent.Revoked;
         asset.logType = NetworkType.LogLevel.None;
-        var run = new AdRun(asset, withController: false);
+        using var run = new AdRun(asset, withController: false);
         var banner = Rectangle(run.World, adsize.mediumbanner);
         run.Seconds(0.3);
         var first = banner.adBanner!;

@@ -11,7 +11,7 @@ public class RegistryTests
     [Fact]
     public void The_build_files_an_adapter_under_the_seven_keys_that_have_one_and_nothing_under_the_other_four()
     {
-        _ = new AdRun(Plans.Asset(), withController: false);
+        using var _ = new AdRun(Plans.Asset(), withController: false);
 
         Assert.True(InitializeAdNetworks());
 
@@ -33,7 +33,7 @@ public class RegistryTests
     [Fact]
     public void A_second_build_is_refused_without_touching_the_registry_the_log_or_the_callback()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         InitializeAdNetworks();
         var before = NetworkInitialization.dictionaryNetworks.ToDictionary(p => p.Key, p => p.Value);
         run.ClearLog();
@@ -50,7 +50,7 @@ public class RegistryTests
     [Fact]
     public void The_completion_callback_runs_inside_the_build_after_its_line()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         List<string> seenByCallback = [];
 
         InitializeAdNetworks(() => seenByCallback.AddRange(run.Lines));
@@ -61,7 +61,7 @@ public class RegistryTests
     [Fact]
     public void Each_adapter_is_initialised_once_per_list_and_networks_without_adapters_are_skipped_quietly()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         InitializeAdNetworks();
         run.ClearLog();
         List<int> initialised = [];
@@ -85,7 +85,7 @@ public class RegistryTests
     {
         var asset = Plans.Asset();
         asset.logType = level;
-        var run = new AdRun(asset, withController: false);
+        using var run = new AdRun(asset, withController: false);
         InitializeAdNetworks();
 
         NetworkInitialization.InitializeAd(BannerAdType.Admob, [], NetworkInitialization.bannerID, NetworkType.Consent.Default);

@@ -29,7 +29,7 @@ public class RewardedFlowTests
     [Fact]
     public void A_rewarded_interstitial_watched_to_its_reward_completes_once_and_is_no_skip()
     {
-        var run = RewardedInterstitialRun(AdViewer.WatchesToEnd);
+        using var run = RewardedInterstitialRun(AdViewer.WatchesToEnd);
         var listener = new Listener(run.Ads);
 
         run.Ads.ShowRewardedInterstitialAd();
@@ -48,7 +48,7 @@ public class RewardedFlowTests
     [InlineData(0f)]
     public void A_rewarded_interstitial_closed_early_is_a_skip_two_tenths_of_real_time_after_the_dismissal(float timeScale)
     {
-        var run = RewardedInterstitialRun(AdViewer.Person, timeScale);
+        using var run = RewardedInterstitialRun(AdViewer.Person, timeScale);
         var listener = new Listener(run.Ads);
         run.Ads.ShowRewardedInterstitialAd();
         run.Frames(2);
@@ -68,7 +68,7 @@ public class RewardedFlowTests
     [Fact]
     public void Before_any_rewarded_interstitial_has_loaded_showing_one_does_nothing()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall()));
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall()));
         run.Ads.Initialize();
 
         run.Ads.ShowRewardedInterstitialAd();
@@ -83,7 +83,7 @@ public class RewardedFlowTests
         var asset = Plans.Asset(Plans.Waterfall());
         asset.adIds.admobIds.RewardedVideoIntersitial = "live-ri";
         asset.consent = NetworkType.Consent.Revoked;
-        var run = new AdRun(asset, AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.ClosesEarly } }).Started();
+        using var run = new AdRun(asset, AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.ClosesEarly } }).Started();
 
         run.Ads.ShowRewardedInterstitialAd();
         run.Seconds(1.5);
@@ -102,7 +102,7 @@ public class RewardedFlowTests
             Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.ClosesEarly },
             ById = new Dictionary<string, AdBehaviour> { ["ca-app-pub-3940256099942544/5354046379"] = new() { LoadDelaySeconds = 0.1, Viewer = AdViewer.ClosesEarly } },
         };
-        var run = new AdRun(Plans.Asset(Plans.Waterfall()), settings).Started();
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall()), settings).Started();
         run.Ads.ShowRewardedInterstitialAd();
         run.Frames(2);
         var used = run.Ads.rewardedInterstitialAd;
@@ -121,7 +121,7 @@ public class RewardedFlowTests
     public void Once_a_rewarded_ad_was_ready_the_answer_stays_true_but_a_bad_scene_id_still_answers_false()
     {
         var watcher = AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.WatchesToEnd } };
-        var run = new AdRun(Plans.Asset(Plans.Entry(rewarded: [RewardedAdType.Admob])), watcher);
+        using var run = new AdRun(Plans.Asset(Plans.Entry(rewarded: [RewardedAdType.Admob])), watcher);
         run.Ads.Initialize();
         Assert.False(run.Ads.isrewardloaded(0));
         run.Ads.LoadAds();
@@ -144,7 +144,7 @@ public class RewardedFlowTests
         var plan = Plans.Entry(rewarded: [RewardedAdType.Unity, RewardedAdType.Admob], rewardedFallback: RewardedAdType.Admob);
         var unfilledUnity = AdRun.Instant with { ById = new Dictionary<string, AdBehaviour> { ["Rewarded_Android"] = new() { Fills = false, LoadDelaySeconds = 0.1 } } };
         var watcher = AdRun.Instant with { Default = new AdBehaviour { LoadDelaySeconds = 0.1, Viewer = AdViewer.WatchesToEnd } };
-        var run = new AdRun(Plans.Asset(plan), watcher, unfilledUnity);
+        using var run = new AdRun(Plans.Asset(plan), watcher, unfilledUnity);
         run.Ads.Initialize();
         var listener = new Listener(run.Ads);
         run.Ads.LoadAds();
@@ -162,7 +162,7 @@ public class RewardedFlowTests
     [Fact]
     public void An_AdMob_rewarded_ad_closed_early_is_a_skip_also_while_the_game_is_paused()
     {
-        var run = new AdRun(Plans.Asset(Plans.Entry(rewarded: [RewardedAdType.Admob]))).Started();
+        using var run = new AdRun(Plans.Asset(Plans.Entry(rewarded: [RewardedAdType.Admob]))).Started();
         var listener = new Listener(run.Ads);
         run.World.Time.Scale = 0;
 

@@ -17,7 +17,10 @@ public class ScriptedFlowTests
         "Admob Banner Loaded and showing Banner",
     ];
 
-    private sealed record Result(World World, List<string> Lines, List<JsonArray> Dumps);
+    private sealed record Result(World World, List<string> Lines, List<JsonArray> Dumps) : IDisposable
+    {
+        public void Dispose() => World.Dispose();
+    }
 
     private static Result RunScript(string file)
     {
@@ -42,7 +45,7 @@ public class ScriptedFlowTests
     [Fact]
     public void The_flow_script_starts_loads_shows_and_closes_with_the_package_lines_in_order()
     {
-        var result = RunScript("ad-flow.script");
+        using var result = RunScript("ad-flow.script");
 
         var startUp = result.Lines.SkipWhile(l => l != StartUpLines.Full[0]).Take(StartUpLines.Full.Length);
         Assert.Equal(StartUpLines.Full, startUp);
@@ -62,7 +65,7 @@ public class ScriptedFlowTests
     [Fact]
     public void The_test_screen_fills_its_native_ad_and_shows_its_icon_ad()
     {
-        var result = RunScript("native-and-icon.script");
+        using var result = RunScript("native-and-icon.script");
 
         var dump = result.Dumps.Single();
         Assert.Equal(Sdk.Admob.NativeAd.Headline, (string?)Object(dump, "Test Screen/Native Ad Holder/Native Ad/Headline")?["text"]);
@@ -73,7 +76,7 @@ public class ScriptedFlowTests
     [Fact]
     public void The_test_screen_lists_the_last_full_screen_ad_the_wait_for_the_next_and_the_requests_held_back()
     {
-        var result = RunScript("pacing.script");
+        using var result = RunScript("pacing.script");
 
         string Pacing(JsonArray dump) => (string?)Object(dump, "Test Screen/Pacing")?["text"] ?? "";
         var (inGrace, afterOne) = (result.Dumps[0], result.Dumps[1]);
@@ -90,7 +93,8 @@ public class ScriptedFlowTests
     [InlineData("shot-banner.script", "Vantrel Banner/Strip")]
     public void The_screenshot_scripts_end_with_their_ad_on_screen(string file, string shownObject)
     {
-        var world = RunScript(file).World;
+        using var result = RunScript(file);
+        var world = result.World;
 
         Assert.NotNull(world.Find(shownObject));
         Assert.DoesNotContain(world.Log.Entries, e => e.Level == LogLevel.Error);

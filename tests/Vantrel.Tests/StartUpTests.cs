@@ -13,7 +13,7 @@ public class StartUpTests
     {
         var asset = Plans.Asset(Plans.Waterfall(native: true), Plans.Waterfall(), Plans.Waterfall());
         asset.logType = level;
-        var run = new AdRun(asset);
+        using var run = new AdRun(asset);
 
         run.Ads.RevokeConsent();
         run.Ads.Initialize();
@@ -30,7 +30,7 @@ public class StartUpTests
     [Fact]
     public void Start_up_requests_only_the_rewarded_interstitial_and_the_first_loads_come_from_LoadAds()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall()));
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall()));
 
         run.Ads.Initialize();
 
@@ -49,7 +49,7 @@ public class StartUpTests
         var plan = Plans.Entry(
             [InterstitialAdType.Unity, InterstitialAdType.Admob], InterstitialAdType.Admob,
             [RewardedAdType.Admob, RewardedAdType.Unity], RewardedAdType.Admob);
-        var run = new AdRun(Plans.Asset(plan));
+        using var run = new AdRun(Plans.Asset(plan));
         run.LoadScene(); // before start-up: unheard
         Assert.Empty(run.Admob.Requests);
         run.Ads.Initialize();
@@ -66,7 +66,7 @@ public class StartUpTests
     [Fact]
     public void A_second_Initialize_changes_nothing_and_scene_loads_still_ask_once()
     {
-        var run = new AdRun(Plans.Asset(Plans.Entry([InterstitialAdType.Admob])));
+        using var run = new AdRun(Plans.Asset(Plans.Entry([InterstitialAdType.Admob])));
         run.Ads.Initialize();
         int sdkStarts = run.Admob.InitializeCalls;
         run.ClearLog();
@@ -84,7 +84,7 @@ public class StartUpTests
     {
         var asset = Plans.Asset(Plans.Entry([InterstitialAdType.Admob], icon: true));
         asset.hideAds = true;
-        var run = new AdRun(asset);
+        using var run = new AdRun(asset);
         var icon = new Tarnwick.Engine.GameObject(run.World, "Icon");
 
         run.Ads.Initialize();
@@ -108,7 +108,7 @@ public class StartUpTests
         asset.Init = NetworkType.InitializiationType.Auto;
         asset.consent = NetworkType.Consent.Revoked;
 
-        var run = new AdRun(asset);
+        using var run = new AdRun(asset);
 
         Assert.Equal("Consent Default", run.Lines.First());
         Assert.True(run.Ads.isInitialized);
@@ -119,7 +119,7 @@ public class StartUpTests
     [Fact]
     public void A_second_controller_removes_itself_and_the_first_stays()
     {
-        var run = new AdRun(Plans.Asset(Plans.Waterfall()));
+        using var run = new AdRun(Plans.Asset(Plans.Waterfall()));
         var second = new Tarnwick.Engine.GameObject(run.World, "Another").AddComponent<VantrelAdsMediation>();
 
         run.Frames(1);

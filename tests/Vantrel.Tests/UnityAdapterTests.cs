@@ -25,7 +25,7 @@ public class UnityAdapterTests
     {
         var asset = Plans.Asset();
         asset.TestMode = testMode;
-        var run = new AdRun(asset, withController: false);
+        using var run = new AdRun(asset, withController: false);
 
         var trio = Started(run);
         trio.Interstitial.LoadAd();
@@ -40,7 +40,7 @@ public class UnityAdapterTests
     [Fact]
     public void A_skip_of_any_placement_reloads_the_interstitial_and_reports_a_rewarded_skip()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         var trio = Started(run);
         int skipped = 0;
         RewardedBase.OnAdSkipped += () => skipped++;
@@ -56,7 +56,7 @@ public class UnityAdapterTests
     [Fact]
     public void A_finished_showing_changes_only_the_adapter_of_that_placement()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         var trio = Started(run);
         int completed = 0;
         RewardedBase.OnAdCompleted += () => completed++;
@@ -79,7 +79,7 @@ public class UnityAdapterTests
     [Fact]
     public void A_watched_rewarded_placement_pays_and_a_closed_one_skips_keeping_its_flag()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         var trio = Started(run);
         int completed = 0, skipped = 0;
         RewardedBase.OnAdCompleted += () => completed++;
@@ -108,7 +108,7 @@ public class UnityAdapterTests
     [Fact]
     public void Every_readiness_question_about_the_interstitial_is_logged()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         var trio = Started(run);
 
         trio.Interstitial.isAdLoaded();
@@ -125,7 +125,7 @@ public class UnityAdapterTests
     [Fact]
     public void Hiding_the_banner_before_it_loads_still_hides_and_destroys_it()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         var trio = Started(run);
 
         trio.Banner.LoadAd(NetworkType.BannerSize.SmartBanner, NetworkType.BannerPosition.Top_Left);
@@ -140,7 +140,7 @@ public class UnityAdapterTests
     [Fact]
     public void A_loaded_banner_shows_at_its_position_and_hiding_it_writes_no_hide_line()
     {
-        var run = new AdRun(Plans.Asset(), withController: false);
+        using var run = new AdRun(Plans.Asset(), withController: false);
         var trio = Started(run);
 
         trio.Banner.LoadAd(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Bottom_Right);

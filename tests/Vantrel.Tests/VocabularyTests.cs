@@ -33,7 +33,7 @@ public class VocabularyTests
     [InlineData(99, "", "")]
     public void Id_lookups_answer_by_the_integer_value_of_any_ad_type(int value, string id, string appId)
     {
-        _ = new AdRun(AssetWithDistinctIds(), withController: false);
+        using var _ = new AdRun(AssetWithDistinctIds(), withController: false);
 
         Assert.Equal(id, getId((InterstitialAdType)value));
         Assert.Equal(appId, getAppId((BannerAdType)value));
@@ -44,7 +44,7 @@ public class VocabularyTests
     {
         var asset = Plans.Asset(Plans.Waterfall());
         asset.TestMode = false; // even live, ids nobody filled in can only ever fetch test ads
-        var run = new AdRun(asset).Started();
+        using var run = new AdRun(asset).Started();
 
         var admob = run.Admob.Requests.Select(r => (r.Format, r.UnitId)).Distinct().ToList();
         Assert.Contains(("interstitial", "ca-app-pub-3940256099942544/1033173712"), admob);

@@ -14,7 +14,7 @@ public sealed class WindowedMixTests
     [Fact]
     public void A_windowed_mission_with_every_sound_playing_stays_below_full_scale()
     {
-        var run = new MissionRun(12);
+        using var run = new MissionRun(12);
         run.Frames(2);
         var world = run.World;
         // Every clip of the game on a source of its own, full volume and looping, beside the scene's own sources.

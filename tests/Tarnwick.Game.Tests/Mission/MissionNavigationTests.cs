@@ -19,7 +19,7 @@ public class MissionNavigationTests
     [Fact]
     public void Pause_stops_time_sound_music_and_driving_and_resume_gives_them_back()
     {
-        var run = new MissionRun(2);
+        using var run = new MissionRun(2);
         run.StartPlaying();
         run.Click("Btn_Paused");
         AssertPaused(run, true);
@@ -30,7 +30,7 @@ public class MissionNavigationTests
     [Fact]
     public void P_pauses_and_resumes_while_Escape_does_nothing_in_a_run()
     {
-        var run = new MissionRun(2);
+        using var run = new MissionRun(2);
         run.StartPlaying();
         run.World.Input.PulseKey(Key.Escape);
         run.Frames(2);
@@ -50,7 +50,7 @@ public class MissionNavigationTests
     [Fact]
     public void P_does_nothing_while_the_objective_or_the_settings_cover_the_buttons_it_would_press()
     {
-        var run = new MissionRun(2);
+        using var run = new MissionRun(2);
         run.Frames(1);
         run.World.Input.PulseKey(Key.P);
         run.Frames(2);
@@ -71,7 +71,7 @@ public class MissionNavigationTests
     [Fact]
     public void The_settings_dialog_steps_and_saves_the_volumes_and_switches_the_driving_controls()
     {
-        var run = new MissionRun(2, world =>
+        using var run = new MissionRun(2, world =>
         {
             world.Store.SetFloat(SavedKeys.Volume, 1f);
             world.Store.SetFloat(SavedKeys.Music, 0.6f);
@@ -106,7 +106,7 @@ public class MissionNavigationTests
     [InlineData(Dialog.Failure, "VehicleSelection", 2, 0f)]
     public void Each_way_out_to_the_menu_names_the_panel_it_opens_on_and_leaves_the_sound_on(Dialog dialog, string button, int panel, float speed)
     {
-        var run = new MissionRun(7);
+        using var run = new MissionRun(7);
         Open(run, dialog);
         run.Click(button);
         Assert.True(run.Controller.loadingScreenBG.ActiveSelf);
@@ -123,7 +123,7 @@ public class MissionNavigationTests
     [InlineData(Dialog.Success)]
     public void Restart_sets_up_the_same_mission_again_with_a_new_controller(Dialog dialog)
     {
-        var run = new MissionRun(9);
+        using var run = new MissionRun(9);
         Open(run, dialog);
         var first = run.Controller;
         run.Click("Btn_Restart");
@@ -160,7 +160,7 @@ public class MissionNavigationTests
     [MemberData(nameof(AdMoments))]
     public void Interstitials_of_the_gameplay_entry_come_with_the_dialogs_and_a_restart_only(Dialog? dialog, string? button, bool asks)
     {
-        var run = new MissionRun(3, withAds: true);
+        using var run = new MissionRun(3, withAds: true);
         int shown = run.Ads.Presented.Count;
         if (dialog is { } opened) Open(run, opened);
         else run.StartPlaying();
@@ -180,7 +180,7 @@ public class MissionNavigationTests
     [Fact]
     public void Loading_by_build_index_shows_the_loading_screen_switches_when_built_and_leaves_the_bar_alone()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.StartPlaying();
         var ui = run.Controller;
         ui.loadingBar.FillAmount = 0.25f;

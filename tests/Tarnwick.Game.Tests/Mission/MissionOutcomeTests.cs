@@ -32,7 +32,7 @@ public class MissionOutcomeTests
     [Theory, MemberData(nameof(Unlocks))]
     public void Success_unlocks_after_the_highest_mission_only_and_always_adds_the_score(int index, int unlockedBefore, int unlockedAfter, int totalBefore)
     {
-        var run = Playing(index, unlockedBefore, total: totalBefore);
+        using var run = Playing(index, unlockedBefore, total: totalBefore);
         run.Controller.SuccessFunction();
         run.GameSeconds(1.9);
         Assert.False(run.Controller.dia_success.ActiveSelf);
@@ -54,7 +54,7 @@ public class MissionOutcomeTests
     [Fact]
     public void Failure_shows_its_dialog_after_a_second_and_a_half_and_keeps_the_pause_button()
     {
-        var run = Playing(5);
+        using var run = Playing(5);
         run.Controller.FailFunction();
         Assert.Equal(1, run.Sounds.Count("failure sting"));
         run.GameSeconds(1.4);
@@ -72,7 +72,7 @@ public class MissionOutcomeTests
     [Fact]
     public void A_failure_after_a_success_is_ignored()
     {
-        var run = Playing(1);
+        using var run = Playing(1);
         run.Controller.SuccessFunction();
         run.GameSeconds(0.5);
         run.Controller.FailFunction();
@@ -86,7 +86,7 @@ public class MissionOutcomeTests
     [Fact]
     public void A_success_during_the_failure_delay_waits_behind_the_failure_dialog_until_game_time_runs_again()
     {
-        var run = Playing(1);
+        using var run = Playing(1);
         run.Controller.FailFunction();
         run.GameSeconds(0.5);
         run.Controller.SuccessFunction();
@@ -104,7 +104,7 @@ public class MissionOutcomeTests
     [Fact]
     public void Two_success_reports_a_second_apart_sound_twice_but_the_second_waits_while_the_dialog_stops_game_time()
     {
-        var run = Playing(3, unlocked: 3, total: 0);
+        using var run = Playing(3, unlocked: 3, total: 0);
         run.Controller.SuccessFunction();
         run.GameSeconds(1);
         run.Controller.SuccessFunction();
@@ -128,7 +128,7 @@ public class MissionOutcomeTests
     [InlineData(2, 1, false)] // rated once: never again
     public void The_rate_prompt_follows_even_missions_until_rated_and_only_once_game_time_runs(int index, int rated, bool offered)
     {
-        var run = Playing(index, unlocked: index, rated: rated);
+        using var run = Playing(index, unlocked: index, rated: rated);
         run.Controller.SuccessFunction();
         run.GameSeconds(2.05);
         run.Frames(300);
@@ -145,7 +145,7 @@ public class MissionOutcomeTests
     [InlineData(5, true)]
     public void A_rating_thanks_the_player_and_only_high_ones_open_the_store_page_after_the_prompt_closes(int stars, bool storePage)
     {
-        var run = Playing(0);
+        using var run = Playing(0);
         var ui = run.Controller;
         ui.rateUsPopup.SetActive(true);
         run.Click($"Star {stars}");

@@ -6,7 +6,7 @@ public class MissionReportsTests
     [Fact]
     public void A_report_reaches_the_running_controller_and_after_its_scene_is_gone_nobody()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.StartPlaying();
         MissionReports.Of(run.World).ReportSuccess();
         run.GameSeconds(2.1);

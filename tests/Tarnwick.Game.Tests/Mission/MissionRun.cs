@@ -10,7 +10,7 @@ namespace Tarnwick.Game.Tests.Mission;
 /// A "GamePlay" scene loaded headless for one mission, beside a stand-in "Menu" scene, with a
 /// device that counts which clips were started.
 /// </summary>
-internal sealed class MissionRun
+internal sealed class MissionRun : IDisposable
 {
     public const string MenuMarker = "Menu Marker";
 
@@ -97,6 +97,8 @@ internal sealed class MissionRun
         for (int i = 0; i < maxFrames && !InMenu; i++) World.Step();
         Assert.True(InMenu, "the menu scene did not load");
     }
+
+    public void Dispose() => World.Dispose();
 }
 
 /// <summary>An audio device that plays nothing and counts the clips started, by name.</summary>

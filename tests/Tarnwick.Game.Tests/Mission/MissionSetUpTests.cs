@@ -14,7 +14,7 @@ public class MissionSetUpTests
     [Theory, MemberData(nameof(FirstMiddleAndLast))]
     public void The_selected_mission_alone_wakes_the_character_stands_on_its_marker_and_its_start_is_reported(int index)
     {
-        var run = new MissionRun(index);
+        using var run = new MissionRun(index);
         var ui = run.Controller;
 
         Assert.Equal(General.MissionCount, ui.levels.Length);
@@ -36,7 +36,7 @@ public class MissionSetUpTests
     [Fact]
     public void The_weather_is_a_woken_copy_of_the_template_and_the_template_stays_asleep()
     {
-        var run = new MissionRun(3);
+        using var run = new MissionRun(3);
         var copy = run.Controller.instantiatedEnv!;
         Assert.NotSame(run.Controller.environment, copy);
         Assert.Null(copy.Transform.Parent);
@@ -49,7 +49,7 @@ public class MissionSetUpTests
     [Fact]
     public void Forty_letters_at_a_twentieth_of_a_second_tick_forty_times_and_free_the_OK_button_after_two_seconds()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.Controller.objTextArray[0] = new string('x', 40);
         run.Controller.letterPause = 0.05f;
         var ok = run.Controller.btn_okay.GetComponent<Button>()!;
@@ -67,7 +67,7 @@ public class MissionSetUpTests
     [Fact]
     public void At_ten_frames_a_second_the_same_forty_letters_are_still_typed_in_two_seconds()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.Controller.objTextArray[0] = new string('x', 40);
         run.Controller.letterPause = 0.05f;
         var ok = run.Controller.btn_okay.GetComponent<Button>()!;
@@ -80,7 +80,7 @@ public class MissionSetUpTests
     [Fact]
     public void An_empty_objective_frees_the_OK_button_on_the_first_frame_without_a_tick()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.Controller.objTextArray[0] = "";
         run.Frames(1);
         Assert.True(run.Controller.btn_okay.GetComponent<Button>()!.Interactable);
@@ -90,7 +90,7 @@ public class MissionSetUpTests
     [Fact]
     public void A_letter_outside_the_basic_plane_is_typed_in_two_steps_with_two_ticks()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.Controller.objTextArray[0] = "\U0001F69C";
         run.Controller.letterPause = 0.5f;
         run.Frames(1);
@@ -104,7 +104,7 @@ public class MissionSetUpTests
     [Fact]
     public void The_first_frame_lifts_an_audio_pause_left_on_and_puts_in_the_saved_volumes()
     {
-        var run = new MissionRun(4, world =>
+        using var run = new MissionRun(4, world =>
         {
             AudioSystem.Of(world).Paused = true; // as the failure card leaves it
             world.Store.SetFloat(SavedKeys.Volume, 0.6f);
@@ -122,7 +122,7 @@ public class MissionSetUpTests
     [Fact]
     public void OK_hides_the_objective_and_starts_the_music_at_normal_speed_and_the_note_panel_closes_on_its_own_OK()
     {
-        var run = new MissionRun(1);
+        using var run = new MissionRun(1);
         var music = run.Find(SceneSounds.MusicName).GetComponent<AudioSource>()!;
         Assert.False(music.Enabled);
         run.TypeObjective();
@@ -141,7 +141,7 @@ public class MissionSetUpTests
     [Fact]
     public void The_controller_answers_only_for_the_world_it_runs_in_and_only_on_that_worlds_thread()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         var controller = run.Controller;
         UIScript? elsewhere = controller;
         var thread = new Thread(() => elsewhere = UIScript.instance);

@@ -20,7 +20,7 @@ public class MissionSuccessRunTests : IDisposable
         {
             store.SetInt(SavedKeys.UnlockedLevels, 4);
             store.SetInt(SavedKeys.TotalScore, 2500);
-            var run = new MissionRun(4, store: store);
+            using var run = new MissionRun(4, store: store);
             run.StartPlaying();
             UIScript.instance!.SuccessFunction();
             run.GameSeconds(2.1);

@@ -25,6 +25,7 @@ public class VehicleUpsetWatchTests
     public void A_vehicle_lying_over_for_three_seconds_fails_the_mission(float degrees)
     {
         var (run, _) = Driving(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f));
+        using var _ = run;
         run.GameSeconds(2.8);
         Assert.False(run.Controller.IsInvoking(nameof(UIScript.Dia_Failed)));
         run.GameSeconds(0.4);
@@ -38,6 +39,7 @@ public class VehicleUpsetWatchTests
     public void An_upright_vehicle_is_no_failure_and_one_falling_off_the_ground_is()
     {
         var (run, vehicle) = Driving(Quaternion.Identity);
+        using var _ = run;
         run.GameSeconds(5);
         Assert.False(run.Controller.IsInvoking(nameof(UIScript.Dia_Failed)));
         Assert.False(run.Controller.dia_failed.ActiveSelf);

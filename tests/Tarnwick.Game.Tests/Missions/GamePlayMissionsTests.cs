@@ -18,7 +18,7 @@ public class GamePlayMissionsTests
     [MemberData(nameof(Indices))]
     public void The_mission_alone_is_awake_with_its_vehicle_at_rest_on_its_wheels_its_wired_work_and_a_finish_on_the_ground(int index)
     {
-        var run = new MissionRun(index);
+        using var run = new MissionRun(index);
         run.Frames(90);
         var record = MissionCatalog.All[index];
         var levels = run.Controller.levels;
@@ -113,7 +113,7 @@ public class GamePlayMissionsTests
     [MemberData(nameof(Loads))]
     public void A_load_builds_the_chosen_mission_alone_and_the_next_load_drops_it_for_the_new_choice(int first, int then)
     {
-        var run = new MissionRun(first);
+        using var run = new MissionRun(first);
         AssertOnlyBuilt(run.Controller, first);
         var oldLevel = run.Controller.levels[first];
         var oldController = run.Controller;

@@ -41,7 +41,7 @@ public class MissionTargetsTests
     [MemberData(nameof(Missions))]
     public void Each_mission_offers_its_vehicle_and_waits_for_its_own_count(int index, VehicleKind vehicle, string decider, int? target)
     {
-        var run = new MissionRun(index);
+        using var run = new MissionRun(index);
         run.Frames(1);
 
         var offered = Assert.Single(run.World.AllObjects, o => o.ActiveInHierarchy && o.Transform.Parent is null

@@ -12,7 +12,7 @@ public class ObjectiveProgressTests
     public void The_mission_being_played_counts_from_nothing_towards_its_own_target(int mission)
     {
         var record = MissionCatalog.All[mission];
-        var run = new MissionRun(mission);
+        using var run = new MissionRun(mission);
         run.StartPlaying();
         run.Frames(2);
         var progress = ObjectiveProgress.Of(run.World);

@@ -15,8 +15,10 @@ public class ObjectiveTests
     private const string Completed = "Level Completed...";
     private static readonly Vector3 Away = new(5000, 0, 5000);
 
-    private sealed class Fixture
+    private sealed class Fixture : IDisposable
     {
+        public void Dispose() => Run.Dispose();
+
         public readonly MissionRun Run;
         public readonly GameObject Trigger;
 
@@ -87,7 +89,7 @@ public class ObjectiveTests
     [InlineData(3, 5, 5, "Roller", true)]
     public void The_roller_finish_needs_its_pieces_and_the_drum_and_then_brakes_the_roller(int mission, int authored, int rolled, string entering, bool succeeds)
     {
-        var f = new Fixture(mission);
+        using var f = new Fixture(mission);
         var roller = f.Vehicle("Snow Roller");
         var tool = f.Object("Drum Trigger", Away + new Vector3(0, 0, 300)).AddComponent<RollerControl>();
         var level = f.Trigger.AddComponent<Level1>();
@@ -107,7 +109,7 @@ public class ObjectiveTests
     [Fact]
     public void The_crusher_finish_reports_once_after_the_fifth_rock_of_mission_9_and_then_only_names_who_enters()
     {
-        var f = new Fixture(9);
+        using var f = new Fixture(9);
         var crusher = f.Vehicle("Snow Crusher");
         var tool = crusher.GameObject.AddComponent<Crusher>();
         var level = f.Trigger.AddComponent<Level2>();
@@ -146,7 +148,7 @@ public class ObjectiveTests
     [InlineData("Rock", 99, false)]
     public void Only_the_cleaners_body_completes_the_cleaner_finish_once_the_rocks_are_in(string entering, int delivered, bool succeeds)
     {
-        var f = new Fixture(2);
+        using var f = new Fixture(2);
         var cleaner = f.Vehicle("Snow Cleaner");
         var tool = cleaner.GameObject.AddComponent<Cleaner>();
         var level = f.Trigger.AddComponent<Level3>();
@@ -162,7 +164,7 @@ public class ObjectiveTests
     [Fact]
     public void The_bay_waits_with_21_rocks_and_reports_once_on_the_next_step_after_the_22nd_with_the_dumper_already_inside()
     {
-        var f = new Fixture(12);
+        using var f = new Fixture(12);
         var dumper = f.Vehicle("Dumper");
         var level = f.Trigger.AddComponent<Level6>();
         level.dmp = dumper.GameObject.AddComponent<Dumper>();
@@ -186,7 +188,7 @@ public class ObjectiveTests
     [Fact]
     public void The_dumper_finish_answers_only_to_the_dumpers_trigger_body_every_time_it_enters()
     {
-        var f = new Fixture(3);
+        using var f = new Fixture(3);
         var dumper = f.Vehicle("Dumper");
         f.Trigger.AddComponent<Level4>().dmp = dumper.GameObject.AddComponent<Dumper>();
         var cab = f.Body("Cab");
@@ -203,7 +205,7 @@ public class ObjectiveTests
     [Fact]
     public void The_landslide_holds_the_vehicle_for_five_seconds_and_happens_once()
     {
-        var f = new Fixture(5);
+        using var f = new Fixture(5);
         var vehicle = f.Vehicle("Dumper");
         var slide = f.Trigger.AddComponent<LandSlidingLevel>();
         slide.rocks = f.Object("Fallen Rocks", Away);
@@ -237,7 +239,7 @@ public class ObjectiveTests
     [Fact]
     public void The_landslide_says_on_screen_why_the_vehicle_stops_and_when_it_may_drive_on()
     {
-        var f = new Fixture(5);
+        using var f = new Fixture(5);
         var vehicle = f.Vehicle("Dumper");
         var slide = f.Trigger.AddComponent<LandSlidingLevel>();
         slide.rocks = f.Object("Fallen Rocks", Away);

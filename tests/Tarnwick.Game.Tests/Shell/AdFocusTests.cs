@@ -25,7 +25,7 @@ public class AdFocusTests
     [InlineData("pad South")]
     public void The_ad_over_the_showroom_closes_from_the_keyboard_or_the_gamepad_and_the_showroom_stays(string presses)
     {
-        var run = AdOverShowroom();
+        using var run = AdOverShowroom();
         int vehicle = VehiclesShow.count;
 
         var words = presses.Split(' ');
@@ -44,7 +44,7 @@ public class AdFocusTests
     [Fact]
     public void A_click_on_a_covered_showroom_button_does_nothing_while_the_ad_shows()
     {
-        var run = AdOverShowroom();
+        using var run = AdOverShowroom();
         var (vehicle, clicks) = (VehiclesShow.count, run.Clicks);
         var right = run.Get<Image>("RIGHT");
         var at = right.Rect.Center * right.GetComponentInParent<Canvas>()!.Scale;

@@ -20,7 +20,7 @@ public class AdPacingFlowTests
     [Fact]
     public void A_new_player_sees_no_full_screen_ad_in_the_showroom_the_settings_or_over_the_first_objective()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
 
         run.Click("VEHICLES_SHOW");
         run.Seconds(2);
@@ -40,7 +40,7 @@ public class AdPacingFlowTests
     [Fact]
     public void After_the_grace_period_three_pauses_within_a_minute_show_one_ad()
     {
-        var run = new MenuRun(saved => saved.SetInt(SavedKeys.FirstTime, 1)).AtMenu();
+        using var run = new MenuRun(saved => saved.SetInt(SavedKeys.FirstTime, 1)).AtMenu();
         IntoMission1(run);
         run.Seconds(35 - run.World.Time.RealTimeAsDouble); // past the run's grace
         run.Click("BtnOk");

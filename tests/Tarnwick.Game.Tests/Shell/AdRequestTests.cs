@@ -25,7 +25,7 @@ public class AdRequestTests
     [MemberData(nameof(Buttons))]
     public void Each_menu_button_asks_for_an_interstitial_only_where_it_should(string[] before, string button, bool asks)
     {
-        var run = new MenuRun().AtMenu().WithoutPacing();
+        using var run = new MenuRun().AtMenu().WithoutPacing();
         foreach (var step in before)
         {
             run.Click(step);
@@ -43,7 +43,7 @@ public class AdRequestTests
     [Fact]
     public void The_main_menu_shows_the_banner_of_scene_entry_0_each_time_it_opens()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
         run.Seconds(0.5);
         int banners = run.Ads.Banners.Count;
         Assert.True(banners >= 1);
@@ -59,7 +59,7 @@ public class AdRequestTests
     [Fact]
     public void The_Back_key_in_the_mission_list_asks_for_an_interstitial()
     {
-        var run = new MenuRun().AtMenu().WithoutPacing();
+        using var run = new MenuRun().AtMenu().WithoutPacing();
         run.Click("Play");
         int shown = run.Ads.Presented.Count;
         run.Key(Tarnwick.Engine.Key.Escape);

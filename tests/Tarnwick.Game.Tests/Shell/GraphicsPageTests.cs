@@ -22,7 +22,7 @@ public class GraphicsPageTests
     [InlineData("Antialiasing", 2, "On")]
     public void Each_press_steps_the_row_round_its_choices_and_saves_it(string row, int presses, string caption)
     {
-        var run = new MenuRun(store => store.SetInt(SavedKeys.Quality, 3)).AtMenu();
+        using var run = new MenuRun(store => store.SetInt(SavedKeys.Quality, 3)).AtMenu();
         run.Click("Settings");
         run.Click("Tab Graphics");
         for (int i = 0; i < presses; i++) run.Click(row);

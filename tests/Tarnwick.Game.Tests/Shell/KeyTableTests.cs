@@ -18,7 +18,7 @@ public class KeyTableTests
     [Fact]
     public void A_key_another_action_uses_is_named_and_swapped_only_when_the_player_agrees()
     {
-        var run = AtKeys();
+        using var run = AtKeys();
         run.Click("Rebind Accelerate");
         run.Key(Key.S);
         Assert.True(run.Active("Keys Conflict"));
@@ -39,7 +39,7 @@ public class KeyTableTests
     [Fact]
     public void Backspace_clears_the_second_key_a_pad_cell_waits_through_keys_for_a_button()
     {
-        var run = AtKeys();
+        using var run = AtKeys();
         run.Click("Rebind Handbrake Secondary");
         run.Key(Key.Backspace);
         run.Click("Rebind Brake Secondary");
@@ -62,7 +62,7 @@ public class KeyTableTests
     [Fact]
     public void The_reset_of_a_group_leaves_the_others_and_the_table_opens_again_on_the_sound_section()
     {
-        var run = AtKeys();
+        using var run = AtKeys();
         run.Click("Rebind Accelerate");
         run.Key(Key.I);
         run.Click("Keys Tools");
@@ -83,7 +83,7 @@ public class KeyTableTests
     [Fact]
     public void The_mouse_wheel_turned_while_a_cell_waits_binds_the_bucket_to_it()
     {
-        var run = AtKeys();
+        using var run = AtKeys();
         run.Click("Keys Tools");
         run.Click("Rebind Tool3Up");
         run.World.Input.ReportScrollWheel(1);

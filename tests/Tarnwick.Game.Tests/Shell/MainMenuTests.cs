@@ -7,7 +7,7 @@ public class MainMenuTests
     [Fact]
     public void A_fresh_install_runs_the_set_up_shows_full_bars_a_zero_total_and_only_mission_1_usable()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
 
         Assert.Equal(1, run.Store.GetInt(SavedKeys.FirstTime));
         Assert.Equal(0, run.Store.GetInt(SavedKeys.UnlockedLevels));
@@ -42,7 +42,7 @@ public class MainMenuTests
     [InlineData(1, 6, null, 6, 1f)]    // no set-up at all, and still no silence
     public void A_damaged_FirstTime_keeps_the_progress_and_volumes_the_save_holds(int firstTime, int unlocked, float? volume, int unlockedAfter, float volumeAfter)
     {
-        var run = new MenuRun(store =>
+        using var run = new MenuRun(store =>
         {
             store.SetInt(SavedKeys.Privacy, 1);
             store.SetInt(SavedKeys.FirstTime, firstTime);
@@ -66,7 +66,7 @@ public class MainMenuTests
     [InlineData(2, "MissionSelectionPanel")]
     public void The_menu_scene_opens_on_the_panel_the_last_scene_asked_for_and_notes_it(int panel, string opened)
     {
-        var run = new MenuRun(store => store.SetInt(SavedKeys.FirstTime, 1), scene: "Menu");
+        using var run = new MenuRun(store => store.SetInt(SavedKeys.FirstTime, 1), scene: "Menu");
         EnableRespectivePanel.menuPanelNum = panel;
         run.World.Time.Scale = 0;
         run.World.Scenes.Load("Menu"); // as a mission run leaves
@@ -81,7 +81,7 @@ public class MainMenuTests
     [Fact]
     public void The_Back_key_closes_the_settings_and_asks_to_quit_and_No_keeps_the_menu_running()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
         run.Click("Settings");
         int clicks = run.Clicks;
 
@@ -101,7 +101,7 @@ public class MainMenuTests
     [Fact]
     public void The_Back_key_leaves_the_showroom_for_the_menu_and_answers_No_to_the_quit_question()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
         run.Click("VEHICLES_SHOW");
         run.Key(Key.Escape);
         Assert.False(run.Active("SelectionPanel"));
@@ -118,7 +118,7 @@ public class MainMenuTests
     [Fact]
     public void The_volume_buttons_step_the_bars_and_the_menu_applies_and_saves_them_every_frame()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
         run.Click("Settings");
         for (int i = 0; i < 5; i++) run.Click("DecSound");
         float afterFive = run.Get<Image>("soundB").FillAmount;
@@ -138,7 +138,7 @@ public class MainMenuTests
     [Fact]
     public void The_links_open_the_configured_pages_and_sharing_hands_over_the_store_page()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
         var links = GameLinks.Of(run.World);
         foreach (var name in new[] { "RateUs", "More", "Privacy", "shareText" }) run.Click(name);
 
@@ -151,7 +151,7 @@ public class MainMenuTests
     [Fact]
     public void A_keyboard_player_picks_a_mission_and_comes_back_with_arrows_Enter_and_Escape()
     {
-        var run = new MenuRun(store =>
+        using var run = new MenuRun(store =>
         {
             store.SetInt(SavedKeys.Privacy, 1);
             store.SetInt(SavedKeys.FirstTime, 1);

@@ -9,13 +9,16 @@ namespace Tarnwick.Game.Tests.Shell;
 /// lives in memory, a counting audio device and simulated ad networks whose ads arrive in a tenth
 /// of a second and are recorded instead of drawn (or drawn with the engine's widgets, on request).
 /// </summary>
-public sealed class MenuRun
+public sealed class MenuRun : IDisposable
 {
     public const double Frame = 1.0 / 60;
 
     public MenuRun(Action<IKeyValueStore>? saved = null, string scene = "Start", bool drawnAds = false)
     {
         World = new World();
+        // As the headless host does: a load then takes the same frames however busy the machine is,
+        // instead of as many steps as fit in a few milliseconds of real time.
+        World.Scenes.BuildStepsPerFrame = HeadlessHost.BuildStepsPerFrame;
         saved?.Invoke(World.Store);
         Audio = new CountingAudio();
         AudioSystem.Of(World).Device = Audio;
@@ -87,4 +90,6 @@ public sealed class MenuRun
         Vantrel.SO.AdSequence.Instance!.pacing = new();
         return this;
     }
+
+    public void Dispose() => World.Dispose();
 }

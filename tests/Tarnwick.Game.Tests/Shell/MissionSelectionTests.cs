@@ -31,7 +31,7 @@ public class MissionSelectionTests
     [Theory, MemberData(nameof(Stored))]
     public void Missions_up_to_the_highest_unlocked_are_usable_and_it_is_selected(int stored, int highest, int written)
     {
-        var run = AtMissions(stored);
+        using var run = AtMissions(stored);
 
         Assert.Equal(written, run.Store.GetInt(SavedKeys.UnlockedLevels));
         Assert.Equal(highest, General.CurrentLevel);
@@ -48,7 +48,7 @@ public class MissionSelectionTests
     [Fact]
     public void Choosing_a_mission_moves_the_highlight_and_logs_it_and_choosing_it_again_does_nothing()
     {
-        var run = AtMissions(5);
+        using var run = AtMissions(5);
         int clicks = run.Clicks;
 
         run.Click("Mission 3");
@@ -65,7 +65,7 @@ public class MissionSelectionTests
     [Fact]
     public void The_list_shows_the_saved_total_score_and_keeps_it_current()
     {
-        var run = AtMissions(4, total: 1250);
+        using var run = AtMissions(4, total: 1250);
         var total = run.Get<Text>("TotalEarning"); // the list's own: the main menu's is hidden
         Assert.True(total.Transform.IsChildOf(run.Object("MissionSelectionPanel").Transform));
         Assert.Equal("1250", total.Value);
@@ -77,7 +77,7 @@ public class MissionSelectionTests
     [Fact]
     public void Play_with_no_selection_does_nothing()
     {
-        var run = AtMissions(3);
+        using var run = AtMissions(3);
         General.CurrentLevel = -1;
         int clicks = run.Clicks;
 
@@ -92,7 +92,7 @@ public class MissionSelectionTests
     [Fact]
     public void Play_fills_the_loading_bar_and_switches_to_the_chosen_mission()
     {
-        var run = AtMissions(5);
+        using var run = AtMissions(5);
         run.Click("Mission 2");
         run.Click("Play");
         Assert.True(run.Active("loadingUI"));
@@ -119,7 +119,7 @@ public class MissionSelectionTests
     [InlineData(false)]
     public void The_Back_button_and_the_Back_key_both_return_to_the_main_menu(bool key)
     {
-        var run = AtMissions(2);
+        using var run = AtMissions(2);
         if (key) run.Key(Key.Escape);
         else run.Click("Back");
         run.Frames(1);
@@ -133,7 +133,7 @@ public class MissionSelectionTests
     [Fact]
     public void The_scroll_bar_is_held_at_the_top_for_a_tenth_of_a_second_after_the_list_first_opens_then_set_once()
     {
-        var run = AtMissions(15);
+        using var run = AtMissions(15);
         var bar = run.Get<ScrollBar>("LevelsScrollbar");
         bar.Value = 0.7f;
         run.Frames(1);
@@ -155,7 +155,7 @@ public class MissionSelectionTests
     [Fact]
     public void The_mouse_wheel_over_the_list_scrolls_it_and_the_rows_scroll_with_the_bar()
     {
-        var run = AtMissions(15);
+        using var run = AtMissions(15);
         run.Seconds(0.2);
         var list = run.Object("Mission List");
         var centre = list.GetComponent<RectTransform>()!.Rect.Center;

@@ -92,7 +92,7 @@ public class ShowroomTests
     [Fact]
     public void The_showroom_in_the_menu_shows_each_vehicle_by_name_and_its_held_horn_and_engine_sound_only_while_held()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
         run.Click("VEHICLES_SHOW");
         run.Ads.CloseAll();
         run.Frames(1);

@@ -7,7 +7,7 @@ public class StartUpTests
     [Fact]
     public void The_first_launch_records_the_notice_as_soon_as_it_shows_and_waits_for_OK_however_long()
     {
-        var run = new MenuRun();
+        using var run = new MenuRun();
         run.Frames(1);
         Assert.Equal(1, run.Store.GetInt(SavedKeys.Privacy));
         Assert.True(run.Active("pre"));
@@ -27,7 +27,7 @@ public class StartUpTests
     [Fact]
     public void A_later_launch_skips_the_notice_and_opens_the_menu_after_half_a_second()
     {
-        var run = new MenuRun(store => store.SetInt(SavedKeys.Privacy, 1));
+        using var run = new MenuRun(store => store.SetInt(SavedKeys.Privacy, 1));
         run.Frames(1);
         Assert.False(run.Active("pre"));
         run.Seconds(0.45);
@@ -41,7 +41,7 @@ public class StartUpTests
     [InlineData(1)]
     public void The_ad_starter_is_set_and_the_ads_started_before_the_main_menu_first_opens(int privacy)
     {
-        var run = new MenuRun(store => store.SetInt(SavedKeys.Privacy, privacy));
+        using var run = new MenuRun(store => store.SetInt(SavedKeys.Privacy, privacy));
         for (int i = 0; i < 200 && run.World.Scenes.Active.Name != "Menu"; i++)
         {
             if (run.World.Find("okbtn") is not null) run.Click("okbtn");
@@ -59,7 +59,7 @@ public class StartUpTests
     [Fact]
     public void Enter_twice_on_the_notice_goes_on_to_the_menu_and_opens_no_page()
     {
-        var run = new MenuRun();
+        using var run = new MenuRun();
         run.Frames(1);
         run.Key(Engine.Key.Enter); // shows the focus on OK
         run.Key(Engine.Key.Enter);

@@ -12,7 +12,7 @@ public class MusicTests
     [Fact]
     public void The_music_fades_in_after_OK_and_dips_under_the_success_sting()
     {
-        var run = new MissionRun(1);
+        using var run = new MissionRun(1);
         var music = run.Find(SceneSounds.MusicName).GetComponent<AudioSource>()!;
         run.TypeObjective();
         run.Click("BtnOk");
@@ -32,7 +32,7 @@ public class MusicTests
     [Fact]
     public void Changing_scene_cross_fades_the_old_music_into_the_new()
     {
-        var run = new MenuRun(scene: "Menu");
+        using var run = new MenuRun(scene: "Menu");
         var device = new SilentAudioDevice();
         AudioSystem.Of(run.World).Device = device;
         run.Seconds(3);

@@ -8,8 +8,10 @@ namespace Tarnwick.Game.Tests.Vehicles;
 
 public class BoardingTests
 {
-    private sealed class Boarding
+    private sealed class Boarding : IDisposable
     {
+        public void Dispose() => Scene.Dispose();
+
         public readonly ToolScene Scene = new();
         public readonly DoorEnable Door;
         public readonly GameObject[] Vehicles;
@@ -54,7 +56,7 @@ public class BoardingTests
     [Fact]
     public void The_door_button_shows_while_the_character_stands_in_a_zone_and_the_last_zone_met_names_the_vehicle()
     {
-        var b = new Boarding();
+        using var b = new Boarding();
         b.Zone(0, "CrusherEntry");
         b.Zone(3, "DumperEntry"); // overlaps the first between x = 1 and 2
         b.Zone(20, "Untagged");
@@ -88,7 +90,7 @@ public class BoardingTests
     [InlineData(VehicleKind.Excavator, false, true, false)]
     public void Boarding_hands_over_after_half_a_second_and_the_dimming_lifts_after_one(VehicleKind kind, bool driverShown, bool lightsShown, bool dummiesStay)
     {
-        var b = new Boarding();
+        using var b = new Boarding();
         b.Zone(0, VehicleCatalog.Of(kind).EntryTag);
         b.WalkTo(0);
         var vehicle = b.Vehicles[(int)kind];
@@ -132,7 +134,7 @@ public class BoardingTests
     [Fact]
     public void The_hand_over_waits_while_game_time_stands_still()
     {
-        var b = new Boarding();
+        using var b = new Boarding();
         b.Zone(0, "RollerEntry");
         b.WalkTo(0);
         b.Door.EnterIntoVehicle();

@@ -59,7 +59,7 @@ public class CrusherTests
     [Fact]
     public void Each_toggle_starts_and_stops_its_rollers_and_its_button_shows_running_or_stopped()
     {
-        var scene = new ToolScene(1);
+        using var scene = new ToolScene(1);
         var crusher = Build(scene);
         crusher.BottomControls();
         Assert.Equal([true, true, true, true, false], Tweens(crusher));
@@ -84,7 +84,7 @@ public class CrusherTests
     [Fact]
     public void With_both_arm_buttons_held_the_arm_follows_the_one_pressed_last_by_a_share_of_the_way_each_frame()
     {
-        var scene = new ToolScene(1);
+        using var scene = new ToolScene(1);
         var crusher = Build(scene);
         var arm = crusher.upperRoller!.Transform;
         crusher.OnPressed_Down();
@@ -111,7 +111,7 @@ public class CrusherTests
     [InlineData(3f, 0f)]
     public void The_arm_snaps_at_speed_one_and_never_moves_at_zero(float speed, float angleLeft)
     {
-        var scene = new ToolScene(1);
+        using var scene = new ToolScene(1);
         var crusher = Build(scene);
         crusher.speed = speed;
         crusher.OnPressed_Down();
@@ -126,7 +126,7 @@ public class CrusherTests
     [InlineData(true, true, false, false, 0)]
     public void A_roller_counts_a_held_rock_passing_it_only_while_it_spins(bool bottomSpins, bool upperSpins, bool atUpper, bool held, int counted)
     {
-        var scene = new ToolScene(1);
+        using var scene = new ToolScene(1);
         var crusher = Build(scene);
         if (bottomSpins) crusher.BottomControls();
         if (upperSpins) crusher.UpperControls();

@@ -8,8 +8,10 @@ namespace Tarnwick.Game.Tests.Vehicles;
 
 public class CrushingTests
 {
-    private sealed class Grinding
+    private sealed class Grinding : IDisposable
     {
+        public void Dispose() => Scene.Dispose();
+
         public readonly ToolScene Scene = new(1);
         public readonly Crusher Crusher;
         public readonly AudioSource Sound;
@@ -85,7 +87,7 @@ public class CrushingTests
     [Fact]
     public void A_rock_touching_the_stopped_crusher_loses_nothing_and_shows_no_bar()
     {
-        var g = new Grinding();
+        using var g = new Grinding();
         g.Touch();
         g.Scene.Steps(20);
         Assert.Equal(1f, g.Strength.health);
@@ -97,7 +99,7 @@ public class CrushingTests
     [Fact]
     public void A_whole_rock_breaks_on_the_125th_step_of_grinding_and_counts_once()
     {
-        var g = new Grinding();
+        using var g = new Grinding();
         g.Crusher.BottomControls();
         g.GrindSteps(124);
         Assert.True(g.Rock.ActiveSelf);
@@ -124,7 +126,7 @@ public class CrushingTests
     [Fact]
     public void A_rock_let_go_keeps_the_strength_it_lost_and_grinding_resumes_from_it()
     {
-        var g = new Grinding();
+        using var g = new Grinding();
         g.Crusher.UpperControls();
         g.GrindSteps(60);
         Assert.Equal(0.52f, g.Strength.health, 4);
@@ -144,7 +146,7 @@ public class CrushingTests
     [Fact]
     public void Stopping_the_rollers_while_grinding_stops_the_loss_and_the_bar_stays_until_the_rock_is_let_go()
     {
-        var g = new Grinding();
+        using var g = new Grinding();
         g.Crusher.BottomControls();
         g.GrindSteps(30);
         g.Crusher.BottomControls();
@@ -159,7 +161,7 @@ public class CrushingTests
     [InlineData(100)]
     public void A_rock_the_crusher_touches_with_two_parts_bursts_when_one_of_them_lets_go(int stepsBeforeLetGo)
     {
-        var g = new Grinding();
+        using var g = new Grinding();
         g.Crusher.BottomControls();
         g.GrindSteps(stepsBeforeLetGo);
         Assert.True(g.Breakable.Touched);
@@ -182,7 +184,7 @@ public class CrushingTests
     [Fact]
     public void A_rock_already_against_the_crusher_when_its_rollers_start_is_ground_and_bursts()
     {
-        var g = new Grinding();
+        using var g = new Grinding();
         g.Touch();
         g.Scene.Steps(10);
         Assert.True(g.Breakable.Touched);
@@ -197,7 +199,7 @@ public class CrushingTests
     [Fact]
     public void A_rock_the_crusher_backs_away_from_is_let_go_and_falls_free()
     {
-        var g = new Grinding();
+        using var g = new Grinding();
         g.Crusher.BottomControls();
         g.GrindSteps(20);
         var body = g.Rock.GetComponent<Rigidbody>()!;

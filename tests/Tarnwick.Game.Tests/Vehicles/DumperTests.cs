@@ -29,7 +29,8 @@ public class DumperTests
     [InlineData(14, true)]
     public void Some_missions_start_with_the_bed_loaded(int mission, bool loaded)
     {
-        var (_, dumper, _) = Truck(mission);
+        var (scene, dumper, _) = Truck(mission);
+        using var _ = scene;
         Assert.Equal(loaded, dumper.loadedRocks!.ActiveSelf);
     }
 
@@ -37,6 +38,7 @@ public class DumperTests
     public void The_bed_follows_the_button_pressed_last_and_stops_when_either_is_let_go()
     {
         var (scene, dumper, bed) = Truck(3);
+        using var _ = scene;
         dumper.OnPressed_UP();
         scene.Seconds(0.5f);
         float raised = bed.Time;
@@ -59,7 +61,7 @@ public class DumperTests
     [InlineData(3, 7, 7)]
     public void The_loading_target_comes_from_the_mission_or_else_from_the_scene(int mission, int authored, int target)
     {
-        var scene = new ToolScene(mission);
+        using var scene = new ToolScene(mission);
         scene.Group("Rocks-Dumper", 8, childrenActive: false);
         var loading = scene.Box("Bed Trigger", Vector3.Zero, new Vector3(3), trigger: true).AddComponent<DumperLoading>();
         loading.counterTarget = authored;
@@ -70,7 +72,7 @@ public class DumperTests
     [Fact]
     public void Rocks_landing_in_the_bed_become_its_loads_and_the_second_completes_the_crane_mission()
     {
-        var scene = new ToolScene(11);
+        using var scene = new ToolScene(11);
         var loads = scene.Group("Rocks-Dumper", 5, childrenActive: false);
         var bed = scene.Box("Bed Trigger", Vector3.Zero, new Vector3(3), trigger: true);
         var loading = bed.AddComponent<DumperLoading>();
@@ -100,7 +102,7 @@ public class DumperTests
     [Fact]
     public void A_rock_that_falls_out_and_back_in_is_counted_again()
     {
-        var scene = new ToolScene(12);
+        using var scene = new ToolScene(12);
         var counter = scene.Box("Bed Trigger", Vector3.Zero, new Vector3(3), trigger: true).AddComponent<DumperRocksCounter>();
         var rock = scene.Probe("Rock", new Vector3(10, 0, 0), tag: "snowyRock");
         foreach (var x in new[] { 0f, 10f, 0f })

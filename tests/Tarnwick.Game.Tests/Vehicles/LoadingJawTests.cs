@@ -7,8 +7,10 @@ public class LoadingJawTests
 {
     private static readonly Vector3 Away = new(0, 1, -10), AtPile = new(-5, 1, 0), AtDumper = new(5, 1, 0);
 
-    private sealed class Yard
+    private sealed class Yard : IDisposable
     {
+        public void Dispose() => Scene.Dispose();
+
         public readonly ToolScene Scene;
         public readonly GameObject Tool, Pile, Loads, Bar, Effect;
         public readonly LoadingJaw Jaw;
@@ -73,7 +75,7 @@ public class LoadingJawTests
     [InlineData(85.1f, false)]
     public void The_bucket_tips_only_tilted_between_75_and_85_degrees(float tilt, bool tips)
     {
-        var yard = new Yard(crane: false, mission: 4);
+        using var yard = new Yard(crane: false, mission: 4);
         yard.Tool.Transform.GetChild(0).GameObject.SetActive(true); // carrying a bundle
         yard.Tilt = tilt;
         yard.Visit(AtDumper);
@@ -90,7 +92,7 @@ public class LoadingJawTests
     [InlineData(120f, true)]
     public void The_bucket_takes_a_bundle_only_outside_the_tipping_range_bounds_included(float tilt, bool takes)
     {
-        var yard = new Yard(crane: false, mission: 4);
+        using var yard = new Yard(crane: false, mission: 4);
         yard.Tilt = tilt;
         yard.Visit(AtPile);
         Assert.Equal(takes, yard.Carrying);
@@ -102,7 +104,7 @@ public class LoadingJawTests
     [InlineData(4, false)] // switched off elsewhere: left as it was built
     public void The_crane_grab_becomes_a_trigger_in_the_crane_mission_only(int mission, bool trigger)
     {
-        var yard = new Yard(crane: true, mission);
+        using var yard = new Yard(crane: true, mission);
         Assert.Equal(trigger, yard.Tool.GetComponent<Tarnwick.Engine.Physics.BoxCollider>()!.IsTrigger);
     }
 
@@ -111,7 +113,7 @@ public class LoadingJawTests
     [InlineData(true, 11)]
     public void Five_loads_fill_the_bar_and_only_the_fifth_with_the_pile_empty_completes_the_mission(bool crane, int mission)
     {
-        var yard = new Yard(crane, mission);
+        using var yard = new Yard(crane, mission);
         for (int load = 1; load <= 5; load++)
         {
             yard.Tilt = 30; // the crane grab takes and tips at any angle; the bucket needs its gates
@@ -142,7 +144,7 @@ public class LoadingJawTests
     [InlineData(true, 11)]
     public void An_empty_tool_tips_nothing_and_a_loaded_one_takes_nothing_more(bool crane, int mission)
     {
-        var yard = new Yard(crane, mission);
+        using var yard = new Yard(crane, mission);
         yard.Tilt = 80;
         yard.Visit(AtDumper);
         Assert.Equal(0, yard.Jaw.num);
@@ -167,7 +169,7 @@ public class LoadingJawTests
 [Fact]
     public void Going_back_to_the_pile_without_tipping_takes_the_same_bundle_again()
     {
-        var yard = new Yard(crane: false, mission: 4);
+        using var yard = new Yard(crane: false, mission: 4);
         yard.Tilt = 30;
         yard.Visit(AtPile);
         yard.Visit(AtPile);
@@ -178,7 +180,7 @@ public class LoadingJawTests
     [Fact]
     public void The_crane_grab_does_nothing_outside_the_crane_mission()
     {
-        var yard = new Yard(crane: true, mission: 4);
+        using var yard = new Yard(crane: true, mission: 4);
         yard.Visit(AtPile);
         yard.Visit(AtDumper);
         Assert.False(yard.Jaw.Enabled);
@@ -190,7 +192,7 @@ public class LoadingJawTests
     [Fact]
     public void The_crane_grab_logs_its_angle_as_it_changes_while_it_stays_in_a_volume()
     {
-        var yard = new Yard(crane: true, mission: 11);
+        using var yard = new Yard(crane: true, mission: 11);
         bool IsAngle(LogEntry e) => float.TryParse(e.Text, System.Globalization.CultureInfo.InvariantCulture, out _);
         yard.Tool.Transform.Position = AtPile;
         yard.Scene.Steps(20);

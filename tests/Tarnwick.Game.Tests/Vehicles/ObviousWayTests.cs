@@ -22,7 +22,7 @@ public class ObviousWayTests
     [Fact]
     public void The_roller_mission_is_won_by_lowering_the_drum_and_driving_the_snowy_road_to_the_finish()
     {
-        var p = Playing(0);
+        using var p = Playing(0);
         var roller = p.Board();
         p.Hold(3, Key.F);
         Assert.True(p.Steer(roller.Transform, () => p.RoadAhead(roller.Transform, 8), () => Won(p), 240,
@@ -32,7 +32,7 @@ public class ObviousWayTests
     [Fact]
     public void The_dumper_mission_is_won_by_driving_the_road_to_the_finish()
     {
-        var p = Playing(3);
+        using var p = Playing(3);
         var dumper = p.Board();
         Assert.True(p.Steer(dumper.Transform, () => p.RoadAhead(dumper.Transform, 12), () => Won(p), 240,
             slowEnough: () => p.SpeedKmh(dumper) < 30), "not won");
@@ -41,7 +41,7 @@ public class ObviousWayTests
     [Fact]
     public void The_crusher_mission_is_won_by_starting_the_rollers_and_driving_into_each_rock_then_to_the_finish()
     {
-        var p = Playing(1);
+        using var p = Playing(1);
         var crusher = p.Board();
         p.Tap(Key.E);
         GameObject? NextRock() => p.World.AllObjects.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && o.GetComponent<CrusherRock>() is not null)
@@ -55,7 +55,7 @@ public class ObviousWayTests
     [Fact]
     public void The_crane_mission_is_won_by_dipping_lifting_and_creeping_up_to_the_dumper_five_times()
     {
-        var p = Playing(11);
+        using var p = Playing(11);
         var cleaner = p.Board();
         var spot = p.Run.Find("Stop Spot").Transform;
         Assert.True(p.Steer(cleaner.Transform, () => spot.Position, () => p.Fleet.completionBar!.ActiveSelf, 120,

@@ -22,7 +22,7 @@ public class PlayTests
     [Fact]
     public void The_walking_hint_shows_on_foot_and_closes_once_the_player_has_boarded()
     {
-        var p = Playing(0);
+        using var p = Playing(0);
         Assert.True(p.Run.Controller.notePanel.ActiveSelf);
         p.Board();
         p.Run.Frames(1);
@@ -32,7 +32,7 @@ public class PlayTests
     [Fact]
     public void The_snow_roller_lowers_its_drum_by_key_and_flattens_the_snowy_road_it_drives_over()
     {
-        var p = Playing(0);
+        using var p = Playing(0);
         var roller = p.Board();
         Assert.True(p.Run.Find("Roller Buttons").ActiveSelf);
         var drum = roller.Transform.Find("Drum")!;
@@ -61,7 +61,7 @@ public class PlayTests
     [Fact]
     public void The_crusher_starts_its_rollers_by_key_and_grinds_a_rock_to_pieces_showing_its_health_bar()
     {
-        var p = Playing(1);
+        using var p = Playing(1);
         var crusher = p.Board();
         var tool = crusher.GetComponent<Crusher>()!;
         p.Frame();
@@ -86,7 +86,7 @@ public class PlayTests
     [Fact]
     public void The_dumper_takes_the_chutes_rocks_in_its_bed_and_tips_them_with_the_bed_key()
     {
-        var p = Playing(12);
+        using var p = Playing(12);
         var dumper = p.Board();
         var bay = p.Run.Find("Loading Bay").Transform;
         var counter = p.Only<DumperRocksCounter>();
@@ -107,7 +107,7 @@ public class PlayTests
     [Fact]
     public void The_snow_cleaner_works_its_parts_by_key_and_pushes_a_rock_into_its_drop_zone()
     {
-        var p = Playing(2);
+        using var p = Playing(2);
         var cleaner = p.Board();
         var tool = cleaner.GetComponent<Cleaner>()!;
         p.Hold(0.5f, Key.R, Key.T, Key.Y);
@@ -143,7 +143,7 @@ public class PlayTests
     [InlineData(7, 0)]
     public void A_rock_pushed_along_a_gentle_S_curve_by_keys_stays_on_the_blade_neither_in_the_scoop_nor_in_the_ground(int mission, int rockIndex)
     {
-        var p = Playing(mission);
+        using var p = Playing(mission);
         var cleaner = p.Board();
         var spot = p.Record.Rocks[rockIndex];
         var rock = p.World.AllObjects.Where(o => o.ActiveInHierarchy && o.CompareTag("snowyRock"))
@@ -178,7 +178,7 @@ public class PlayTests
     [Fact]
     public void The_excavator_is_set_down_at_its_stop_spot_and_wins_by_digging_lifting_reaching_over_the_bed_and_tipping_with_its_keys()
     {
-        var p = Playing(4);
+        using var p = Playing(4);
         var excavator = p.Board();
         Assert.True(p.Run.Find("Joysticks Canvas").ActiveSelf);
         var spot = p.Run.Find("Stop Spot").Transform;

@@ -10,9 +10,12 @@ namespace Tarnwick.Game.Tests.Vehicles;
 /// A player at the keyboard of a headless mission run: walks the character, gets in through the
 /// door button's key, steers with W A S D and works the tools with their keys, frame by frame.
 /// </summary>
-internal sealed class Player(MissionRun run)
+internal sealed class Player(MissionRun run) : IDisposable
 {
     public MissionRun Run { get; } = run;
+
+    public void Dispose() => Run.Dispose();
+
     public World World => Run.World;
     public MissionRecord Record => MissionCatalog.All[General.CurrentLevel];
 

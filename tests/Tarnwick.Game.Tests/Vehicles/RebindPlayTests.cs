@@ -14,7 +14,7 @@ public class RebindPlayTests
     [Fact]
     public void Accelerate_rebound_to_I_in_the_menu_drives_the_next_run_and_a_reset_brings_W_back()
     {
-        var menu = new MenuRun().AtMenu();
+        using var menu = new MenuRun().AtMenu();
         menu.Click("Settings");
         menu.Click("Tab Keys");
         menu.Click("Rebind Accelerate");
@@ -27,7 +27,7 @@ public class RebindPlayTests
         menu.Click("BackFromSettings");
 
         // A new launch on the same save, as the launcher puts the saved key table into its world.
-        var run = new MissionRun(0, beforeLoad: world => KeyBindingOptions.Of(world), store: (IKeyValueStore)menu.Store);
+        using var run = new MissionRun(0, beforeLoad: world => KeyBindingOptions.Of(world), store: (IKeyValueStore)menu.Store);
         run.StartPlaying();
         var p = new Player(run);
         var vehicle = p.Board();

@@ -10,7 +10,7 @@ public class RollerAndCleanerTests
     [Fact]
     public void The_held_lower_button_brings_the_drum_down_by_a_share_of_the_way_each_frame_and_letting_go_stops_it()
     {
-        var scene = new ToolScene(0);
+        using var scene = new ToolScene(0);
         var drum = scene.Object("Drum");
         drum.Transform.Position = new Vector3(0, 1, 0);
         var roller = drum.AddComponent<Roller>();
@@ -39,7 +39,7 @@ public class RollerAndCleanerTests
     [Fact]
     public void The_spray_stops_five_seconds_after_the_first_piece_of_a_run_and_the_next_piece_starts_it_again()
     {
-        var scene = new ToolScene(0);
+        using var scene = new ToolScene(0);
         var drum = scene.Probe("Drum", new Vector3(0, 0, -10), trigger: true, size: 1f);
         var control = drum.AddComponent<RollerControl>();
         control.EmissionParticles = scene.Object("Snow Spray", active: false);
@@ -111,6 +111,7 @@ public class RollerAndCleanerTests
     public void A_drop_zone_takes_one_rock_lights_up_and_the_rock_settles_out_of_the_way_never_counted_again()
     {
         var (scene, cleaner, zone) = DropZone();
+        using var _ = scene;
         var pad = scene.Object("Pad", zone).AddComponent<MeshRenderer>();
         var counter = zone.GetComponent<CleanerRockCounter>()!;
         (counter.pad, counter.lit) = (pad, new Material(Color.White, name: "lit"));
@@ -145,6 +146,7 @@ public class RollerAndCleanerTests
     public void A_body_with_another_tag_leaves_the_drop_zone_as_it_was()
     {
         var (scene, cleaner, zone) = DropZone();
+        using var _ = scene;
         var (_, body) = Rock(scene, "Crate", "Untagged", -4);
         scene.Steps(1);
         body.Velocity = new Vector3(5, 0, 0);
@@ -157,7 +159,7 @@ public class RollerAndCleanerTests
     [Fact]
     public void Each_cleaner_part_moves_only_while_its_button_is_held_and_the_parts_are_independent()
     {
-        var scene = new ToolScene(2);
+        using var scene = new ToolScene(2);
         var cleaner = scene.Object("Snow Cleaner").AddComponent<Cleaner>();
         Animator Part(string name)
         {

@@ -47,6 +47,7 @@ public class RosterTests
         foreach (bool extrasActive in new[] { false, true })
         {
             var (scene, roster, vehicles) = Roster(mission, extrasActive);
+            using var _ = scene;
             var marker = roster.vehiclesPOS[mission]!.Transform;
             scene.Steps(1);
 
@@ -70,6 +71,7 @@ public class RosterTests
     public void A_mission_index_out_of_range_activates_nothing(int mission)
     {
         var (scene, _, vehicles) = Roster(mission);
+        using var _ = scene;
         scene.Steps(1);
         Assert.All(vehicles, v => Assert.False(v.ActiveSelf));
     }
@@ -81,6 +83,7 @@ public class RosterTests
     public void The_roster_offers_each_mission_the_vehicle_its_record_names(int mission)
     {
         var (scene, roster, vehicles) = Roster(mission);
+        using var _ = scene;
         var record = MissionCatalog.All[mission];
         bool first = MissionCatalog.All.Take(mission).All(r => r.Vehicle != record.Vehicle);
         scene.Steps(1);

@@ -11,7 +11,7 @@ public class StopSpotTests
     [InlineData(11, "MainControl")]
     public void Driving_into_the_spot_sets_the_vehicle_down_at_the_working_pose_once(int mission, string bodyName)
     {
-        var scene = new ToolScene(mission);
+        using var scene = new ToolScene(mission);
         // A mission's content stands away from the scene's origin, where local and world positions differ.
         var level = scene.Object("Level");
         level.Transform.Position = new Vector3(40, 2, -30);
@@ -64,7 +64,7 @@ public class StopSpotTests
     [Fact]
     public void Other_bodies_pass_through_the_spot_without_setting_it_off()
     {
-        var scene = new ToolScene(4);
+        using var scene = new ToolScene(4);
         var spot = scene.Box("ExcavatorStopSpot", Vector3.Zero, new Vector3(4, 2, 4), trigger: true);
         var stop = spot.AddComponent<ExcavatorStopSpot>();
         stop.completionBar = scene.Object("completionBar", active: false);

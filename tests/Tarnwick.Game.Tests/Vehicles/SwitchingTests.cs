@@ -22,6 +22,7 @@ public class SwitchingTests
     public void At_start_only_the_driven_vehicles_buttons_are_shown()
     {
         var (scene, _, vehicles, buttons) = Switcher();
+        using var _ = scene;
         VehicleDriving.Drive(vehicles[3]);
         scene.Steps(1);
         Assert.Equal([3], Enumerable.Range(0, 5).Where(k => buttons[k].ActiveSelf));
@@ -31,6 +32,7 @@ public class SwitchingTests
     public void Shifting_to_another_vehicle_leaves_exactly_one_driven_and_one_group_of_buttons_and_the_excavator_parked_in_place()
     {
         var (scene, switcher, vehicles, buttons) = Switcher();
+        using var _ = scene;
         scene.Steps(1);
         vehicles[4].SetActive(false);
         switcher.ShiftToExcavator();
@@ -48,6 +50,7 @@ public class SwitchingTests
     public void Shifting_to_the_excavator_parks_the_others_and_hides_their_buttons_leaving_its_own_as_they_were()
     {
         var (scene, switcher, vehicles, buttons) = Switcher();
+        using var _ = scene;
         scene.Steps(1);
         switcher.ShiftToOtherVehicle(1);
         buttons[4].SetActive(false);

@@ -29,7 +29,7 @@ public class ToolKeysTests
     [Theory, MemberData(nameof(Missions))]
     public void Each_tool_key_moves_its_part_from_the_start_pose(int mission)
     {
-        var run = new MissionRun(mission);
+        using var run = new MissionRun(mission);
         run.StartPlaying();
         var p = new Player(run);
         var vehicle = p.Board().Transform;

@@ -5,7 +5,7 @@ using Tarnwick.Engine.Physics;
 namespace Tarnwick.Game.Tests.Vehicles;
 
 /// <summary>A fresh headless world with helpers for boxes, bodies, triggers and whole physics steps.</summary>
-internal sealed class ToolScene
+internal sealed class ToolScene : IDisposable
 {
     public ToolScene(int mission = 0)
     {
@@ -59,4 +59,6 @@ internal sealed class ToolScene
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Clock.FixedStep));
 
     public int LogCount(string line) => World.Log.Entries.Count(e => e.Text == line);
+
+    public void Dispose() => World.Dispose();
 }

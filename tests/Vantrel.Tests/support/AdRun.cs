@@ -10,7 +10,7 @@ namespace Vantrel.Tests;
 /// One fresh game run for a test: a world, the simulated networks with the given behaviour, the
 /// asset, and optionally the mediation controller on its object. Frames advance 1/60 s of real time.
 /// </summary>
-internal sealed class AdRun
+internal sealed class AdRun : IDisposable
 {
     public const double Frame = 1.0 / 60;
 
@@ -85,4 +85,6 @@ internal sealed class AdRun
         World.Input.ReportPointer(at, down: false);
         Frames(1);
     }
+
+    public void Dispose() => World.Dispose();
 }
