@@ -1,12 +1,13 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Packages.Controls;
 using static Tarnwick.Game.Content.Ui.UiKit;
 
 namespace Tarnwick.Game.Content.Ui;
 
 /// <summary>
 /// The settings card's sections, for the main menu and the in-mission dialog alike: a row of tabs
-/// under the title and the page of the chosen one below (sound, the driving controls, the keys, graphics, the display).
+/// under the title and the page of the chosen one below (sound, the driving controls, the keys, graphics, the display, the camera).
 /// </summary>
 public static class SettingsScreenBuilder
 {
@@ -28,10 +29,11 @@ public static class SettingsScreenBuilder
         (string Name, Action<Transform> Fill)[] sections =
         [
             ("Sound", _ => { }),
-            ("Controls", page => SettingsControls.ControlSwitch(ctx, page, Top, new Vector2(0, 20))),
+            ("Controls", page => ControlsPage(ctx, page)),
             ("Keys", page => KeyTableBuilder.Build(ctx, page)),
             ("Graphics", page => GraphicsPageBuilder.Build(ctx, page)),
             ("Display", page => DisplayPageBuilder.Build(ctx, page)),
+            ("Camera", page => CameraPageBuilder.Build(ctx, page)),
         ];
         Image soundBar = null!, musicBar = null!;
         tabs.pages = new GameObject[sections.Length];
@@ -50,5 +52,14 @@ public static class SettingsScreenBuilder
             tabs.tabs[i] = tab.Image!;
         }
         return (soundBar, musicBar);
+    }
+
+    /// <summary>The driving-controls switch, and under it when the on-screen controls show.</summary>
+    private static void ControlsPage(SceneBuildContext ctx, Transform page)
+    {
+        SettingsControls.ControlSwitch(ctx, page, Top, new Vector2(0, 20));
+        var layout = OnScreenControls.Of(ctx.World);
+        SettingRows.Row(ctx, page, 2, "OnScreenControls", "On-screen controls", "", () => layout.Mode.ToString(),
+            () => layout.Mode = SettingRows.After(Enum.GetValues<OnScreenControlsMode>(), layout.Mode));
     }
 }

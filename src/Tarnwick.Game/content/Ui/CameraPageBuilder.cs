@@ -1,0 +1,26 @@
+using System.Globalization;
+using Tarnwick.Engine;
+using Tarnwick.Packages.Cameras;
+using static Tarnwick.Game.Content.Ui.SettingRows;
+
+namespace Tarnwick.Game.Content.Ui;
+
+/// <summary>The camera page: how fast the view swings round for the mouse, the stick and the look keys, and which way.</summary>
+internal static class CameraPageBuilder
+{
+    /// <summary>The sensitivities a press steps through, slowest first, within the camera's own bounds.</summary>
+    private static readonly float[] Sensitivities = [0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f];
+
+    public static void Build(SceneBuildContext ctx, Transform page)
+    {
+        var camera = CameraSettings.Of(ctx.World);
+        Row(ctx, page, 0, "Sensitivity", "Orbit sensitivity", "mouse, stick, keys",
+            () => camera.Sensitivity.ToString("0.##", CultureInfo.InvariantCulture) + "×", () => camera.Sensitivity = NextSensitivity(camera.Sensitivity));
+        Row(ctx, page, 1, "Invert Y", "Invert vertical", "", () => OnOff(camera.InvertY), () => camera.InvertY = !camera.InvertY);
+        Row(ctx, page, 2, "Invert X", "Invert horizontal", "", () => OnOff(camera.InvertX), () => camera.InvertX = !camera.InvertX);
+    }
+
+    /// <summary>The next step above the current sensitivity, round to the slowest; a saved value between steps goes to the next one up.</summary>
+    internal static float NextSensitivity(float current) =>
+        Sensitivities.FirstOrDefault(s => s > current + 1e-4f, Sensitivities[0]);
+}
