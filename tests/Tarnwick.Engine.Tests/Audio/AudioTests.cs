@@ -96,6 +96,21 @@ public class AudioTests
     }
 
     [Fact]
+    public void Muting_silences_the_mix_within_the_frame_and_unmuting_brings_back_the_volume_the_player_set()
+    {
+        var music = Source("music", 10f, loop: true, volume: 0.5f);
+        Audio.MasterVolume = 0.8f;
+        music.Play();
+        Audio.Muted = true;
+        world.Step();
+        Assert.Equal(0f, device.Voices.Values.Single().Volume, 5);
+        Assert.Equal(0.8f, Audio.MasterVolume);
+        Audio.Muted = false;
+        world.Step();
+        Assert.Equal(0.4f, device.Voices.Values.Single().Volume, 5);
+    }
+
+    [Fact]
     public void Switching_a_source_off_stops_it_and_a_play_on_enable_source_starts_when_switched_on()
     {
         var music = Source("music", 10f, loop: true);

@@ -11,6 +11,10 @@ public class ScriptTests
     [InlineData("click", 1)]
     [InlineData("dump everything", 1)]
     [InlineData("wait -1", 1)]
+    [InlineData("tap 200", 1)]
+    [InlineData("tap 200 six", 1)]
+    [InlineData("tap -4 10", 1)]
+    [InlineData("frames 1\ntap 1 2 3", 2)]
     public void Bad_lines_are_reported_with_their_number(string script, int line)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));
@@ -135,5 +139,22 @@ public class ScriptTests
         script.BeforeFrame(world, 0);
 
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_tap_is_a_mouse_click_at_a_screen_point_down_one_frame_and_up_the_next()
+    {
+        var world = new World();
+        var runner = new ScriptRunner(ScriptParser.Parse("tap 200.5 650\nframes 3"), _ => { });
+        var phases = new List<TouchPhase>();
+        for (int i = 0; i < 3; i++)
+        {
+            runner.BeforeFrame(world, 1.0 / 60);
+            world.Step();
+            phases.Add(world.Input.Pointer.Phase);
+        }
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended, TouchPhase.None], phases);
+        Assert.Equal(new System.Numerics.Vector2(200.5f, 650), world.Input.Pointer.Position);
+        Assert.Equal(InputDevice.Pointer, world.Input.LastDevice);
     }
 }
