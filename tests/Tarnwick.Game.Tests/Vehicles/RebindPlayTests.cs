@@ -36,6 +36,9 @@ public class RebindPlayTests
         p.Hold(3, Key.I);
         Assert.True(p.SpeedKmh(vehicle) > 3, $"I does not drive: {p.SpeedKmh(vehicle):0.0} km/h");
         Assert.All(GasCaptions(run), keys => Assert.StartsWith("I", keys));
+        var strip = p.Only<CompactHud>().keyHints; // keys drove last: the compact strip is up
+        Assert.True(strip.GameObject.ActiveInHierarchy);
+        Assert.Contains("I/S gas", strip.Value);
 
         p.Hold(3, Key.Space);
         run.Click("Btn_Paused");
