@@ -47,6 +47,9 @@ internal static class HudBuilder
         panel.GameObject.SetActive(false);
     }
 
+    /// <summary>Height of the compact strip's bottom edge above the screen's: clear of the bottom banner.</summary>
+    private const float StripLift = 62;
+
     /// <summary>
     /// The compact heads-up layer for keys and gamepads, above the on-screen controls it replaces:
     /// the key strip along the bottom and the speed at the bottom right.
@@ -55,9 +58,9 @@ internal static class HudBuilder
     {
         var screen = Screen(ctx, "Compact HUD", sortOrder: 19, modal: false);
         var hud = screen.AddComponent<CompactHud>();
-        hud.strip = Rounded(ctx, screen.Transform, "keyStrip", Bottom, new Vector2(0, -18), new Vector2(1040, 58), CardColor.WithAlpha(0.7f), 14);
+        hud.strip = Rounded(ctx, screen.Transform, "keyStrip", Bottom, new Vector2(0, -StripLift), new Vector2(1040, 58), CardColor.WithAlpha(0.7f), 14);
         hud.strip.RaycastTarget = false;
-        hud.keyHints = Label(ctx, screen.Transform, "keyHints", "", Bottom, new Vector2(0, -18), new Vector2(1020, 58), 17, Ink);
+        hud.keyHints = Label(ctx, screen.Transform, "keyHints", "", Bottom, new Vector2(0, -StripLift), new Vector2(1020, 58), 17, Ink);
         hud.speedText = Label(ctx, screen.Transform, "speedText", "", BottomRight, new Vector2(-28, -88), new Vector2(220, 52), 38, Ink, TextAlignment.Right);
         hud.speedText.Wrap = false;
         return hud;
