@@ -14,8 +14,6 @@ public sealed class CameraOrbit
     /// <summary>Degrees per pixel of drag and per second of a full push, at sensitivity 1.</summary>
     public const float DegreesPerPixel = 0.3f, DegreesPerSecond = 120f;
     public const float MinPitch = -25f, MaxPitch = 60f, MinZoom = 0.4f, MaxZoom = 2.5f;
-    /// <summary>Seconds without a turn before the view eases back behind.</summary>
-    public const float ReturnDelay = 1.5f;
     public const float ReturnSharpness = 3f;
 
     private double lastTurn = double.NegativeInfinity;
@@ -59,7 +57,7 @@ public sealed class CameraOrbit
             Pitch = Math.Clamp(Pitch + turn.Y, MinPitch, MaxPitch);
             lastTurn = now;
         }
-        else if (now - lastTurn > ReturnDelay)
+        else if (now - lastTurn > settings.ReturnDelay)
         {
             float keep = MathF.Exp(-ReturnSharpness * dt);
             Yaw = Settle(EulerAngles.Signed(Yaw) * keep);

@@ -5,15 +5,17 @@ namespace Tarnwick.Packages.Cameras;
 /// <summary>
 /// How the player's camera answers the mouse, the right stick and the look keys, saved as they
 /// change: "CameraSensitivity" (a factor, 1 as shipped; a missing or unusable value reads as 1),
-/// "CameraInvertX" and "CameraInvertY" (1 inverted, else not).
+/// "CameraInvertX" and "CameraInvertY" (1 inverted, else not), "CameraReturnDelay" (seconds
+/// before a swung view eases back behind, 1.5 as shipped; a missing or unusable value reads as 1.5).
 /// </summary>
 public sealed class CameraSettings : IWorldService<CameraSettings>
 {
-    public const string SensitivityKey = "CameraSensitivity", InvertXKey = "CameraInvertX", InvertYKey = "CameraInvertY";
+    public const string SensitivityKey = "CameraSensitivity", InvertXKey = "CameraInvertX", InvertYKey = "CameraInvertY", ReturnDelayKey = "CameraReturnDelay";
     public const float MinSensitivity = 0.25f, MaxSensitivity = 4f;
+    public const float ShippedReturnDelay = 1.5f, MinReturnDelay = 0.5f, MaxReturnDelay = 10f;
 
     private readonly IKeyValueStore store;
-    private float sensitivity;
+    private float sensitivity, returnDelay;
     private bool invertX, invertY;
 
     private CameraSettings(World world)
@@ -23,6 +25,8 @@ public sealed class CameraSettings : IWorldService<CameraSettings>
         sensitivity = saved is >= MinSensitivity and <= MaxSensitivity ? saved : 1f;
         invertX = store.GetInt(InvertXKey) == 1;
         invertY = store.GetInt(InvertYKey) == 1;
+        float delay = store.GetFloat(ReturnDelayKey);
+        returnDelay = delay is >= MinReturnDelay and <= MaxReturnDelay ? delay : ShippedReturnDelay;
     }
 
     static CameraSettings IWorldService<CameraSettings>.Create(World world) => new(world);
@@ -53,5 +57,17 @@ public sealed class CameraSettings : IWorldService<CameraSettings>
     {
         get => invertY;
         set { invertY = value; store.SetInt(InvertYKey, value ? 1 : 0); }
+    }
+
+    /// <summary>Seconds without a turn before a swung view eases back behind; kept within 0.5..10.</summary>
+    public float ReturnDelay
+    {
+        get => returnDelay;
+        set
+        {
+            if (float.IsNaN(value)) return;
+            returnDelay = Math.Clamp(value, MinReturnDelay, MaxReturnDelay);
+            store.SetFloat(ReturnDelayKey, returnDelay);
+        }
     }
 }

@@ -10,7 +10,7 @@ public class CameraPageTests
     private static string Caption(MenuRun run, string row) => run.Object(row).GetComponentInChildren<Text>()!.Value;
 
     [Fact]
-    public void Sensitivity_steps_up_round_to_the_slowest_and_the_inversions_switch_each_saved_for_the_next_run()
+    public void Sensitivity_and_return_delay_step_up_round_to_the_lowest_and_the_inversions_switch_each_saved_for_the_next_run()
     {
         var run = new MenuRun().AtMenu();
         run.Click("Settings");
@@ -23,10 +23,15 @@ public class CameraPageTests
         run.Click("Invert Y");
         Assert.Equal("On", Caption(run, "Invert Y"));
         Assert.Equal("Off", Caption(run, "Invert X"));
+        Assert.Equal("1.5 s", Caption(run, "ReturnDelay"));
+        run.Click("ReturnDelay");
+        Assert.Equal("3 s", Caption(run, "ReturnDelay"));
+        for (int i = 0; i < 3; i++) run.Click("ReturnDelay");
+        Assert.Equal("0.5 s", Caption(run, "ReturnDelay"));
 
         var next = new World(new WorldOptions { Store = (MemoryKeyValueStore)run.Store });
         var camera = CameraSettings.Of(next);
-        Assert.Equal((0.25f, true, false), (camera.Sensitivity, camera.InvertY, camera.InvertX));
+        Assert.Equal((0.25f, true, false, 0.5f), (camera.Sensitivity, camera.InvertY, camera.InvertX, camera.ReturnDelay));
     }
 
     [Fact]

@@ -175,7 +175,7 @@ public class DrivingCameraTests
         yard.Run(0.5f);
         Assert.True(Relative(rig, car).Length() < swung.Length() * 0.8f, "the wheel brings the camera in");
 
-        yard.Run(CameraOrbit.ReturnDelay + 3f);
+        yard.Run(CameraSettings.ShippedReturnDelay + 3f);
         var back = Relative(rig, car);
         Assert.True(MathF.Abs(back.X) < 0.3f && back.Z > 0, $"eased back behind: {back}");
         Assert.False(rig.Orbit.Turned);
@@ -215,5 +215,38 @@ public class DrivingCameraTests
         Assert.Equal(expected, CameraSettings.Of(world).Sensitivity);
         CameraSettings.Of(world).Sensitivity = 10f;
         Assert.Equal(CameraSettings.MaxSensitivity, store.GetFloat(CameraSettings.SensitivityKey));
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(5f)]
+    public void A_swung_view_waits_the_chosen_return_delay_before_easing_back(float delay)
+    {
+        var yard = new Yard();
+        CameraSettings.Of(yard.World).ReturnDelay = delay;
+        var orbit = new CameraOrbit();
+        var input = yard.World.Input;
+        input.ReportPointer(new Vector2(100, 100), down: false);
+        yard.World.Step();
+        input.ReportLookButton(true);
+        input.ReportPointer(new Vector2(200, 100), down: false);
+        yard.World.Step();
+        orbit.Update(yard.World, stickFree: true);
+        input.ReportLookButton(false);
+        float swung = EulerAngles.Signed(orbit.Yaw);
+
+        void Idle(float seconds)
+        {
+            for (float t = 0; t < seconds; t += 1f / 60)
+            {
+                yard.World.Step();
+                orbit.Update(yard.World, stickFree: true);
+            }
+        }
+
+        Idle(delay - 0.25f);
+        Assert.Equal(swung, EulerAngles.Signed(orbit.Yaw), 3);
+        Idle(2.5f);
+        Assert.True(MathF.Abs(EulerAngles.Signed(orbit.Yaw)) < MathF.Abs(swung) * 0.1f, $"eased back to {orbit.Yaw} from {swung}");
     }
 }

@@ -11,6 +11,9 @@ internal static class CameraPageBuilder
     /// <summary>The sensitivities a press steps through, slowest first, within the camera's own bounds.</summary>
     private static readonly float[] Sensitivities = [0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f];
 
+    /// <summary>The return delays a press steps through, in seconds, shortest first.</summary>
+    private static readonly float[] ReturnDelays = [0.5f, 1f, 1.5f, 3f, 5f, 10f];
+
     public static void Build(SceneBuildContext ctx, Transform page)
     {
         var camera = CameraSettings.Of(ctx.World);
@@ -18,9 +21,12 @@ internal static class CameraPageBuilder
             () => camera.Sensitivity.ToString("0.##", CultureInfo.InvariantCulture) + "×", () => camera.Sensitivity = NextSensitivity(camera.Sensitivity));
         Row(ctx, page, 1, "Invert Y", "Invert vertical", "", () => OnOff(camera.InvertY), () => camera.InvertY = !camera.InvertY);
         Row(ctx, page, 2, "Invert X", "Invert horizontal", "", () => OnOff(camera.InvertX), () => camera.InvertX = !camera.InvertX);
+        Row(ctx, page, 3, "ReturnDelay", "Return behind after", "seconds",
+            () => camera.ReturnDelay.ToString("0.#", CultureInfo.InvariantCulture) + " s", () => camera.ReturnDelay = NextStep(ReturnDelays, camera.ReturnDelay));
     }
 
     /// <summary>The next step above the current sensitivity, round to the slowest; a saved value between steps goes to the next one up.</summary>
-    internal static float NextSensitivity(float current) =>
-        Sensitivities.FirstOrDefault(s => s > current + 1e-4f, Sensitivities[0]);
+    internal static float NextSensitivity(float current) => NextStep(Sensitivities, current);
+
+    private static float NextStep(float[] steps, float current) => steps.FirstOrDefault(s => s > current + 1e-4f, steps[0]);
 }
