@@ -19,8 +19,9 @@ internal static class MissionListBuilder
     private const float Gap = 24, RingMargin = 8;
     /// <summary>Whole rows only, with room for the selection ring round the top and bottom ones: no tile is ever cut.</summary>
     private const int RowsShown = 2;
+    /// <summary>The bottom buttons' distance from the screen's bottom edge: above the bottom banner's 50 units.</summary>
+    private const float ButtonLift = 62;
     private static readonly Vector2 Window = new(Columns * Tile.X + (Columns - 1) * Gap, RowsShown * Tile.Y + (RowsShown - 1) * Gap + 2 * RingMargin);
-
 
     /// <summary>The panel, inactive: the router or the main menu's Play opens it.</summary>
     public static MissionSelection Build(SceneBuildContext ctx, GameObject canvas, GameObject mainMenuPanel)
@@ -32,16 +33,17 @@ internal static class MissionListBuilder
 
         var t = panel.Transform;
         Fill(ctx, panel, "Shade", ShadeColor.WithAlpha(0.35f));
-        Label(ctx, t, "Title", "Choose a mission", Top, new Vector2(0, 34), new Vector2(800, 70), 56, Ink);
+        // From the left edge, as the main menu's title: centred, it ran into the score box in a 4:3 window.
+        Label(ctx, t, "Title", "Choose a mission", TopLeft, new Vector2(40, 34), new Vector2(600, 70), 56, Ink, TextAlignment.Left);
         var score = Rounded(ctx, t, "Score", TopRight, new Vector2(-40, 34), new Vector2(240, 90), CardColor, 18);
         Label(ctx, score.Transform, "Score Caption", "Total score", Top, new Vector2(0, 8), new Vector2(220, 30), 22, SoftInk);
         selection.TotalEarning = Label(ctx, score.Transform, nameof(MissionSelection.TotalEarning), "0", Bottom, new Vector2(0, -8), new Vector2(220, 48), 40, Gold);
 
         selection.Buttons = BuildList(ctx, t, selection);
-        CaptionedButton(ctx, t, nameof(MissionSelection.Back), "Back", BottomLeft, new Vector2(40, -36), new Vector2(220, 66), Quiet, selection.Back);
-        CaptionedButton(ctx, t, nameof(MissionSelection.Play), "Play", BottomRight, new Vector2(-40, -36), new Vector2(260, 66), Go, selection.Play);
+        CaptionedButton(ctx, t, nameof(MissionSelection.Back), "Back", BottomLeft, new Vector2(40, -ButtonLift), new Vector2(220, 66), Quiet, selection.Back);
+        CaptionedButton(ctx, t, nameof(MissionSelection.Play), "Play", BottomRight, new Vector2(-40, -ButtonLift), new Vector2(260, 66), Go, selection.Play);
         // The built-in driver plays the selected mission for the player to watch; any key or click takes over.
-        CaptionedButton(ctx, t, "Watch", "Watch", BottomRight, new Vector2(-320, -36), new Vector2(200, 66), Quiet, () =>
+        CaptionedButton(ctx, t, "Watch", "Watch", BottomRight, new Vector2(-320, -ButtonLift), new Vector2(200, 66), Quiet, () =>
         {
             if (General.CurrentLevel < 0 || WatchOffer.Of(ctx.World).StartDriver is not { } start) return;
             start(ctx.World);
@@ -79,6 +81,8 @@ internal static class MissionListBuilder
         var button = PictureButton(ctx, content, $"Mission {number}", TopLeft, at, Tile, Neutral, () => selection.LevelSelected(number - 1));
         button.Image!.CornerRadius = 18;
         button.Interactable = false;
+        // A locked tile is greyed but solid: the yard behind the menu must not show through it.
+        button.Disabled = new ButtonLook(new Color(0.6f, 0.6f, 0.6f));
         var tile = button.Transform;
         var ring = Rounded(ctx, tile, "Highlight", Centre, Vector2.Zero, Tile + new Vector2(14, 14), Color.White, 0);
         ring.Picture = MenuPictures.SelectionRing;
