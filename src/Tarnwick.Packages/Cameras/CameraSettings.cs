@@ -21,12 +21,10 @@ public sealed class CameraSettings : IWorldService<CameraSettings>
     private CameraSettings(World world)
     {
         store = world.Store;
-        float saved = store.GetFloat(SensitivityKey);
-        sensitivity = saved is >= MinSensitivity and <= MaxSensitivity ? saved : 1f;
+        sensitivity = SavedOr(SensitivityKey, MinSensitivity, MaxSensitivity, 1f);
         invertX = store.GetInt(InvertXKey) == 1;
         invertY = store.GetInt(InvertYKey) == 1;
-        float delay = store.GetFloat(ReturnDelayKey);
-        returnDelay = delay is >= MinReturnDelay and <= MaxReturnDelay ? delay : ShippedReturnDelay;
+        returnDelay = SavedOr(ReturnDelayKey, MinReturnDelay, MaxReturnDelay, ShippedReturnDelay);
     }
 
     static CameraSettings IWorldService<CameraSettings>.Create(World world) => new(world);
@@ -37,12 +35,7 @@ public sealed class CameraSettings : IWorldService<CameraSettings>
     public float Sensitivity
     {
         get => sensitivity;
-        set
-        {
-            if (float.IsNaN(value)) return;
-            sensitivity = Math.Clamp(value, MinSensitivity, MaxSensitivity);
-            store.SetFloat(SensitivityKey, sensitivity);
-        }
+        set { if (!float.IsNaN(value)) sensitivity = Save(SensitivityKey, Math.Clamp(value, MinSensitivity, MaxSensitivity)); }
     }
 
     /// <summary>Dragging or pushing right turns the view the other way round.</summary>
@@ -63,11 +56,16 @@ public sealed class CameraSettings : IWorldService<CameraSettings>
     public float ReturnDelay
     {
         get => returnDelay;
-        set
-        {
-            if (float.IsNaN(value)) return;
-            returnDelay = Math.Clamp(value, MinReturnDelay, MaxReturnDelay);
-            store.SetFloat(ReturnDelayKey, returnDelay);
-        }
+        set { if (!float.IsNaN(value)) returnDelay = Save(ReturnDelayKey, Math.Clamp(value, MinReturnDelay, MaxReturnDelay)); }
+    }
+
+    /// <summary>The saved value of <paramref name="key"/> when it lies within its range, else the shipped one.</summary>
+    private float SavedOr(string key, float min, float max, float shipped) =>
+        store.GetFloat(key) is var saved && saved >= min && saved <= max ? saved : shipped;
+
+    private float Save(string key, float value)
+    {
+        store.SetFloat(key, value);
+        return value;
     }
 }
