@@ -150,9 +150,8 @@ public static class MissionBench
                 MeanScale();
                 var times = new double[LevelFrames];
                 for (int i = 0; i < LevelFrames; i++) times[i] = Frame();
-                Array.Sort(times);
                 string name = each.ToString().ToLowerInvariant();
-                Measure.Print($"mission_{name}_frame_ms", RoundStatistics.Median(times));
+                Measure.Print($"mission_{name}_frame_ms", SideFigures.MedianOf(times));
                 Measure.Print($"mission_{name}_render_scale", MeanScale());
             }
 

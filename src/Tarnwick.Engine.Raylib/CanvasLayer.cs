@@ -120,6 +120,8 @@ internal sealed class CanvasLayer : IDisposable
 
     private static Rect Bounds(List<Rect> rects, Vector2 screen)
     {
+        // A minimised window can report no size at all; a box of one pixel keeps the clamps below in order.
+        screen = Vector2.Max(screen, Vector2.One);
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var r in rects)
         {

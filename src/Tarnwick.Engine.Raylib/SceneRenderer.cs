@@ -53,13 +53,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         depthMaterial.Shader = depth.Shader;
     }
 
+    /// <summary>Triangles the last frame's colour pass drew (instances inside the view times their mesh's triangles; shadows not counted).</summary>
+    public long TrianglesDrawn { get; private set; }
+
     /// <summary>
     /// Draws onto the screen, which is <paramref name="screenWidth"/> × <paramref name="screenHeight"/>
     /// pixels: at <paramref name="renderScale"/> of that size and enlarged, as <paramref name="quality"/> says.
     /// </summary>
-    /// <summary>Triangles the last frame's colour pass drew (instances inside the view times their mesh's triangles; shadows not counted).</summary>
-    public long TrianglesDrawn { get; private set; }
-
     public void Draw(RenderScene scene, int screenWidth, int screenHeight, RenderQuality quality, float renderScale)
     {
         int width = Math.Max(1, (int)MathF.Round(screenWidth * renderScale));

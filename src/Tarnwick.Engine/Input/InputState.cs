@@ -160,10 +160,10 @@ public sealed class InputState
 
     public void ReportAxis(GamepadAxis axis, float value) => reportedAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
 
-    /// <summary>A device reports where the pointer is (screen pixels) and whether it is pressed; the report holds until the next.</summary>
     /// <summary>A device reports whether the look button (the right mouse button) is held; the report holds until the next.</summary>
     public void ReportLookButton(bool down) => reportedLookDown = down;
 
+    /// <summary>A device reports where the pointer is (screen pixels) and whether it is pressed; the report holds until the next.</summary>
     public void ReportPointer(Vector2 position, bool down)
     {
         reportedPointer = position;

@@ -26,12 +26,14 @@ public sealed class ArmClearance : Component
 
     protected override void LateUpdate()
     {
-        if (clear.Length != joints.Length || !Blocked())
+        if (clear.Length != joints.Length) clear = new float[joints.Length];
+        else if (Blocked())
         {
-            clear = [.. joints.Select(j => j.Angle)];
+            for (int i = 0; i < joints.Length; i++) joints[i].Angle = clear[i];
             return;
         }
-        for (int i = 0; i < joints.Length; i++) joints[i].Angle = clear[i];
+        // The last pose in the clear, kept in place: this runs every frame.
+        for (int i = 0; i < joints.Length; i++) clear[i] = joints[i].Angle;
     }
 
     /// <summary>Whether a corner of a tool part lies inside a solid box.</summary>
