@@ -57,7 +57,9 @@ public static class ObjectiveWiring
                 break;
             case MissionGoal.DriveDumper:
                 var dumper = fleet.Tool<Dumper>(VehicleKind.Dumper)!;
-                content.Finish!.AddComponent<Level4>().dmp = dumper;
+                var level4 = content.Finish!.AddComponent<Level4>();
+                level4.dmp = dumper;
+                (level4.road, level4.finishAlong) = (record.Road, record.Finish!.At.Along);
                 if (content.Landslide is { } slide) Landslide(ctx, slide, dumper.GameObject);
                 break;
             case MissionGoal.FillAtChute:
