@@ -71,6 +71,7 @@ public class WindowMannersTests
         Assert.Equal(new WindowSize(1024, 768), window.Size);
         Assert.False(display.FullScreen);
 
+        Frame();
         world.Input.Capture(this); // a settings row waiting for a key still lets F11 through
         Frame(Key.F11);
         Assert.True(window.IsFullScreen);
