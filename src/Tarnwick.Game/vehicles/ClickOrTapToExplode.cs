@@ -1,5 +1,6 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Cameras;
 using Tarnwick.Packages.Minimap;
 using Tarnwick.Game.Content.Vehicles;
 
@@ -96,6 +97,7 @@ public sealed class ClickOrTapToExplode : Component
         if (GetComponent<MinimapMarker>() is { } marker) marker.Enabled = false;
         obj.SetCrushingEffects(false);
         Grind(collision)?.Let(this);
+        CameraShake.Of(World).Kick(Transform.Position, Jolts.RockBurst);
         StartExplosion();
     }
 

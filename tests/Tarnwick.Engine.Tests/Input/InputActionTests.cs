@@ -118,21 +118,39 @@ public class InputActionTests
         Assert.Throws<ArgumentException>(() => new InputBindings([new(InputAction.Back, [Key.Escape], []), new(InputAction.Back, [Key.Q], [])]));
     }
 
-    [Fact]
-    public void A_wheel_notch_holds_its_turn_down_a_moment_so_an_action_bound_to_the_wheel_works_a_step_and_a_new_notch_extends_it()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_wheel_notch_holds_its_turn_down_the_same_time_at_any_frame_rate_and_a_new_notch_extends_it(int framesPerSecond)
     {
+        double frame = 1.0 / framesPerSecond;
         var world = new World();
         world.Input.Bindings = InputBindings.Default.With(new ActionBinding(InputAction.Tool3Up, [Key.WheelUp], []));
-        world.Input.ReportScrollWheel(1);
-        var held = new List<bool>();
-        for (int i = 0; i < InputState.WheelNotchFrames + 8; i++)
+
+        double HeldSeconds(Action<int>? duringFrame = null)
         {
-            if (i == 4) world.Input.ReportScrollWheel(2);
-            world.Step();
-            held.Add(world.Input.IsActionDown(InputAction.Tool3Up));
+            double held = 0;
+            for (int i = 0; i < framesPerSecond; i++)
+            {
+                duringFrame?.Invoke(i);
+                world.Step(frame);
+                if (world.Input.IsActionDown(InputAction.Tool3Up)) held += frame;
+            }
+            return held;
         }
-        Assert.Equal(Enumerable.Repeat(true, 4 + InputState.WheelNotchFrames).Concat([false, false, false, false]), held);
+
+        world.Input.ReportScrollWheel(1);
+        // What a bound part moves is the time it is held: the notch's own time, to within a frame.
+        double one = HeldSeconds();
+        Assert.InRange(one, InputState.WheelNotchSeconds, InputState.WheelNotchSeconds + frame);
         Assert.False(world.Input.IsKeyDown(Key.WheelDown));
+
+        // A second notch half way through holds on for its own time from then.
+        int half = (int)(InputState.WheelNotchSeconds / 2 / frame);
+        world.Input.ReportScrollWheel(1);
+        double two = HeldSeconds(i => { if (i == half) world.Input.ReportScrollWheel(2); });
+        Assert.InRange(two, half * frame + InputState.WheelNotchSeconds, half * frame + InputState.WheelNotchSeconds + frame);
         Assert.True(KeyNames.TryParse("wheelup", out var named) && named == Key.WheelUp);
     }
 

@@ -29,6 +29,7 @@ internal static class VehicleFitting
         var setup = entry.Preset;
         VehicleDriving.Park(obj);
         EngineFitting.Build(vehicle, entry.Engine);
+        obj.AddComponent<HardKnock>();
         var marker = obj.AddComponent<MinimapMarker>();
         marker.Color = VehicleDot;
         marker.Size = 14;

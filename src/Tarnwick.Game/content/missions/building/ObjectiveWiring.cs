@@ -132,6 +132,7 @@ public static class ObjectiveWiring
         level.rocks = slide.Rocks;
         level.particles = slide.Dust;
         level.LandSlidingViewCam = slide.ViewCamera;
+        level.rumble = slide.Rumble.Transform;
         level.vehicle = vehicle;
         (level.letterbox, level.caption) = Letterbox(ctx);
     }
