@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Vehicles;
 using Tarnwick.Game.Content.Missions;
-using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -13,9 +12,9 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class Level4 : Component, IObjectiveProgress
 {
-    public static string DumperBody => VehicleCatalog.Dumper.BodyName;
-
     public Dumper? dmp;
+    /// <summary>The dumper's body, whose arrival finishes.</summary>
+    public GameObject? body;
     /// <summary>The road to the finish (in the mission's own frame, this gate's parent's) and how far along it the gate stands.</summary>
     public RoadPath? road;
     public float finishAlong;
@@ -32,8 +31,8 @@ public sealed class Level4 : Component, IObjectiveProgress
 
     protected override void Update()
     {
-        if (dmp is null) return;
-        var at = dmp.Transform.Position;
+        if ((body ?? dmp?.GameObject) is not { } driven) return;
+        var at = driven.Transform.Position;
         float metres = road is null
             ? System.Numerics.Vector3.Distance(at, Transform.Position)
             : finishAlong - road.DistanceAlong(Transform.Parent?.InverseTransformPoint(at) ?? at);
@@ -43,7 +42,7 @@ public sealed class Level4 : Component, IObjectiveProgress
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Name != DumperBody) return;
+        if (other.GameObject != body) return;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.Brakes(dmp!.GetComponent<VehicleController>());
         MissionReports.Of(World).ReportSuccess();

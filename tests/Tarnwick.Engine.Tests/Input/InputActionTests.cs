@@ -29,7 +29,7 @@ public class InputActionTests
     [MemberData(nameof(Sources))]
     public void A_bound_key_or_button_asks_for_its_action_and_for_no_unrelated_one(string source, Action<InputState> report, InputAction action)
     {
-        var world = Frame(report);
+        using var world = Frame(report);
         Assert.True(world.Input.IsActionDown(action), source);
         Assert.True(world.Input.IsActionPressed(action), source);
         Assert.Equal(1f, world.Input.ActionValue(action));
@@ -62,7 +62,7 @@ public class InputActionTests
     [InlineData(GamepadAxis.RightTrigger, 0.5f, InputAction.Accelerate, 0.5f)]
     public void An_axis_asks_for_its_action_by_how_far_it_is_pushed_its_way(GamepadAxis axis, float value, InputAction action, float expected)
     {
-        var world = Frame(i => i.ReportAxis(axis, value));
+        using var world = Frame(i => i.ReportAxis(axis, value));
         Assert.Equal(expected, world.Input.ActionValue(action), 3);
         Assert.False(world.Input.IsActionDown(action)); // an axis is not a held key
     }
@@ -125,7 +125,7 @@ public class InputActionTests
     public void A_wheel_notch_holds_its_turn_down_the_same_time_at_any_frame_rate_and_a_new_notch_extends_it(int framesPerSecond)
     {
         double frame = 1.0 / framesPerSecond;
-        var world = new World();
+        using var world = new World();
         world.Input.Bindings = InputBindings.Default.With(new ActionBinding(InputAction.Tool3Up, [Key.WheelUp], []));
 
         double HeldSeconds(Action<int>? duringFrame = null)
@@ -184,7 +184,7 @@ public class LastDeviceTests
     [MemberData(nameof(Histories))]
     public void The_last_device_is_the_one_that_last_asked_for_something(string history, Action<InputState>[] frames, InputDevice expected)
     {
-        var world = new World();
+        using var world = new World();
         foreach (var frame in frames)
         {
             frame(world.Input);
@@ -196,7 +196,7 @@ public class LastDeviceTests
     [Fact]
     public void A_trigger_that_rests_at_one_end_does_not_keep_claiming_the_gamepad()
     {
-        var world = new World();
+        using var world = new World();
         world.Input.ReportAxis(GamepadAxis.LeftTrigger, -1f);
         world.Step();
         for (int i = 0; i < 3; i++)

@@ -35,6 +35,7 @@ public class ScrollViewTests
     public void The_wheel_over_a_list_scrolls_it_unless_a_menu_action_is_bound_to_the_wheel(string what, InputAction? bound, bool scrolls)
     {
         var (ui, view) = List();
+        using var _ = ui;
         if (bound is { } action) ui.World.Input.Bindings = InputBindings.Default.With(new ActionBinding(action, [Key.WheelDown], []));
 
         ui.World.Input.ReportScrollWheel(-1);
