@@ -1,0 +1,136 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
+
+namespace Tarnwick.Game.Content.Missions;
+
+/// <summary>
+/// A rock wall beside the road, as in a quarry or a cutting: one shaped piece of land per run, its
+/// face rising steeply from a buried foot to a crest that wanders in height, stepped into ledges
+/// by its strata and falling away behind into the hills. Faces steep enough to shed snow show the
+/// banded rock; ledges and the crest carry snow. The wall's solid parts are boxes inside the rock,
+/// one every few metres along the run, so play meets the same wall whatever its surface looks like.
+/// </summary>
+internal static class CliffBuilder
+{
+    /// <summary>How far in front of the run's line the wall's foot stands, and how far behind it the land takes over again.</summary>
+    public const float FootAhead = 5.5f, BackReach = 17f;
+    private const float Step = 1.5f, EndReach = 11f, EndTaper = 9f, StrataHeight = 1.7f;
+    /// <summary>Faces flatter than this (the up share of their normal) hold snow.</summary>
+    private const float SnowHolds = 0.7f;
+    private static readonly float[] Outward = [0f, 0.3f, 0.7f, 1.2f, 1.8f, 2.5f, 3.3f, 4.2f, 5.4f, 6.8f, 8.5f, 10.5f, 12.8f, 15f, BackReach];
+
+    public static void Build(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, RoadSide run, int seed)
+    {
+        var (rock, snow) = Wall(road, ground, run, seed);
+        SceneryBuilder.Part(ctx, group, "Cliff Face", rock, MissionMeshes.PickFor(MissionMaterials.Strata, road.PointAt(new RoadSpot(run.From, run.Across))), Vector3.Zero, Vector3.One);
+        SceneryBuilder.Part(ctx, group, "Cliff Snow", snow, MissionMaterials.LedgeSnow, Vector3.Zero, Vector3.One);
+        Solids(ctx, group, road, ground, run, seed);
+    }
+
+    /// <summary>Boxes along the run as tall as the wall's lower face, each a little inside it.</summary>
+    private static void Solids(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, RoadSide run, int seed)
+    {
+        var random = new Random(seed + (int)run.From);
+        for (float s = run.From; s <= Math.Min(run.To, road.Length); s += run.Spacing)
+        {
+            var point = road.PointAt(new RoadSpot(s, run.Across));
+            var at = point with { Y = ground.HeightAt(point.X, point.Z) };
+            var size = new Vector3(6 + 4 * random.NextSingle(), 7 + 7 * random.NextSingle(), 6 + 4 * random.NextSingle());
+            var solid = ctx.Create("Cliff Rock", group);
+            solid.Transform.LocalPosition = at + new Vector3(0, size.Y * 0.3f, 0);
+            solid.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
+            solid.Transform.LocalScale = size;
+            solid.AddComponent<BoxCollider>().Size = new Vector3(0.75f);
+        }
+    }
+
+    /// <summary>The wall's surface in the mission's space, split into its bare rock and its snowy ledges.</summary>
+    internal static (Mesh Rock, Mesh Snow) Wall(RoadPath road, Ground ground, RoadSide run, int seed)
+    {
+        var noise = new ValueNoise(seed * 7 + (int)run.From);
+        float side = MathF.Sign(run.Across), from = run.From - EndReach, to = Math.Min(run.To, road.Length) + EndReach;
+        int along = Math.Max(2, (int)MathF.Ceiling((to - from) / Step) + 1), across = Outward.Length;
+        var points = new Vector3[along * across];
+        var uv = new Vector2[points.Length];
+        for (int i = 0; i < along; i++)
+        {
+            float s = from + (to - from) * i / (along - 1);
+            var sample = road.At(s);
+            float taper = Smooth(Math.Min(s - from, to - s) / EndTaper);
+            float crest = (9f + 6f * noise.Fractal(s / 18f, 3.1f, 2)) * taper;
+            // The whole face leans in and out along the run, so its foot is not a ruled line.
+            float sway = (noise.At(s / 9f, 7.7f) - 0.5f) * 1.6f;
+            for (int j = 0; j < across; j++)
+            {
+                float o = Outward[j];
+                float lateral = MathF.Abs(run.Across) - FootAhead + o + sway * (1 - o / BackReach) + (noise.At(s / 3f, o / 2f + 11f) - 0.5f) * 0.5f;
+                var flat = sample.Position + sample.Right * side * lateral;
+                float rise = Strata(crest * Profile(o) + (noise.At(s / 4f, o / 3f) - 0.5f) * 1.4f * Profile(o));
+                var p = flat with { Y = ground.HeightAt(flat.X, flat.Z) + rise - 0.6f };
+                points[i * across + j] = p;
+                // Bands follow height with a slight dip along the run, as bedding planes do.
+                uv[i * across + j] = new Vector2(s / 6f, (p.Y + 0.05f * s) / (StrataHeight * 8));
+            }
+        }
+        var rock = new List<int>();
+        var snow = new List<int>();
+        void Triangle(int a, int b, int c)
+        {
+            var n = Vector3.Normalize(Vector3.Cross(points[b] - points[a], points[c] - points[a]));
+            (n.Y > SnowHolds ? snow : rock).AddRange([a, b, c]);
+        }
+        for (int i = 0; i + 1 < along; i++)
+            for (int j = 0; j + 1 < across; j++)
+            {
+                int a = i * across + j, b = a + across, c = b + 1, d = a + 1;
+                // Along the road then out from it turns up on the right-hand side: mirror the left.
+                if (side > 0) { Triangle(a, b, c); Triangle(a, c, d); }
+                else { Triangle(a, c, b); Triangle(a, d, c); }
+            }
+        return (Part(points, uv, rock, "Cliff Face"), Part(points, uv, snow, "Cliff Snow"));
+    }
+
+    /// <summary>Height across the wall as a share of its crest: a steep face from the foot, a rounded top, a long fall behind.</summary>
+    internal static float Profile(float outward)
+    {
+        float face = 1 - MathF.Exp(-outward / 1.4f);
+        float behind = 1 - Smooth((outward - 6f) / (BackReach - 6f));
+        return face * behind;
+    }
+
+    /// <summary>Steps the height into ledges: most of each band's rise is a steep riser, the rest a shelf.</summary>
+    private static float Strata(float height)
+    {
+        if (height <= 0) return height;
+        float bands = height / StrataHeight, whole = MathF.Floor(bands), part = bands - whole;
+        float stepped = part < 0.3f ? part * 0.25f / 0.3f : 0.25f + (part - 0.3f) / 0.7f * 0.75f;
+        return float.Lerp(height, (whole + stepped) * StrataHeight, 0.7f);
+    }
+
+    /// <summary>The used vertices of <paramref name="triangles"/> as a mesh of their own, with smooth normals.</summary>
+    private static Mesh Part(Vector3[] points, Vector2[] uv, List<int> triangles, string name)
+    {
+        var index = new Dictionary<int, int>();
+        var vertices = new List<Vector3>();
+        var texture = new List<Vector2>();
+        var own = new int[triangles.Count];
+        for (int t = 0; t < triangles.Count; t++)
+        {
+            if (!index.TryGetValue(triangles[t], out int v))
+            {
+                index[triangles[t]] = v = vertices.Count;
+                vertices.Add(points[triangles[t]]);
+                texture.Add(uv[triangles[t]]);
+            }
+            own[t] = v;
+        }
+        return new Mesh(vertices.ToArray(), own, uv: texture.ToArray(), name: name);
+    }
+
+    private static float Smooth(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3 - 2 * t);
+    }
+}
