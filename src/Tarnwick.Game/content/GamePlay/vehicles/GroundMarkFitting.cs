@@ -18,8 +18,11 @@ internal static class GroundMarkFitting
     /// <summary>A low dome: only its top shows above the snow, so it needs no underside.</summary>
     private static readonly Mesh Mound = MeshKit.Lathe([new(0.5f, -0.15f), new(0.46f, 0.12f), new(0.36f, 0.32f), new(0.2f, 0.45f), new(0, 0.5f)], 9, smooth: true, name: "Snow Mound");
 
-    /// <summary>Pressed snow, a shade greyer than the loose snow round it, with the tread's chevrons across.</summary>
-    private static readonly Material Track = new(new Color(0.8f, 0.83f, 0.89f), TreadTexture(), "Tyre track") { TextureScale = new Vector2(1, 3) };
+    /// <summary>
+    /// A see-through shadow of blue-grey with the tread's chevrons across: it darkens what it lies
+    /// on, so the same track reads on white snow and on the grey rolled road.
+    /// </summary>
+    private static readonly Material Track = new(new Color(0.45f, 0.5f, 0.6f, 0.5f), TreadTexture(), "Tyre track") { TextureScale = new Vector2(1, 3) };
     private static readonly Material Ridge = new(new Color(0.97f, 0.98f, 1f), name: "Pushed snow") { Noise = 0.12f, NoiseSize = 1.2f, Emission = 0.1f };
 
     public static GroundMarks Tracks(VehicleController vehicle, VehicleSetup setup)
@@ -65,12 +68,12 @@ internal static class GroundMarkFitting
         return marks;
     }
 
-    /// <summary>Chevron bars along the track, softer at its edges where the tyre's shoulder presses less.</summary>
+    /// <summary>Chevron bars along the track pressed deepest, fading out at its edges where the tyre's shoulder presses less.</summary>
     private static Texture TreadTexture() => Texture.Generate(32, 32, (x, y) =>
     {
         float across = MathF.Abs(x - 15.5f) / 16f;
-        float bar = ((y + (int)(across * 10)) % 16) < 7 ? 0.82f : 1f;
-        float shoulder = float.Lerp(bar, 1f, MathF.Max(0, across - 0.7f) / 0.3f);
-        return new Color(shoulder, shoulder, shoulder);
+        float bar = ((y + (int)(across * 10)) % 16) < 7 ? 1f : 0.55f;
+        float shoulder = bar * (1 - MathF.Max(0, across - 0.75f) / 0.25f * 0.8f);
+        return new Color(1, 1, 1, shoulder);
     }, "Tyre tread");
 }

@@ -8,8 +8,8 @@ namespace Tarnwick.Game.Content.Missions;
 /// A rock wall beside the road, as in a quarry or a cutting: one shaped piece of land per run, its
 /// face rising steeply from a buried foot to a crest that wanders in height, stepped into ledges
 /// by its strata and falling away behind into the hills. Faces steep enough to shed snow show the
-/// banded rock; ledges and the crest carry snow. The wall's solid parts are boxes inside the rock,
-/// one every few metres along the run, so play meets the same wall whatever its surface looks like.
+/// banded rock; ledges and the crest carry snow. The surface is solid, and so are the boxes inside
+/// the rock, one every few metres along the run, placed as they always were.
 /// </summary>
 internal static class CliffBuilder
 {
@@ -23,8 +23,10 @@ internal static class CliffBuilder
     public static void Build(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, RoadSide run, int seed)
     {
         var (rock, snow) = Wall(road, ground, run, seed);
-        SceneryBuilder.Part(ctx, group, "Cliff Face", rock, MissionMeshes.PickFor(MissionMaterials.Strata, road.PointAt(new RoadSpot(run.From, run.Across))), Vector3.Zero, Vector3.One);
-        SceneryBuilder.Part(ctx, group, "Cliff Snow", snow, MissionMaterials.LedgeSnow, Vector3.Zero, Vector3.One);
+        var stone = MissionMeshes.PickFor(MissionMaterials.Strata, road.PointAt(new RoadSpot(run.From, run.Across)));
+        // Solid as drawn, so neither a vehicle nor the camera goes into rock that shows.
+        foreach (var (name, mesh, material) in new[] { ("Cliff Face", rock, stone), ("Cliff Snow", snow, MissionMaterials.LedgeSnow) })
+            SceneryBuilder.Part(ctx, group, name, mesh, material, Vector3.Zero, Vector3.One).AddComponent<MeshCollider>().Mesh = mesh;
         Solids(ctx, group, road, ground, run, seed);
     }
 
