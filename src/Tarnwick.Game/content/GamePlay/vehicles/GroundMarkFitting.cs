@@ -12,11 +12,11 @@ namespace Tarnwick.Game.Content.GamePlay;
 internal static class GroundMarkFitting
 {
     /// <summary>About a minute of driving's worth of track per wheel.</summary>
-    private const int TrackMarksPerWheel = 70, RidgeMarks = 160;
+    private const int TrackMarksPerWheel = 70, RidgeMarks = 100;
 
     private static readonly Mesh Flat = Mesh.Plane();
     /// <summary>A low dome: only its top shows above the snow, so it needs no underside.</summary>
-    private static readonly Mesh Mound = MeshKit.Lathe([new(0.5f, -0.15f), new(0.46f, 0.12f), new(0.36f, 0.32f), new(0.2f, 0.45f), new(0, 0.5f)], 9, smooth: true, name: "Snow Mound");
+    private static readonly Mesh Mound = MeshKit.Lathe([new(0.5f, -0.15f), new(0.4f, 0.25f), new(0.18f, 0.45f), new(0, 0.5f)], 6, smooth: true, name: "Snow Mound");
 
     /// <summary>
     /// A see-through shadow of blue-grey with the tread's chevrons across: it darkens what it lies
@@ -58,7 +58,7 @@ internal static class GroundMarkFitting
         marks.Reach = 0.3f;
         marks.Width = 0.75f;
         marks.Height = 0.45f;
-        marks.Spacing = 0.45f;
+        marks.Spacing = 0.6f;
         marks.Overlap = 1.8f;
         marks.Lift = 0f;
         marks.Capacity = RidgeMarks;
