@@ -24,7 +24,7 @@ internal static class ShowroomSetting
     private static readonly Material Rubber = new(new Color(0.12f, 0.12f, 0.13f), name: "Spare tyre");
     private static readonly Material Drum = new(new Color(0.75f, 0.22f, 0.14f), name: "Oil drum");
 
-    private const float HallFront = 17f, HallHeight = 10f, HallWidth = 46f, DoorWidth = 8f, DoorHeight = 6.5f;
+    private const float HallFront = 24f, HallHeight = 7.5f, HallWidth = 52f, DoorWidth = 8f, DoorHeight = 5.5f, Recess = 1.5f;
 
     public static void Build(SceneBuildContext ctx, GameObject view, Vector3 stand)
     {
@@ -33,9 +33,9 @@ internal static class ShowroomSetting
         var t = yard.Transform;
         Part(ctx, t, "Floor", Box, Concrete, new(0, -0.1f, 6), new(70, 0.2f, 62));
         foreach (float x in new[] { -7.5f, 7.5f })
-            Part(ctx, t, "Bay Line", Box, Paint, new(x, 0.005f, 4), new(0.18f, 0.02f, 22));
+            Part(ctx, t, "Bay Line", Box, Paint, new(x, 0.015f, 6), new(0.18f, 0.02f, 26));
         Hall(ctx, t);
-        foreach (float x in new[] { -12f, 12f }) LampPost(ctx, t, new(x, 0, 3), MathF.Sign(x));
+        foreach (float x in new[] { -12f, 12f }) LampPost(ctx, t, new(x, 0, 14), MathF.Sign(x));
 
         // Snow swept to the yard's edges and lying on the land behind.
         var random = new Random(23);
@@ -62,26 +62,39 @@ internal static class ShowroomSetting
     private static void Hall(SceneBuildContext ctx, Transform t)
     {
         float depth = 12f, middle = HallFront + depth / 2;
-        Part(ctx, t, "Hall", Box, Cladding, new(0, HallHeight / 2, middle), new(HallWidth, HallHeight, depth));
+        float[] doors = [-HallWidth / 3, 0, HallWidth / 3];
+        // The hall behind its front: the front is piers between the doors and a band over them, so
+        // each door is an opening a recess deep.
+        Part(ctx, t, "Hall", Box, Cladding, new(0, HallHeight / 2, middle + Recess / 2), new(HallWidth, HallHeight, depth - Recess));
+        Part(ctx, t, "Hall Front", Box, Cladding, new(0, (HallHeight + DoorHeight) / 2, HallFront + Recess / 2), new(HallWidth, HallHeight - DoorHeight, Recess));
+        float left = -HallWidth / 2;
+        foreach (float door in doors.Append(HallWidth / 2 + DoorWidth / 2))
+        {
+            float right = door - DoorWidth / 2;
+            Part(ctx, t, "Hall Pier", Box, Cladding, new((left + right) / 2, DoorHeight / 2, HallFront + Recess / 2), new(right - left, DoorHeight, Recess));
+            left = door + DoorWidth / 2;
+        }
         Part(ctx, t, "Hall Roof", Box, Frame, new(0, HallHeight + 0.2f, middle), new(HallWidth + 1.2f, 0.4f, depth + 1.2f));
         Part(ctx, t, "Roof Snow", Box, Snow, new(0, HallHeight + 0.55f, middle), new(HallWidth + 1f, 0.3f, depth + 1f));
-        // Posts up the front between the cladding's bays, and a fascia under the roof's edge.
-        for (float x = -HallWidth / 2; x <= HallWidth / 2 + 0.01f; x += HallWidth / 8)
-            Part(ctx, t, "Hall Post", Box, Frame, new(x, HallHeight / 2, HallFront - 0.15f), new(0.5f, HallHeight, 0.3f));
+        // A fascia under the roof's edge.
         Part(ctx, t, "Fascia", Box, Frame, new(0, HallHeight - 0.4f, HallFront - 0.2f), new(HallWidth + 0.6f, 0.8f, 0.4f));
-        foreach (float x in new[] { -HallWidth / 4, HallWidth / 4 })
+        foreach (float x in doors)
         {
-            Part(ctx, t, "Lit Door", Box, Inside, new(x, DoorHeight / 2, HallFront - 0.05f), new(DoorWidth, DoorHeight, 0.1f));
+            // An opening into the lit hall: its light at the back of a recess framed by dark jambs and a lintel.
+            Part(ctx, t, "Lit Door", Box, Inside, new(x, DoorHeight / 2, HallFront + Recess - 0.05f), new(DoorWidth, DoorHeight, 0.1f));
+            foreach (float jamb in new[] { -1f, 1f })
+                Part(ctx, t, "Door Jamb", Box, Frame, new(x + jamb * (DoorWidth / 2 + 0.2f), DoorHeight / 2, HallFront - 0.2f), new(0.4f, DoorHeight, 0.5f));
+            Part(ctx, t, "Door Lintel", Box, Frame, new(x, DoorHeight + 0.25f, HallFront - 0.2f), new(DoorWidth + 0.8f, 0.5f, 0.5f));
             // Rolled up most of the way: its lower edge hangs a little into the opening.
-            Part(ctx, t, "Roller Door", Box, Shutter, new(x, DoorHeight - 0.4f, HallFront - 0.12f), new(DoorWidth, 0.8f, 0.12f));
-            Part(ctx, t, "Door Lamp", Box, Lamp, new(x, DoorHeight + 0.9f, HallFront - 0.4f), new(1.4f, 0.18f, 0.5f));
+            Part(ctx, t, "Roller Door", Box, Shutter, new(x, DoorHeight - 0.35f, HallFront + 0.1f), new(DoorWidth, 0.7f, 0.12f));
+            Part(ctx, t, "Door Lamp", Box, Lamp, new(x, DoorHeight + 0.75f, HallFront - 0.45f), new(1.4f, 0.16f, 0.45f));
         }
     }
 
     private static void LampPost(SceneBuildContext ctx, Transform t, Vector3 at, float side)
     {
         const float height = 7.5f;
-        Part(ctx, t, "Lamp Post", Cylinder, Frame, at + new Vector3(0, height / 2, 0), new(0.22f, height, 0.22f));
+        Part(ctx, t, "Lamp Post", Cylinder, Frame, at + new Vector3(0, height / 2, 0), new(0.35f, height, 0.35f));
         // The arm reaches in over the yard, so the light falls towards the turntable.
         Part(ctx, t, "Lamp Arm", Box, Frame, at + new Vector3(-side * 0.8f, height - 0.1f, 0), new(1.6f, 0.12f, 0.12f));
         Part(ctx, t, "Lamp Head", Box, Lamp, at + new Vector3(-side * 1.5f, height - 0.25f, 0), new(0.7f, 0.14f, 0.4f));

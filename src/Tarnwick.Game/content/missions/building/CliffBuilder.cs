@@ -13,12 +13,16 @@ namespace Tarnwick.Game.Content.Missions;
 /// </summary>
 internal static class CliffBuilder
 {
-    /// <summary>How far in front of the run's line the wall's foot stands, and how far behind it the land takes over again.</summary>
-    public const float FootAhead = 5.5f, BackReach = 17f;
+    /// <summary>How far in front of the run's line the wall's foot stands, and how far out from the foot the land takes over again.</summary>
+    public const float FootAhead = 5.5f, BackReach = 22f;
     private const float Step = 1.5f, EndReach = 11f, EndTaper = 9f, StrataHeight = 1.7f;
+    /// <summary>Strata a crest may hold (15.3 m); a lower crest folds its upper ones away.</summary>
+    private const int Bands = 9;
     /// <summary>Faces flatter than this (the up share of their normal) hold snow.</summary>
     private const float SnowHolds = 0.7f;
-    private static readonly float[] Outward = [0f, 0.3f, 0.7f, 1.2f, 1.8f, 2.5f, 3.3f, 4.2f, 5.4f, 6.8f, 8.5f, 10.5f, 12.8f, 15f, BackReach];
+    /// <summary>Out from the crest's edge as a share of what is left to the back, and the height kept there as a share of the crest.</summary>
+    private static readonly (float Out, float Height)[] Behind = [(0.12f, 0.97f), (0.3f, 0.85f), (0.55f, 0.55f), (0.8f, 0.22f), (1f, -0.05f)];
+    private static readonly int Across = 1 + Bands * 3 + Behind.Length;
 
     public static void Build(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, RoadSide run, int seed)
     {
@@ -52,9 +56,10 @@ internal static class CliffBuilder
     {
         var noise = new ValueNoise(seed * 7 + (int)run.From);
         float side = MathF.Sign(run.Across), from = run.From - EndReach, to = Math.Min(run.To, road.Length) + EndReach;
-        int along = Math.Max(2, (int)MathF.Ceiling((to - from) / Step) + 1), across = Outward.Length;
-        var points = new Vector3[along * across];
+        int along = Math.Max(2, (int)MathF.Ceiling((to - from) / Step) + 1);
+        var points = new Vector3[along * Across];
         var uv = new Vector2[points.Length];
+        var profile = new (float Out, float Rise)[Across];
         for (int i = 0; i < along; i++)
         {
             float s = from + (to - from) * i / (along - 1);
@@ -63,29 +68,31 @@ internal static class CliffBuilder
             float crest = (9f + 6f * noise.Fractal(s / 18f, 3.1f, 2)) * taper;
             // The whole face leans in and out along the run, so its foot is not a ruled line.
             float sway = (noise.At(s / 9f, 7.7f) - 0.5f) * 1.6f;
-            for (int j = 0; j < across; j++)
+            Profile(noise, s, crest, profile);
+            for (int j = 0; j < Across; j++)
             {
-                float o = Outward[j];
-                float lateral = MathF.Abs(run.Across) - FootAhead + o + sway * (1 - o / BackReach) + (noise.At(s / 3f, o / 2f + 11f) - 0.5f) * 0.5f;
+                var (o, rise) = profile[j];
+                float lateral = MathF.Abs(run.Across) - FootAhead + o + sway * (1 - o / BackReach);
                 var flat = sample.Position + sample.Right * side * lateral;
-                float rise = Strata(crest * Profile(o) + (noise.At(s / 4f, o / 3f) - 0.5f) * 1.4f * Profile(o));
                 var p = flat with { Y = ground.HeightAt(flat.X, flat.Z) + rise - 0.6f };
-                points[i * across + j] = p;
+                points[i * Across + j] = p;
                 // Bands follow height with a slight dip along the run, as bedding planes do.
-                uv[i * across + j] = new Vector2(s / 6f, (p.Y + 0.05f * s) / (StrataHeight * 8));
+                uv[i * Across + j] = new Vector2(s / 6f, (p.Y + 0.05f * s) / (StrataHeight * 8));
             }
         }
         var rock = new List<int>();
         var snow = new List<int>();
         void Triangle(int a, int b, int c)
         {
-            var n = Vector3.Normalize(Vector3.Cross(points[b] - points[a], points[c] - points[a]));
-            (n.Y > SnowHolds ? snow : rock).AddRange([a, b, c]);
+            var face = Vector3.Cross(points[b] - points[a], points[c] - points[a]);
+            // Strata a low crest folded away leave slivers of no area: nothing to draw.
+            if (face.LengthSquared() < 1e-8f) return;
+            (face.Y > SnowHolds * face.Length() ? snow : rock).AddRange([a, b, c]);
         }
         for (int i = 0; i + 1 < along; i++)
-            for (int j = 0; j + 1 < across; j++)
+            for (int j = 0; j + 1 < Across; j++)
             {
-                int a = i * across + j, b = a + across, c = b + 1, d = a + 1;
+                int a = i * Across + j, b = a + Across, c = b + 1, d = a + 1;
                 // Along the road then out from it turns up on the right-hand side: mirror the left.
                 if (side > 0) { Triangle(a, b, c); Triangle(a, c, d); }
                 else { Triangle(a, c, b); Triangle(a, d, c); }
@@ -93,21 +100,30 @@ internal static class CliffBuilder
         return (Part(points, uv, rock, "Cliff Face"), Part(points, uv, snow, "Cliff Snow"));
     }
 
-    /// <summary>Height across the wall as a share of its crest: a steep face from the foot, a rounded top, a long fall behind.</summary>
-    internal static float Profile(float outward)
+    /// <summary>
+    /// The wall across at <paramref name="s"/> metres along the road, from its buried foot out: (metres
+    /// out from the foot, height above the land). Each stratum is a steep riser and, on most, a
+    /// shelf of its own width where snow lies; the strata's widths wander along the run, so ledges
+    /// come and go. Above the crest the strata fold away; behind it the wall falls into the land.
+    /// </summary>
+    private static void Profile(ValueNoise noise, float s, float crest, (float Out, float Rise)[] into)
     {
-        float face = 1 - MathF.Exp(-outward / 1.4f);
-        float behind = 1 - Smooth((outward - 6f) / (BackReach - 6f));
-        return face * behind;
-    }
-
-    /// <summary>Steps the height into ledges: most of each band's rise is a steep riser, the rest a shelf.</summary>
-    private static float Strata(float height)
-    {
-        if (height <= 0) return height;
-        float bands = height / StrataHeight, whole = MathF.Floor(bands), part = bands - whole;
-        float stepped = part < 0.3f ? part * 0.25f / 0.3f : 0.25f + (part - 0.3f) / 0.7f * 0.75f;
-        return float.Lerp(height, (whole + stepped) * StrataHeight, 0.7f);
+        float o = 0, h = 0;
+        into[0] = (0, 0);
+        for (int k = 0; k < Bands; k++)
+        {
+            float top = Math.Min((k + 1) * StrataHeight, crest), riser = Math.Max(top - h, 0) * 0.9f;
+            float share = riser / (StrataHeight * 0.9f);
+            float lean = (0.25f + 0.4f * noise.At(s / 5f, k * 3.7f)) * share;
+            float shelf = Math.Max(0, 1.2f * noise.At(s / 7f, k * 5.3f + 40f) - 0.35f) * share;
+            into[1 + k * 3] = (o + lean * 0.3f, h + riser * 0.5f);
+            into[2 + k * 3] = (o + lean, h + riser);
+            into[3 + k * 3] = (o + lean + shelf, Math.Max(h + riser, top - 0.1f * share));
+            (o, h) = (o + lean + shelf, Math.Max(h, top));
+        }
+        float back = BackReach - o;
+        for (int k = 0; k < Behind.Length; k++)
+            into[1 + Bands * 3 + k] = (o + back * Behind[k].Out, h * Behind[k].Height);
     }
 
     /// <summary>The used vertices of <paramref name="triangles"/> as a mesh of their own, with smooth normals.</summary>
