@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using static Tarnwick.Game.Tests.Shell.ScreenRects;
 
 namespace Tarnwick.Game.Tests.Shell;
 
@@ -167,12 +168,6 @@ public class ShowroomTests
             run.Frames(1);
         }
     }
-
-    private static Rect OnScreen(Component part) =>
-        part.GameObject.GetComponent<RectTransform>()!.Rect.Scaled(part.GameObject.GetComponentInParent<Canvas>()!.Scale);
-
-    private static bool Overlap(Rect a, Rect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     /// <summary>The screen rectangle round every corner of every part's box, seen through the camera.</summary>
     private static Rect Projected(IEnumerable<MeshRenderer> parts, Camera camera, int width, int height)

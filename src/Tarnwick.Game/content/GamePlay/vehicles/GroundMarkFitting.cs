@@ -12,7 +12,7 @@ namespace Tarnwick.Game.Content.GamePlay;
 internal static class GroundMarkFitting
 {
     /// <summary>About a minute of driving's worth of track per wheel.</summary>
-    private const int TrackMarksPerWheel = 70, RidgeMarks = 100;
+    private const int TrackMarksPerWheel = 70, RidgeMarks = 110;
 
     private static readonly Mesh Flat = Mesh.Plane();
     /// <summary>A low dome: only its top shows above the snow, so it needs no underside.</summary>
@@ -56,10 +56,11 @@ internal static class GroundMarkFitting
         marks.Sources = sources;
         // The scoop counts as down within a hand's breadth of the ground.
         marks.Reach = 0.3f;
-        marks.Width = 0.75f;
+        marks.Width = 0.9f;
         marks.Height = 0.45f;
-        marks.Spacing = 0.6f;
-        marks.Overlap = 1.8f;
+        marks.Spacing = 0.5f;
+        // Long and overlapping threefold, so the mounds merge into one bank instead of a row of beads.
+        marks.Overlap = 3.2f;
         marks.Lift = 0f;
         marks.Capacity = RidgeMarks;
         marks.Mark = Mound;
