@@ -34,6 +34,7 @@ public class MissionBuildTests(ITestOutputHelper output)
     {
         var sw = Stopwatch.StartNew();
         var (world, content) = Built(index);
+        using var _ = world;
         // To the test's own output: standard output belongs to the launcher tests that capture it, and tests run side by side.
         output.WriteLine($"mission {index}: built and stepped in {sw.ElapsedMilliseconds} ms, {world.AllObjects.Count} objects");
         var physics = PhysicsWorld.Of(world);
@@ -58,6 +59,7 @@ public class MissionBuildTests(ITestOutputHelper output)
     public void Rocks_vary_in_shape_and_colour(int index)
     {
         var (world, _) = Built(index);
+        using var _ = world;
         var drawn = world.AllObjects.Where(o => o.CompareTag("snowyRock"))
             .Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
         if (drawn.Count < 6) return;
@@ -77,6 +79,7 @@ public class MissionBuildTests(ITestOutputHelper output)
         var record = MissionCatalog.All[index];
         if (record.Scenery.Cliffs.Count == 0) return;
         var (world, _) = Built(index);
+        using var _ = world;
         var walls = world.AllObjects.Where(o => o.Name == "Cliff").ToList();
         Assert.Equal(record.Scenery.Cliffs.Count, walls.Count);
         var line = record.Road.Line.Select(s => new Vector2(s.Position.X, s.Position.Z)).ToArray();

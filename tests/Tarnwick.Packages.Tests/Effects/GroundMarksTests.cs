@@ -42,6 +42,7 @@ public class GroundMarksTests
     public void A_source_over_the_ground_lays_marks_along_its_path_lying_on_the_ground_and_pointing_its_way()
     {
         var (yard, source, marks) = Trail();
+        using var _ = yard;
         Drive(yard, source, 5f);
         var shown = Shown(yard);
         Assert.InRange(shown.Count, 8, 10); // one every half metre
@@ -60,6 +61,7 @@ public class GroundMarksTests
     public void The_ring_never_grows_the_newest_marks_replace_the_oldest()
     {
         var (yard, source, _) = Trail(capacity: 6);
+        using var _ = yard;
         int before = yard.World.AllObjects.Count;
         Drive(yard, source, 12f);
         var shown = Shown(yard);
@@ -75,6 +77,7 @@ public class GroundMarksTests
     public void No_marks_above_the_reach_or_on_a_moving_body(float height, bool overBody)
     {
         var (yard, source, _) = Trail(height);
+        using var _ = yard;
         if (overBody)
         {
             var deck = new GameObject("Deck");
@@ -91,6 +94,7 @@ public class GroundMarksTests
     public void Marks_on_ground_that_is_taken_away_go_with_it()
     {
         var (yard, source, marks) = Trail();
+        using var _ = yard;
         var piece = new GameObject("Snow Piece");
         piece.Transform.Position = new Vector3(1.5f, 0.05f, 0);
         piece.AddComponent<BoxCollider>().Size = new Vector3(3, 0.1f, 2);
