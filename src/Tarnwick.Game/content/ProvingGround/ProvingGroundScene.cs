@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Character;
@@ -31,7 +32,12 @@ public static class ProvingGroundScene
         selector.Camera = BuildCamera();
         selector.Vehicles = VehicleCatalog.All.Select(entry => entry.Build(StandOf((int)entry.Kind), Quaternion.Identity)).ToArray();
         foreach (var vehicle in selector.Vehicles) Mark(vehicle.GameObject, new Color(0.95f, 0.55f, 0.1f), 14);
-        foreach (var entry in VehicleCatalog.All) EngineFitting.Build(selector.Vehicles[(int)entry.Kind], entry.Engine);
+        foreach (var entry in VehicleCatalog.All)
+        {
+            EngineFitting.Build(selector.Vehicles[(int)entry.Kind], entry.Engine);
+            selector.Vehicles[(int)entry.Kind].GameObject.AddComponent<HardKnock>(); // the ramp's landings are felt
+            GroundMarkFitting.Tracks(selector.Vehicles[(int)entry.Kind], entry.Preset);
+        }
         CraneGrabModel.Build(new Vector3(-26, 0, 8), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
         selector.DriveCanvas = DrivingControlsBuilder.Build().GameObject;
         var walker = WalkingCharacterBuilder.Build(new Vector3(-6, 0, -8), Quaternion.Identity);
