@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Driver;
@@ -9,7 +8,7 @@ namespace Tarnwick.Driver;
 /// so as to come to a stand at the end and pulls the handbrake. Gives up when the vehicle has not
 /// moved for a while although it wanted to (stuck on something).
 /// </summary>
-public sealed class DriveRoute(Transform vehicle, Route route, string what) : Skill
+public sealed class DriveRoute(Transform vehicle, Route route, string what) : DrivingSkill(vehicle, stuckSeconds: 6f)
 {
     private const float ComfortableDecel = 1.3f;
 
@@ -18,20 +17,13 @@ public sealed class DriveRoute(Transform vehicle, Route route, string what) : Sk
     public bool StopAtEnd { get; init; } = true;
     /// <summary>How near the end counts as there, in metres.</summary>
     public float Within { get; init; } = 2f;
-    /// <summary>Seconds without moving, while wanting to, before giving up.</summary>
-    public float StuckSeconds { get; init; } = 6f;
-
-    private readonly StuckWatch stuck = new();
 
     public override string Describe() => $"drive to {what}";
 
-    protected override SkillState Act(DriverSenses senses)
+    protected override SkillState Drive(DriverSenses senses, float speed)
     {
         var hands = senses.Hands;
-        if (vehicle.GameObject.IsDestroyed) return SkillState.Failed;
-        var motion = senses.MotionOf(vehicle);
-        float speed = motion.ForwardKmh;
-        var position = vehicle.Position;
+        var position = Vehicle.Position;
         float remaining = route.Follow(position);
 
         if (remaining <= Within && (!StopAtEnd || MathF.Abs(speed) < 0.8f))
@@ -42,19 +34,14 @@ public sealed class DriveRoute(Transform vehicle, Route route, string what) : Sk
         }
 
         float lookAhead = Math.Clamp(2.5f + MathF.Abs(speed) / 3.6f * 1.1f, 4f, 12f);
-        var aim = route.Ahead(position, lookAhead);
-        float bearing = Flat.Bearing(vehicle, aim);
-        float steer = Pursuit.Steer(bearing, MathF.Max(Flat.Distance(position, aim), 1f));
+        var (bearing, wheel) = Pursuit.Towards(Vehicle, route.Ahead(position, lookAhead));
         // In the last metres the aim point sits under the bonnet: hold the wheel straight.
-        if (StopAtEnd && remaining < 1.5f) steer = 0;
-        senses.Steering.Steer(hands, steer, senses.DeltaTime);
+        if (StopAtEnd && remaining < 1.5f) wheel = 0;
+        senses.Steering.Steer(hands, wheel, senses.DeltaTime);
 
-        float wanted = CruiseKmh * Math.Clamp(1.2f - MathF.Abs(bearing) / 50f, 0.35f, 1f);
-        if (StopAtEnd) wanted = MathF.Min(wanted, MathF.Sqrt(2 * ComfortableDecel * MathF.Max(0, remaining - 0.6f * Within)) * 3.6f + 1.5f);
+        float wanted = CornerKmh(CruiseKmh, bearing, slowest: 0.35f);
+        if (StopAtEnd) wanted = MathF.Min(wanted, StoppingKmh(remaining - 0.6f * Within, ComfortableDecel, marginKmh: 1.5f));
         if (StopAtEnd && remaining <= Within) wanted = 0;
-        Pedals.Hold(hands, speed, wanted);
-        return stuck.Stuck(senses, speed, wanted, StuckSeconds) ? SkillState.Failed : SkillState.Running;
+        return Press(senses, speed, wanted);
     }
-
-    public override void Finish(Hands hands) => Pedals.ReleaseSteeringAndPedals(hands);
 }

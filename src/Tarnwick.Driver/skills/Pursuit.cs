@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
 namespace Tarnwick.Driver;
 
 /// <summary>How much wheel to give for a point ahead: the arc from the rear axle through it (pure pursuit).</summary>
@@ -14,6 +17,13 @@ public static class Pursuit
         // Behind the vehicle the arc's sine shrinks again; keep full lock towards that side.
         if (MathF.Abs(bearing) > 90) wheel = MathF.Sign(bearing) * FullLockDegrees;
         return Math.Clamp(wheel / FullLockDegrees, -1f, 1f);
+    }
+
+    /// <summary>The bearing of <paramref name="aim"/> from <paramref name="vehicle"/> and the wheel for it; nearer than a metre counts as a metre.</summary>
+    public static (float Bearing, float Wheel) Towards(Transform vehicle, Vector3 aim)
+    {
+        float bearing = Flat.Bearing(vehicle, aim);
+        return (bearing, Steer(bearing, MathF.Max(Flat.Distance(vehicle.Position, aim), 1f)));
     }
 }
 

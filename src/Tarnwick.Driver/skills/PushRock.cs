@@ -30,8 +30,7 @@ public sealed class PushRock(Transform vehicle, GameObject rock, Transform zone)
         if (MathF.Abs(bearing) > 55 || Flat.Distance(vehicle.Position, at) > 9) return SkillState.Failed;
         var way = Flat.Of(zone.Position - at);
         var aim = way.LengthSquared() > 0.01f ? at + Vector3.Normalize(way) * 2.5f : zone.Position;
-        float aimBearing = Flat.Bearing(vehicle, aim);
-        senses.Steering.Steer(hands, Pursuit.Steer(aimBearing, MathF.Max(Flat.Distance(vehicle.Position, aim), 1f)), senses.DeltaTime);
+        senses.Steering.Steer(hands, Pursuit.Towards(vehicle, aim).Wheel, senses.DeltaTime);
         Pedals.Hold(hands, speed, Kmh);
         return SkillState.Running;
     }

@@ -137,7 +137,7 @@ public sealed class World : IDisposable
         MakeCurrent();
         Time.BeginFrame(realDelta);
         MainThread.Drain();
-        Input.BeginFrame();
+        Input.BeginFrame(Time.RealTimeAsDouble);
         ForEachSystem(static s => s.FrameStart());
 
         int steps = Time.TakeDueSteps();

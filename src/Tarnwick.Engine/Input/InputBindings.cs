@@ -28,7 +28,12 @@ public sealed class InputBindings
             byAction[(int)binding.Action] = binding;
         }
         for (int i = 0; i < byAction.Length; i++) byAction[i] ??= new ActionBinding((InputAction)i, [], []);
+        foreach (var binding in byAction)
+            if (binding.Keys.Any(k => k is Key.WheelUp or Key.WheelDown)) WheelContexts |= InputContexts.Of(binding.Action);
     }
+
+    /// <summary>Where a turn of the mouse wheel asks for an action: there it does not also scroll or zoom.</summary>
+    public InputContext WheelContexts { get; }
 
     public ActionBinding this[InputAction action] => byAction[(int)action];
 

@@ -26,7 +26,8 @@ public sealed class InputState
     private bool pointerWasDown;
     private bool reportedLookDown;
 
-    private int wheelUpFrames, wheelDownFrames;
+    /// <summary>Real time at which the last notch each way was turned.</summary>
+    private double wheelUpSince = double.NegativeInfinity, wheelDownSince = double.NegativeInfinity;
 
     private object? captor;
     private bool pressUnderCaptor;
@@ -117,6 +118,13 @@ public sealed class InputState
     /// <summary>Mouse wheel notches turned this frame: positive away from the player (scroll up), negative towards.</summary>
     public float ScrollWheel { get; private set; }
 
+    /// <summary>
+    /// The wheel's notches for scrolling a list or zooming a view while the player is at
+    /// <paramref name="context"/>: none when a wheel turn is bound to one of its actions, which then
+    /// takes the wheel alone.
+    /// </summary>
+    public float ScrollWheelIn(InputContext context) => (Bindings.WheelContexts & context) != 0 ? 0f : ScrollWheel;
+
     /// <summary>Whether any device has reported a pointer (headless runs without pointer input have none).</summary>
     public bool HasPointer { get; private set; }
 
@@ -174,16 +182,19 @@ public sealed class InputState
     /// <summary>A device reports wheel notches turned since its last report.</summary>
     public void ReportScrollWheel(float notches) => reportedWheel += notches;
 
-    /// <summary>How long one wheel notch holds its <see cref="Key.WheelUp"/> or <see cref="Key.WheelDown"/> down, so a part bound to it moves a step a notch.</summary>
-    public const int WheelNotchFrames = 8;
+    /// <summary>
+    /// Real seconds one wheel notch holds its <see cref="Key.WheelUp"/> or <see cref="Key.WheelDown"/>
+    /// down, so a part bound to it moves the same step a notch at any frame rate.
+    /// </summary>
+    public const double WheelNotchSeconds = 0.13;
 
-    /// <summary>Turns this frame's reports into input states; called by the world at the start of each frame.</summary>
-    internal void BeginFrame()
+    /// <summary>Turns this frame's reports into input states; called by the world at the start of each frame, at <paramref name="realTime"/>.</summary>
+    internal void BeginFrame(double realTime)
     {
-        if (reportedWheel > 0) wheelUpFrames = WheelNotchFrames;
-        else if (reportedWheel < 0) wheelDownFrames = WheelNotchFrames;
-        HoldWheel(ref wheelUpFrames, Key.WheelUp);
-        HoldWheel(ref wheelDownFrames, Key.WheelDown);
+        if (reportedWheel > 0) wheelUpSince = realTime;
+        else if (reportedWheel < 0) wheelDownSince = realTime;
+        HoldWheel(wheelUpSince, realTime, Key.WheelUp);
+        HoldWheel(wheelDownSince, realTime, Key.WheelDown);
         keys.BeginFrame();
         gamepadButtons.BeginFrame();
         axes.CopyTo(previousAxes, 0);
@@ -220,11 +231,9 @@ public sealed class InputState
             if (MathF.Abs(axes[i]) > InputBindings.DeadZone && MathF.Abs(axes[i] - previousAxes[i]) > meantAxisChange) LastDevice = InputDevice.Gamepad;
     }
 
-    private void HoldWheel(ref int frames, Key turn)
+    private void HoldWheel(double since, double now, Key turn)
     {
-        if (frames <= 0) return;
-        frames--;
-        keys.Report((int)turn);
+        if (now - since < WheelNotchSeconds) keys.Report((int)turn);
     }
 
     private bool DigitalHeld(ActionBinding binding, bool now)

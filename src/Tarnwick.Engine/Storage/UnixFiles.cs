@@ -16,7 +16,7 @@ internal static class UnixFiles
     static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
     const int EmptyPath = 0x1000, WantTypeModeAndLinks = 0x7;
-    const int NoSuchFile = 2, NoDevice = 6, Denied = 13, NotPermitted = 1, LinkLoop = 40;
+    const int NoSuchFile = 2, NoDevice = 6, Denied = 13, NotPermitted = 1, LinkLoop = 40, NotImplemented = 38;
 
     public static bool Available => OperatingSystem.IsLinux();
 
@@ -28,15 +28,53 @@ internal static class UnixFiles
     public static SafeFileHandle OpenForAppending(string path, bool createNew) =>
         Open(path, WriteOnly | Append | Create | (createNew ? Exclusive : 0) | NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, 0b110_100_100);
 
+    /// <summary>Asks the kernel about an open file into <c>buffer</c>; 0, or the error number.</summary>
+    internal delegate int StatusCall(int fd, byte[] buffer);
+
     /// <summary>What the open file is: its type and its number of hard links.</summary>
-    public static (FileKind Kind, uint Links) StatusOf(SafeFileHandle handle)
+    public static (FileKind Kind, uint Links) StatusOf(SafeFileHandle handle) => StatusOf(handle, Statx);
+
+    /// <summary>
+    /// The same, asking by <paramref name="statx"/> first. A sandbox's system-call filter may refuse
+    /// statx (it is newer than the filter's list); fstat then answers the same two questions.
+    /// </summary>
+    internal static (FileKind Kind, uint Links) StatusOf(SafeFileHandle handle, StatusCall statx)
     {
+        int fd = (int)handle.DangerousGetHandle();
         var buffer = new byte[256];
-        if (statx((int)handle.DangerousGetHandle(), "", EmptyPath, WantTypeModeAndLinks, buffer) != 0)
-            throw Failure(Marshal.GetLastPInvokeError(), "");
-        uint links = BitConverter.ToUInt32(buffer, 16);
-        int mode = BitConverter.ToUInt16(buffer, 28);
-        return (KindOf(mode), links);
+        int error = statx(fd, buffer);
+        if (error == 0)
+            return (KindOf(BitConverter.ToUInt16(buffer, 28)), BitConverter.ToUInt32(buffer, 16));
+        if (error is NotImplemented or NotPermitted && FstatLayout is { } layout)
+            return FromFstat(fd, buffer, layout) ?? throw Failure(error, "");
+        throw Failure(error, "");
+    }
+
+    static int Statx(int fd, byte[] buffer) =>
+        statx(fd, "", EmptyPath, WantTypeModeAndLinks, buffer) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    /// <summary>Where fstat puts the mode and the link count: the two architectures lay the record out differently.</summary>
+    static (int ModeAt, int LinksAt)? FstatLayout => RuntimeInformation.ProcessArchitecture switch
+    {
+        Architecture.X64 => (24, 16),
+        Architecture.Arm64 => (16, 20),
+        _ => null,
+    };
+
+    /// <summary>The answer by fstat; nothing when the C library is too old to export it.</summary>
+    static (FileKind, uint)? FromFstat(int fd, byte[] buffer, (int ModeAt, int LinksAt) layout)
+    {
+        Array.Clear(buffer);
+        try
+        {
+            if (fstat(fd, buffer) != 0)
+                throw Failure(Marshal.GetLastPInvokeError(), "");
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+        return (KindOf((int)BitConverter.ToUInt32(buffer, layout.ModeAt)), BitConverter.ToUInt32(buffer, layout.LinksAt));
     }
 
     /// <summary>Makes a rename in <paramref name="folder"/> survive a power loss. Best effort: a
@@ -92,6 +130,9 @@ internal static class UnixFiles
 
     [DllImport("libc", SetLastError = true)]
     static extern int fsync(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fstat(int fd, byte[] buffer);
 
     [DllImport("libc", SetLastError = true)]
     static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, byte[] buffer);

@@ -4,7 +4,8 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// A window onto content taller than itself: the scroll bar's value (0 top, 1 bottom) says how
-/// far down the content is shown, the mouse wheel over the window scrolls it, and the window
+/// far down the content is shown, the mouse wheel over the window scrolls it (unless the player
+/// bound the wheel to a menu action), and the window
 /// clips what lies outside (put a <see cref="RectMask"/> beside it). The bar's handle shows how
 /// much of the content is in view.
 /// </summary>
@@ -23,7 +24,7 @@ public sealed class ScrollView : Component
 
     protected override void Update()
     {
-        float wheel = World.Input.ScrollWheel;
+        float wheel = World.Input.ScrollWheelIn(InputContext.Menus);
         if (wheel != 0 && Scrollable > 0 && PointerInside()) Bar.Value -= wheel * WheelStep / Scrollable;
     }
 

@@ -1,11 +1,12 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Cameras;
 
 namespace Tarnwick.Game;
 
 /// <summary>
 /// The scripted landslide, on a trigger box across the road: the first body to cross it brings
-/// the rocks down with their dust, shows the slide through its own camera and holds the vehicle
+/// the rocks down with their dust and a rumble that shakes the view, shows the slide through its own camera and holds the vehicle
 /// still for 5 seconds of game time. The trigger then switches itself off, so it happens once.
 /// While the vehicle is held the screen is letterboxed with a caption saying what happens, and
 /// when it is let go the caption says so for a moment, so the stop never looks like a hang.
@@ -20,6 +21,8 @@ public sealed class LandSlidingLevel : Component
     public GameObject? particles;
     public GameObject? rocks;
     public GameObject? vehicle;
+    /// <summary>Where the slide is heard and felt from.</summary>
+    public Transform? rumble;
     /// <summary>The cut scene's letterbox with its caption, and the caption's text.</summary>
     public GameObject? letterbox;
     public Text? caption;
@@ -31,6 +34,7 @@ public sealed class LandSlidingLevel : Component
         LandSlidingViewCam!.SetActive(true);
         vehicle!.GetComponent<Rigidbody>()!.IsKinematic = true;
         GetComponent<BoxCollider>()!.Enabled = false;
+        if (rumble is not null) CameraShake.Of(World).Kick(rumble.Position, Jolts.Landslide);
         Say(HeldLine);
         Invoke(nameof(ShiftControls), HoldSeconds);
     }

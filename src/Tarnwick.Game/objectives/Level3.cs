@@ -2,7 +2,6 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Vehicles;
 using Tarnwick.Game.Content.Missions;
-using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -12,12 +11,13 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class Level3 : Component, IObjectiveProgress
 {
-    public static string CleanerBody => VehicleCatalog.SnowCleaner.BodyName;
     /// <summary>The targets of the missions this objective decides, from their records.</summary>
     public static readonly IReadOnlyDictionary<int, int> TargetByMission = MissionCatalog.TargetsOf(MissionGoal.DeliverRocks);
 
     public Cleaner? cl;
     public int counterTarget;
+    /// <summary>The cleaner's body, whose arrival finishes.</summary>
+    public GameObject? body;
 
     public int Done => cl?.counter ?? 0;
     public int Needed => counterTarget;
@@ -27,7 +27,7 @@ public sealed class Level3 : Component, IObjectiveProgress
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (cl!.counter < counterTarget || other.Name != CleanerBody) return;
+        if (cl!.counter < counterTarget || other.GameObject != body) return;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.DeadStop(cl.GetComponent<VehicleController>());
         MissionReports.Of(World).ReportSuccess();

@@ -16,6 +16,8 @@ public sealed class Level6 : Component, IObjectiveProgress
     public Dumper? dmp;
     public DumperRocksCounter? drc;
     public bool flag;
+    /// <summary>The dumper's body, which must stand in the bay.</summary>
+    public GameObject? body;
 
     public int Done => Math.Min(drc?.counter ?? 0, RocksNeeded);
     public int Needed => RocksNeeded;
@@ -23,7 +25,7 @@ public sealed class Level6 : Component, IObjectiveProgress
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.Name != Level4.DumperBody || drc!.counter < RocksNeeded || flag) return;
+        if (other.GameObject != body || drc!.counter < RocksNeeded || flag) return;
         flag = true;
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.Brakes(dmp!.GetComponent<VehicleController>());

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
-using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -13,8 +12,6 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class RockChute : Component
 {
-    public static string DumperBodyName => VehicleCatalog.Dumper.BodyName;
-
     /// <summary>The rock bodies to drop, inactive until their turn.</summary>
     public GameObject[] rocks = [];
     /// <summary>What the rocks fall onto; the chute's own object when none is set.</summary>
@@ -23,6 +20,8 @@ public sealed class RockChute : Component
     public float dropHeight = 3.2f;
     /// <summary>Faster than this (m/s) the dumper is passing through, not standing under the chute.</summary>
     public float standingSpeed = 1.2f;
+    /// <summary>The dumper's body, the only one the chute drops rocks for.</summary>
+    public GameObject? dumperBody;
 
     private Collider? dumper;
     private float waited;
@@ -33,7 +32,7 @@ public sealed class RockChute : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Name == DumperBodyName) dumper = other;
+        if (other.GameObject == dumperBody) dumper = other;
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -11,9 +11,6 @@ public enum KeyGroup { Drive, Tools, Camera, Menus }
 /// </summary>
 public static class KeyGroups
 {
-    [Flags]
-    private enum Context { Driving = 1, Walking = 2, Menus = 4 }
-
     public static KeyGroup Of(InputAction action) => action switch
     {
         >= InputAction.Accelerate and <= InputAction.Interact => KeyGroup.Drive,
@@ -26,17 +23,5 @@ public static class KeyGroups
     public static IReadOnlyList<InputAction> Actions(KeyGroup group) => Enum.GetValues<InputAction>().Where(a => Of(a) == group).ToArray();
 
     /// <summary>Whether a key of one action would also ask for the other while the player does something.</summary>
-    public static bool SameContext(InputAction a, InputAction b) => (ContextOf(a) & ContextOf(b)) != 0;
-
-    private static Context ContextOf(InputAction action) => action switch
-    {
-        >= InputAction.Accelerate and <= InputAction.Handbrake => Context.Driving,
-        >= InputAction.WalkForward and <= InputAction.TurnRight => Context.Walking,
-        // The door button gets in and out; pausing works on foot and at the wheel.
-        InputAction.Interact or InputAction.Pause => Context.Driving | Context.Walking,
-        // The view and the key strip answer on foot and at the wheel.
-        InputAction.CycleView or InputAction.ShowKeys or >= InputAction.LookLeft and <= InputAction.LookDown => Context.Driving | Context.Walking,
-        >= InputAction.ToolUp and <= InputAction.Tool2Toggle => Context.Driving,
-        _ => Context.Menus,
-    };
+    public static bool SameContext(InputAction a, InputAction b) => (InputContexts.Of(a) & InputContexts.Of(b)) != 0;
 }

@@ -1,7 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Cameras;
 using Tarnwick.Packages.Minimap;
-using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -14,7 +14,6 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class ClickOrTapToExplode : Component
 {
-    public static string CrusherBody => VehicleCatalog.Crusher.BodyName;
     public const float WearPerStep = 0.008f;
 
     public Crusher? obj;
@@ -23,7 +22,6 @@ public sealed class ClickOrTapToExplode : Component
     public float healthVal;
 
     private readonly HashSet<Collider> touching = [];
-    private bool broken;
 
     /// <summary>The physics step that last wore the rock: a crusher touching it with several of its parts still grinds once a step.</summary>
     private long woreAtStep = -1;
@@ -31,10 +29,14 @@ public sealed class ClickOrTapToExplode : Component
     private CrusherRock? Rock => GetComponent<CrusherRock>();
     private bool CrusherRunning => obj is { IsRunning: true };
 
+    /// <summary>A rock bursts in the step its strength runs out, so none left means it has broken (and goes at the frame's end).</summary>
+    private bool Broken => Rock is { health: <= 0 };
+
     /// <summary>Whether one of the crusher's colliders touches the rock now.</summary>
     public bool Touched => touching.Count > 0;
 
-    private static bool IsCrusher(Collision collision) => collision.GameObject.Name == CrusherBody;
+    /// <summary>The crusher's body: the vehicle that carries the crusher, touching with any of its colliders.</summary>
+    private bool IsCrusher(Collision collision) => obj is not null && collision.GameObject == obj.GameObject;
 
     private static GrindSound? Grind(Collision collision) => collision.GameObject.GetComponent<GrindSound>();
 
@@ -50,7 +52,7 @@ public sealed class ClickOrTapToExplode : Component
 
     protected override void OnCollisionStay(Collision collision)
     {
-        if (broken || !IsCrusher(collision) || !CrusherRunning || Rock is not { } rock) return;
+        if (Broken || !IsCrusher(collision) || !CrusherRunning || Rock is not { } rock) return;
         // A contact that began with the rollers stopped is ground once they start.
         touching.Add(collision.Collider);
         if (flag) Engage(collision);
@@ -70,7 +72,7 @@ public sealed class ClickOrTapToExplode : Component
     {
         if (!IsCrusher(collision)) return;
         touching.Remove(collision.Collider);
-        if (touching.Count > 0 || broken) return;
+        if (touching.Count > 0 || Broken) return;
         flag = true;
         Rock?.healthBarGO?.SetActive(false);
         obj?.SetCrushingEffects(false);
@@ -88,7 +90,7 @@ public sealed class ClickOrTapToExplode : Component
 
     private void Burst(Collision collision, CrusherRock rock)
     {
-        broken = flag = true;
+        flag = true;
         World.Log.Info("StartExplosion");
         obj!.counter++;
         World.Log.Info("Counter : " + obj.counter);
@@ -96,6 +98,7 @@ public sealed class ClickOrTapToExplode : Component
         if (GetComponent<MinimapMarker>() is { } marker) marker.Enabled = false;
         obj.SetCrushingEffects(false);
         Grind(collision)?.Let(this);
+        CameraShake.Of(World).Kick(Transform.Position, Jolts.RockBurst);
         StartExplosion();
     }
 

@@ -24,6 +24,8 @@ public sealed class DoorEnable : Component
     public GameObject? DriveCam;
     public GameObject? DriveCanvas;
     public GameObject? dummyExc, dummyCrn;
+    /// <summary>The guidance arrow ("Arrow") that points the way to the vehicle, put away on boarding.</summary>
+    public GameObject? arrow;
     /// <summary>Vehicle kind order.</summary>
     public GameObject?[] vehicles = new GameObject?[VehicleCatalog.Count];
     /// <summary>Each vehicle's group of tool buttons, vehicle kind order.</summary>
@@ -54,8 +56,8 @@ public sealed class DoorEnable : Component
     /// <summary>The door button's operation.</summary>
     public void EnterIntoVehicle()
     {
-        SceneLookup.PlayClick(World);
-        World.Find("Arrow")?.SetActive(false);
+        SceneSounds.PlayClick(World);
+        arrow?.SetActive(false);
         doorBtn?.SetActive(false);
         dimmingPanel?.SetActive(true);
         Invoke(nameof(Func), HandOverDelay);

@@ -11,6 +11,7 @@ namespace Tarnwick.Game;
 public sealed class DumperLoading : Component
 {
     public int num;
+    /// <summary>The prepared loads in the parked dumper's bed ("Rocks-Dumper"), shown one per rock.</summary>
     public GameObject? dumperRocks;
     /// <summary>Rocks needed; set by mission for the loading missions, else as authored.</summary>
     public int counterTarget;
@@ -18,11 +19,7 @@ public sealed class DumperLoading : Component
     /// <summary>The loading missions' targets, from their records.</summary>
     public static int? TargetOf(int mission) => MissionCatalog.At(mission) is { Goal: MissionGoal.LoadDumper } record ? record.Target : null;
 
-    protected override void Start()
-    {
-        dumperRocks = World.Find(ToolTags.RocksDumper);
-        counterTarget = TargetOf(General.CurrentLevel) ?? counterTarget;
-    }
+    protected override void Start() => counterTarget = TargetOf(General.CurrentLevel) ?? counterTarget;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Missions;
-using Tarnwick.Game.Content.Vehicles;
 
 namespace Tarnwick.Game;
 
@@ -23,17 +22,15 @@ public sealed class ExcavatorStopSpot : Component
     public GameObject? drive_canvas;
     public GameObject? joysticks;
     public GameObject? completionBar;
+    /// <summary>The working vehicle's body: the excavator's, or the cleaner's when it carries the crane grab.</summary>
+    public GameObject? body;
 
     /// <summary>The crane mission keeps the driving controls and lets the vehicle drive on.</summary>
     private static bool CraneMission => MissionCatalog.Current?.WorksCraneGrab == true;
 
-    /// <summary>The excavator's body, or the cleaner's when it carries the crane grab.</summary>
-    public static bool IsWorkingBody(Collider other) =>
-        other.GameObject.Name == VehicleCatalog.Excavator.BodyName || other.GameObject.Name == VehicleCatalog.SnowCleaner.BodyName;
-
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsWorkingBody(other)) return;
+        if (other.GameObject != body) return;
         completionBar?.SetActive(true);
         if (!CraneMission)
         {

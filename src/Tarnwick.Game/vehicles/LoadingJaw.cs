@@ -1,5 +1,6 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Cameras;
 
 namespace Tarnwick.Game;
 
@@ -95,6 +96,7 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
         SceneLookup.Child(GameObject, 0)?.SetActive(false);
         Particles?.SetActive(true);
         drop?.Play();
+        CameraShake.Of(World).Kick(Transform.Position, Jolts.LoadLanding);
         Invoke(nameof(DisableParticles), ParticleSeconds);
         SceneLookup.Child(dumperRocks, num)?.SetActive(true);
         num++;

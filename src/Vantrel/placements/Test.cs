@@ -40,19 +40,35 @@ public sealed class Test : Component
         controller.OnAdSkipped -= Skipped;
     }
 
+    /// <summary>What the pacing line shows, in the tenths of a second it is written in: it is rebuilt only when this changes.</summary>
+    private readonly record struct PacingShown(long? AgoTenths, long? WaitTenths, int HeldBack);
+
+    private PacingShown? shown;
+
     protected override void Update()
     {
-        if (pacingText is not null && Controller is { } controller) pacingText.Value = PacingLine(controller);
+        if (pacingText is null || Controller is not { } controller) return;
+        var now = PacingNow(controller);
+        if (now == shown) return;
+        shown = now;
+        pacingText.Value = PacingLine(now);
     }
 
-    private string PacingLine(VantrelAdsMediation controller)
+    private PacingShown PacingNow(VantrelAdsMediation controller)
     {
         var pacing = controller.Pacing;
         double now = World.Time.RealTimeAsDouble;
-        string last = pacing.LastFullScreenAt is { } at ? $"{AdPacing.Seconds(now - at)} s ago" : "none yet";
         double wait = AdSequence.Instance is { pacing: { } limits } ? pacing.SecondsUntilNext(limits, now) : 0;
-        string next = wait > 0 ? $"in {AdPacing.Seconds(wait)} s" : "now";
-        return $"Last full-screen ad: {last}\nNext may show: {next}\nHeld back: {pacing.HeldBack.ToString(CultureInfo.InvariantCulture)}";
+        return new PacingShown(pacing.LastFullScreenAt is { } at ? Tenths(now - at) : null, wait > 0 ? Tenths(wait) : null, pacing.HeldBack);
+    }
+
+    private static long Tenths(double seconds) => (long)Math.Round(seconds * 10, MidpointRounding.AwayFromZero);
+
+    private static string PacingLine(PacingShown shown)
+    {
+        string last = shown.AgoTenths is { } ago ? $"{AdPacing.Seconds(ago / 10.0)} s ago" : "none yet";
+        string next = shown.WaitTenths is { } wait ? $"in {AdPacing.Seconds(wait / 10.0)} s" : "now";
+        return $"Last full-screen ad: {last}\nNext may show: {next}\nHeld back: {shown.HeldBack.ToString(CultureInfo.InvariantCulture)}";
     }
 
     public void GrantConsent() => Controller?.GrantConsent();

@@ -28,6 +28,7 @@ public class AnimatorTests
     public void Direction_zero_holds_the_first_pose()
     {
         var (world, anim, bed) = TippingBed();
+        using var _ = world;
         Frames.Run(world, 60);
         Assert.Equal(0f, anim.Time);
         Assert.Equal(new Vector3(0, 1, -1), bed.LocalPosition);
@@ -37,6 +38,7 @@ public class AnimatorTests
     public void Plays_forward_to_the_end_and_stops_then_back_to_the_start_and_stops()
     {
         var (world, anim, bed) = TippingBed();
+        using var _ = world;
         anim.SetFloat("Direction", 1);
         Frames.Run(world, 60);
         Assert.InRange(BedAngle(bed), 24f, 26f); // half way after 1 s
@@ -57,6 +59,7 @@ public class AnimatorTests
     public void A_disabled_controller_freezes_the_pose_where_it_is()
     {
         var (world, anim, bed) = TippingBed();
+        using var _ = world;
         anim.SetFloat("Direction", 1);
         Frames.Run(world, 45);
         anim.Enabled = false;
@@ -74,6 +77,7 @@ public class AnimatorTests
     public void Reversing_mid_way_turns_back_from_the_current_pose()
     {
         var (world, anim, bed) = TippingBed();
+        using var _ = world;
         anim.SetFloat("Direction", 1);
         Frames.Run(world, 72); // 1.2 s
         float peak = BedAngle(bed);
@@ -92,6 +96,7 @@ public class AnimatorTests
     public void Speed_and_parameter_multiply(float speed, float direction, int frames, float expectedTime)
     {
         var (world, anim, _) = TippingBed();
+        using var _ = world;
         anim.Speed = speed;
         anim.SetFloat("Direction", direction);
         Frames.Run(world, frames);
@@ -102,6 +107,7 @@ public class AnimatorTests
     public void Stops_while_game_time_is_stopped()
     {
         var (world, anim, _) = TippingBed();
+        using var _ = world;
         anim.SetFloat("Direction", 1);
         world.Time.Scale = 0;
         Frames.Run(world, 60);

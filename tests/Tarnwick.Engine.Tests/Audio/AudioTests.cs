@@ -2,9 +2,11 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Engine.Tests.Audio;
 
-public class AudioTests
+public sealed class AudioTests : IDisposable
 {
     private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
     private readonly SilentAudioDevice device = new();
 
     public AudioTests() => AudioSystem.Of(world).Device = device;

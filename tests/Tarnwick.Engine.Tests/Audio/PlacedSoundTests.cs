@@ -4,9 +4,11 @@ using System.Text.Json.Nodes;
 namespace Tarnwick.Engine.Tests.Audio;
 
 /// <summary>Sounds heard from the camera: placed ones by where they are, unplaced ones as they are set; fades, ducking and the dump.</summary>
-public class PlacedSoundTests
+public sealed class PlacedSoundTests : IDisposable
 {
     private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
     private readonly SilentAudioDevice device = new();
     private readonly Camera camera;
 

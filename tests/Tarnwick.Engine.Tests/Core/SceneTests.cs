@@ -18,7 +18,7 @@ public class SceneTests
     public void Loading_destroys_the_old_scene_with_its_schedules_while_kept_objects_live_on_and_hear_the_event()
     {
         var journal = new List<string>();
-        var world = WorldWithScenes(journal);
+        using var world = WorldWithScenes(journal);
         world.Scenes.Load("Menu");
         world.EndFrame();
         var (keeper, keptRec) = Frames.Make("keeper", journal);
@@ -51,7 +51,7 @@ public class SceneTests
     public void Background_load_builds_over_frames_asleep_holds_at_point_nine_and_switches_once_permitted()
     {
         var journal = new List<string>();
-        var world = WorldWithScenes(journal, menuSteps: 4);
+        using var world = WorldWithScenes(journal, menuSteps: 4);
         world.Scenes.BuildBudgetSeconds = 0; // one build step a frame, so progress is visible
         world.Scenes.Register(new SceneDefinition("Start", () => Frames.Make("start", journal)));
         world.Scenes.Load("Start");
@@ -126,7 +126,7 @@ public class SceneTests
     public void A_routine_can_wait_for_a_background_load()
     {
         var journal = new List<string>();
-        var world = WorldWithScenes(journal, menuSteps: 3);
+        using var world = WorldWithScenes(journal, menuSteps: 3);
         var waiter = new GameObject("waiter").AddComponent<LoadWaiter>();
         GameObject.DontDestroyOnLoad(waiter.GameObject);
         waiter.StartCoroutine(waiter.LoadMenu());

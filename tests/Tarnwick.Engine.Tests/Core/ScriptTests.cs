@@ -144,7 +144,7 @@ public class ScriptTests
     [Fact]
     public void A_tap_is_a_mouse_click_at_a_screen_point_down_one_frame_and_up_the_next()
     {
-        var world = new World();
+        using var world = new World();
         var runner = new ScriptRunner(ScriptParser.Parse("tap 200.5 650\nframes 3"), _ => { });
         var phases = new List<TouchPhase>();
         for (int i = 0; i < 3; i++)

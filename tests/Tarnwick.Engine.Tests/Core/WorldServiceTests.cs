@@ -25,8 +25,8 @@ public class WorldServiceTests
     [Fact]
     public void A_world_makes_each_service_once_on_first_use_and_keeps_it_apart_from_other_worlds()
     {
-        var one = new World();
-        var two = new World();
+        using var one = new World();
+        using var two = new World();
         int before = FrameCounter.Made;
         var counter = one.Service<FrameCounter>();
         Assert.Same(counter, one.Service<FrameCounter>());

@@ -29,7 +29,7 @@ public class InputActionTests
     [MemberData(nameof(Sources))]
     public void A_bound_key_or_button_asks_for_its_action_and_for_no_unrelated_one(string source, Action<InputState> report, InputAction action)
     {
-        var world = Frame(report);
+        using var world = Frame(report);
         Assert.True(world.Input.IsActionDown(action), source);
         Assert.True(world.Input.IsActionPressed(action), source);
         Assert.Equal(1f, world.Input.ActionValue(action));
@@ -62,7 +62,7 @@ public class InputActionTests
     [InlineData(GamepadAxis.RightTrigger, 0.5f, InputAction.Accelerate, 0.5f)]
     public void An_axis_asks_for_its_action_by_how_far_it_is_pushed_its_way(GamepadAxis axis, float value, InputAction action, float expected)
     {
-        var world = Frame(i => i.ReportAxis(axis, value));
+        using var world = Frame(i => i.ReportAxis(axis, value));
         Assert.Equal(expected, world.Input.ActionValue(action), 3);
         Assert.False(world.Input.IsActionDown(action)); // an axis is not a held key
     }
@@ -118,21 +118,39 @@ public class InputActionTests
         Assert.Throws<ArgumentException>(() => new InputBindings([new(InputAction.Back, [Key.Escape], []), new(InputAction.Back, [Key.Q], [])]));
     }
 
-    [Fact]
-    public void A_wheel_notch_holds_its_turn_down_a_moment_so_an_action_bound_to_the_wheel_works_a_step_and_a_new_notch_extends_it()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_wheel_notch_holds_its_turn_down_the_same_time_at_any_frame_rate_and_a_new_notch_extends_it(int framesPerSecond)
     {
-        var world = new World();
+        double frame = 1.0 / framesPerSecond;
+        using var world = new World();
         world.Input.Bindings = InputBindings.Default.With(new ActionBinding(InputAction.Tool3Up, [Key.WheelUp], []));
-        world.Input.ReportScrollWheel(1);
-        var held = new List<bool>();
-        for (int i = 0; i < InputState.WheelNotchFrames + 8; i++)
+
+        double HeldSeconds(Action<int>? duringFrame = null)
         {
-            if (i == 4) world.Input.ReportScrollWheel(2);
-            world.Step();
-            held.Add(world.Input.IsActionDown(InputAction.Tool3Up));
+            double held = 0;
+            for (int i = 0; i < framesPerSecond; i++)
+            {
+                duringFrame?.Invoke(i);
+                world.Step(frame);
+                if (world.Input.IsActionDown(InputAction.Tool3Up)) held += frame;
+            }
+            return held;
         }
-        Assert.Equal(Enumerable.Repeat(true, 4 + InputState.WheelNotchFrames).Concat([false, false, false, false]), held);
+
+        world.Input.ReportScrollWheel(1);
+        // What a bound part moves is the time it is held: the notch's own time, to within a frame.
+        double one = HeldSeconds();
+        Assert.InRange(one, InputState.WheelNotchSeconds, InputState.WheelNotchSeconds + frame);
         Assert.False(world.Input.IsKeyDown(Key.WheelDown));
+
+        // A second notch half way through holds on for its own time from then.
+        int half = (int)(InputState.WheelNotchSeconds / 2 / frame);
+        world.Input.ReportScrollWheel(1);
+        double two = HeldSeconds(i => { if (i == half) world.Input.ReportScrollWheel(2); });
+        Assert.InRange(two, half * frame + InputState.WheelNotchSeconds, half * frame + InputState.WheelNotchSeconds + frame);
         Assert.True(KeyNames.TryParse("wheelup", out var named) && named == Key.WheelUp);
     }
 
@@ -166,7 +184,7 @@ public class LastDeviceTests
     [MemberData(nameof(Histories))]
     public void The_last_device_is_the_one_that_last_asked_for_something(string history, Action<InputState>[] frames, InputDevice expected)
     {
-        var world = new World();
+        using var world = new World();
         foreach (var frame in frames)
         {
             frame(world.Input);
@@ -178,7 +196,7 @@ public class LastDeviceTests
     [Fact]
     public void A_trigger_that_rests_at_one_end_does_not_keep_claiming_the_gamepad()
     {
-        var world = new World();
+        using var world = new World();
         world.Input.ReportAxis(GamepadAxis.LeftTrigger, -1f);
         world.Step();
         for (int i = 0; i < 3; i++)

@@ -17,7 +17,8 @@ public class GraphicsSettingsTests
     [Theory, MemberData(nameof(BadQualities))]
     public void A_quality_that_cannot_be_drawn_is_refused_and_the_one_in_use_stays(string why, RenderQuality bad)
     {
-        var settings = GraphicsSettings.Of(new World());
+        using var world = new World();
+        var settings = GraphicsSettings.Of(world);
         settings.Level = QualityLevel.Medium;
         Assert.Throws<ArgumentException>(() => settings.Quality = bad);
         Assert.True(RenderQuality.Medium == settings.Quality, why);
@@ -26,7 +27,8 @@ public class GraphicsSettingsTests
     [Fact]
     public void Choosing_a_level_puts_its_whole_set_in_place_over_a_changed_part()
     {
-        var settings = GraphicsSettings.Of(new World());
+        using var world = new World();
+        var settings = GraphicsSettings.Of(world);
         settings.Quality = settings.Quality with { Antialiasing = false };
         Assert.False(settings.Quality.Antialiasing);
         settings.Level = QualityLevel.Low;
@@ -42,7 +44,8 @@ public class GraphicsSettingsTests
     [InlineData(float.NaN)]
     public void A_fixed_render_scale_outside_zero_to_one_is_refused(float scale)
     {
-        var settings = GraphicsSettings.Of(new World());
+        using var world = new World();
+        var settings = GraphicsSettings.Of(world);
         Assert.Throws<ArgumentOutOfRangeException>(() => settings.FixedRenderScale = scale);
         Assert.True(settings.AutomaticRenderScale);
     }

@@ -19,6 +19,7 @@ public class ButtonTests
     public void A_tap_presses_then_releases_then_clicks()
     {
         var (ui, button, events) = Fixture();
+        using var _ = ui;
         ui.Pointer(150, 120, true);
         Assert.True(button.IsHeld);
         Assert.Equal(["press"], events);
@@ -32,6 +33,7 @@ public class ButtonTests
     public void A_held_button_stays_held_across_frames_until_the_pointer_lifts()
     {
         var (ui, button, events) = Fixture();
+        using var _ = ui;
         ui.Pointer(150, 120, true);
         for (int i = 0; i < 10; i++) ui.Pointer(150, 120, true);
         Assert.True(button.IsHeld);
@@ -42,6 +44,7 @@ public class ButtonTests
     public void Lifting_off_the_button_releases_it_without_a_click()
     {
         var (ui, button, events) = Fixture();
+        using var _ = ui;
         ui.Pointer(150, 120, true);
         ui.Pointer(900, 600, true);
         ui.Pointer(900, 600, false);
@@ -53,6 +56,7 @@ public class ButtonTests
     public void A_held_button_whose_object_is_switched_off_lets_go()
     {
         var (ui, button, events) = Fixture();
+        using var _ = ui;
         ui.Pointer(150, 120, true);
         button.GameObject.SetActive(false);
         Assert.False(button.IsHeld);
@@ -63,6 +67,7 @@ public class ButtonTests
     public void A_button_that_is_not_interactable_raises_nothing_and_shows_its_disabled_look()
     {
         var (ui, button, events) = Fixture();
+        using var _ = ui;
         button.Interactable = false;
         ui.Tap(150, 120);
         button.ScriptClick();
@@ -90,6 +95,7 @@ public class ButtonTests
     public void A_swapped_picture_shows_while_pressed_and_the_own_picture_otherwise()
     {
         var (ui, button, _) = Fixture();
+        using var _ = ui;
         var normal = new Texture(1, 1, name: "arrows");
         var pressed = new Texture(1, 1, name: "arrows-down");
         button.Image!.Picture = normal;

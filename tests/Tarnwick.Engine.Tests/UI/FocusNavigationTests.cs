@@ -46,6 +46,7 @@ public class FocusNavigationTests
     public void Arrow_keys_move_to_the_nearest_button_that_way_and_Tab_walks_in_order(Key[] keys, string expected)
     {
         var (ui, _, _) = Menu();
+        using var _ = ui;
         foreach (var key in keys) Tap(ui, key);
         Assert.Equal(expected, Focused(ui));
     }
@@ -54,6 +55,7 @@ public class FocusNavigationTests
     public void Shift_Tab_walks_back_and_wraps_round()
     {
         var (ui, _, _) = Menu();
+        using var _ = ui;
         Tap(ui, Key.Tab);
         ui.World.Input.ReportKey(Key.LeftShift);
         ui.World.Input.PulseKey(Key.Tab);
@@ -68,6 +70,7 @@ public class FocusNavigationTests
     public void Enter_and_gamepad_A_press_the_focused_button_holding_it_while_held()
     {
         var (ui, buttons, clicks) = Menu();
+        using var _ = ui;
         Tap(ui, Key.Enter); // shows the focus, presses nothing
         Assert.Empty(clicks);
         Tap(ui, Key.Right);
@@ -90,6 +93,7 @@ public class FocusNavigationTests
     public void The_gamepad_stick_moves_once_per_push_and_repeats_when_held()
     {
         var (ui, _, _) = Menu();
+        using var _ = ui;
         Tap(ui, Key.Down);
         for (int i = 0; i < 3; i++)
         {
@@ -109,6 +113,7 @@ public class FocusNavigationTests
     public void A_modal_dialog_takes_the_focus_and_closing_it_gives_it_back_where_it_was()
     {
         var (ui, _, clicks) = Menu();
+        using var _ = ui;
         Tap(ui, Key.Down);
         Tap(ui, Key.Right);
         var dialog = ui.AddCanvas("Dialog", 10, modal: true);
@@ -133,6 +138,7 @@ public class FocusNavigationTests
     public void Under_a_captor_the_focus_reads_keys_only_for_the_captors_own_canvas(bool captorOnDialog, string? pressed)
     {
         var (ui, _, clicks) = Menu();
+        using var _ = ui;
         var dialog = ui.AddCanvas("Ad", 10, modal: true);
         var close = ui.AddButton("Close", 1000, 20, 200, 80, dialog);
         close.OnClick.AddListener(() => clicks.Add("Close"));
@@ -152,6 +158,7 @@ public class FocusNavigationTests
     public void Canvases_that_do_not_allow_focus_get_none_and_a_pointer_press_hides_it()
     {
         var (ui, buttons, clicks) = Menu();
+        using var _ = ui;
         ui.Canvas.Navigable = false;
         Tap(ui, Key.Down);
         Tap(ui, Key.Enter);
@@ -172,7 +179,7 @@ public class FocusNavigationTests
     [Fact]
     public void Moving_the_focus_onto_a_row_scrolled_out_of_a_list_scrolls_it_into_view()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.Canvas.Navigable = true;
         var window = new GameObject(ui.World, "List");
         window.Transform.SetParent(ui.Canvas.Transform);

@@ -12,7 +12,8 @@ public class ImageFillTests
     [InlineData(float.PositiveInfinity, 1f)]
     public void Every_write_is_clamped_to_0_through_1(float written, float expected)
     {
-        var image = new UiFixture().AddImage("Bar", 0, 0, 100, 20);
+        using var ui = new UiFixture();
+        var image = ui.AddImage("Bar", 0, 0, 100, 20);
         image.FillAmount = written;
         Assert.Equal(expected, image.FillAmount);
     }
@@ -20,7 +21,8 @@ public class ImageFillTests
     [Fact]
     public void Stepping_a_full_bar_down_by_a_fifth_stays_above_zero_after_five_steps_and_reaches_it_on_the_sixth()
     {
-        var image = new UiFixture().AddImage("Volume", 0, 0, 100, 20);
+        using var ui = new UiFixture();
+        var image = ui.AddImage("Volume", 0, 0, 100, 20);
         image.FillAmount = 1f;
         for (int i = 0; i < 5; i++)
             if (image.FillAmount > 0) image.FillAmount += -0.2f;
@@ -34,7 +36,8 @@ public class ImageFillTests
     [Fact]
     public void A_step_past_the_top_stops_at_one()
     {
-        var image = new UiFixture().AddImage("Volume", 0, 0, 100, 20);
+        using var ui = new UiFixture();
+        var image = ui.AddImage("Volume", 0, 0, 100, 20);
         image.FillAmount = 0.8f;
         image.FillAmount += 0.2f;
         image.FillAmount += 0.2f;
@@ -48,7 +51,8 @@ public class ImageFillTests
     [InlineData(FillMethod.Vertical, true, 10, 20, 100, 20)]
     public void A_half_fill_covers_the_half_it_starts_from(FillMethod method, bool fromEnd, float x, float y, float w, float h)
     {
-        var image = new UiFixture().AddImage("Bar", 10, 20, 100, 40);
+        using var ui = new UiFixture();
+        var image = ui.AddImage("Bar", 10, 20, 100, 40);
         image.FillMethod = method;
         image.FillFromEnd = fromEnd;
         image.FillAmount = 0.5f;

@@ -11,7 +11,7 @@ public class LayoutTests
     [InlineData(640, 360, 0.5f, 1280, 720)]
     public void The_canvas_scales_the_reference_resolution_to_the_screen(float w, float h, float scale, float unitsW, float unitsH)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.Ui.ScreenSize = new(w, h);
         Assert.Equal(scale, ui.Canvas.Scale, 4);
         Assert.Equal(new Rect(0, 0, unitsW, unitsH), ui.Canvas.Rect with { Width = MathF.Round(ui.Canvas.Rect.Width), Height = MathF.Round(ui.Canvas.Rect.Height) });
@@ -20,7 +20,7 @@ public class LayoutTests
     [Fact]
     public void A_wider_screen_gives_the_canvas_more_width_rather_than_squashing_it()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.Ui.ScreenSize = new(1920, 720);
         var rect = ui.Canvas.Rect;
         Assert.True(rect.Width / rect.Height > 2.6f, $"got {rect}");
@@ -29,7 +29,7 @@ public class LayoutTests
     [Fact]
     public void Anchors_pivot_and_size_place_a_rectangle_in_its_parent()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var panel = ui.AddImage("Panel", 100, 50, 400, 200);
         var corner = ui.AddImage("Corner", 0, 0, 0, 0, panel).RectTransform;
         corner.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(40, 20));
@@ -42,7 +42,7 @@ public class LayoutTests
     [Fact]
     public void Setting_the_size_of_a_stretched_rectangle_keeps_its_anchors()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var bar = ui.AddImage("Bar", 0, 0, 0, 0).RectTransform;
         bar.AnchorMin = new(0, 0);
         bar.AnchorMax = new(1, 0);

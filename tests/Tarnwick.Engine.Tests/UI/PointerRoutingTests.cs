@@ -14,7 +14,7 @@ public class PointerRoutingTests
     [Fact]
     public void Of_overlapping_buttons_the_later_sibling_is_on_top_and_gets_the_tap()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var under = ui.AddButton("Under", 100, 100, 200, 200);
         var over = ui.AddButton("Over", 150, 150, 200, 200);
         var clicks = Record(under, over);
@@ -27,7 +27,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_tap_on_a_buttons_child_picture_reaches_the_button_but_text_never_catches_the_pointer()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var play = ui.AddButton("Play", 100, 100, 300, 100);
         ui.AddImage("Highlight", 0, 0, 300, 100, play);
         var label = new GameObject(ui.World, "Label");
@@ -44,7 +44,7 @@ public class PointerRoutingTests
     [InlineData(true, false)]   // a disabled button covers it
     public void Whatever_covers_a_button_blocks_it(bool coverIsButton, bool coverInteractable)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var below = ui.AddButton("Below", 100, 100, 200, 200);
         if (coverIsButton) ui.AddButton("Cover", 0, 0, 1280, 720).Interactable = coverInteractable;
         else ui.AddImage("Panel", 0, 0, 1280, 720);
@@ -58,7 +58,7 @@ public class PointerRoutingTests
     [Fact]
     public void An_inactive_cover_blocks_nothing()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var below = ui.AddButton("Below", 100, 100, 200, 200);
         ui.AddImage("Panel", 0, 0, 1280, 720).GameObject.SetActive(false);
         var clicks = Record(below);
@@ -70,7 +70,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_higher_canvas_is_hit_first_whatever_the_creation_order()
     {
-        var ui = new UiFixture(sortOrder: 5);
+        using var ui = new UiFixture(sortOrder: 5);
         var top = ui.AddButton("Top", 100, 100, 200, 200);
         var low = ui.AddButton("Low", 100, 100, 200, 200, ui.AddCanvas("Low canvas", sortOrder: 1));
         var clicks = Record(top, low);
@@ -87,7 +87,7 @@ public class PointerRoutingTests
     [Fact]
     public void An_open_modal_canvas_takes_all_pointer_and_script_input_from_canvases_below_it()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var game = ui.AddButton("Game", 0, 0, 400, 400);
         var dialog = ui.AddCanvas("Dialog", sortOrder: 10, modal: true);
         var close = ui.AddButton("Close", 1000, 600, 100, 50, dialog);
@@ -108,7 +108,7 @@ public class PointerRoutingTests
     [Fact]
     public void The_pointer_hits_in_canvas_units_on_a_scaled_screen()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.Ui.ScreenSize = new(2560, 1440);
         var button = ui.AddButton("Button", 100, 100, 200, 100);
         var clicks = Record(button);
@@ -121,7 +121,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_canvas_out_of_sight_is_not_drawn_nor_hit_but_its_buttons_still_answer_scripts_and_it_comes_back_in_its_order()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var button = ui.AddButton("Pad", 100, 100, 200, 200);
         var clicks = Record(button);
         var system = UserInterface.Of(ui.World);

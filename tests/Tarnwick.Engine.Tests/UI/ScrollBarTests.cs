@@ -38,6 +38,7 @@ public class ScrollBarTests
     public void Pressing_the_track_puts_the_handle_under_the_pointer(ScrollDirection direction, float x, float value)
     {
         var (ui, bar, _) = Fixture(direction);
+        using var _ = ui;
         ui.Pointer(x, 120, true);
         Assert.Equal(value, bar.Value, 3);
     }
@@ -46,6 +47,7 @@ public class ScrollBarTests
     public void Dragging_the_handle_moves_the_value_by_the_drag_and_lifting_ends_it()
     {
         var (ui, bar, _) = Fixture(ScrollDirection.LeftToRight);
+        using var _ = ui;
         // Handle spans 100..200 at value 0; grab it off-centre so the grab point must be kept.
         ui.Pointer(120, 120, true);
         Assert.Equal(0f, bar.Value);

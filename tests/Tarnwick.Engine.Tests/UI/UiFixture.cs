@@ -4,7 +4,7 @@ using Tarnwick.Engine;
 namespace Tarnwick.Engine.Tests.UI;
 
 /// <summary>A world with one canvas at the reference size, and helpers to place widgets and move the pointer.</summary>
-internal sealed class UiFixture
+internal sealed class UiFixture : IDisposable
 {
     public readonly World World = new();
     public readonly Canvas Canvas;
@@ -13,6 +13,8 @@ internal sealed class UiFixture
     {
         Canvas = AddCanvas("Canvas", sortOrder);
     }
+
+    public void Dispose() => World.Dispose();
 
     public UserInterface Ui => UserInterface.Of(World);
 

@@ -31,6 +31,7 @@ public class ProvingGroundTests
     public void The_fastest_vehicle_driven_flat_out_is_stopped_at_the_edge_of_the_yard_instead_of_falling_off()
     {
         var (world, selector) = Loaded();
+        using var _ = world;
         world.Input.PulseKey(Key.Digit4);
         Frames(world, 2);
         var dumper = selector.Vehicles[3];
@@ -44,6 +45,7 @@ public class ProvingGroundTests
     public void Held_B_works_the_driven_vehicles_parts_and_those_left_behind_stop_where_they_are()
     {
         var (world, selector) = Loaded();
+        using var _ = world;
         var bed = selector.Vehicles[3].Transform.Find("Bed")!;
         var main = selector.Vehicles[2].Transform.Find("Main")!;
         var (bedRest, mainRest) = (bed.LocalRotation, main.LocalRotation);
@@ -62,6 +64,7 @@ public class ProvingGroundTests
     public void Each_vehicle_drives_off_when_chosen_and_stays_upright_while_the_others_stay_parked()
     {
         var (world, selector) = Loaded();
+        using var _ = world;
         Key[] numbers = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
         for (int kind = 0; kind < selector.Vehicles.Length; kind++)
         {

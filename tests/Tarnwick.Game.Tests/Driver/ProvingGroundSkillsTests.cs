@@ -38,6 +38,7 @@ public class ProvingGroundSkillsTests
     public void The_character_walks_round_to_the_side_of_a_vehicle()
     {
         var (world, driver, selector) = Loaded();
+        using var _ = world;
         var dumper = selector.Vehicles[3].Transform;
         var character = world.Find("ThirdPerson");
         Assert.Null(character); // the roller is driven at first; the walker is off
@@ -56,6 +57,7 @@ public class ProvingGroundSkillsTests
     public void A_vehicle_drives_thirty_metres_to_a_point_off_its_heading_and_stops_there(int kind, Key key)
     {
         var (world, driver, selector) = Loaded();
+        using var _ = world;
         var vehicle = selector.Vehicles[kind].Transform;
         var goal = vehicle.Position + new Vector3(9, 0, 28);
         driver.Play(Choose(key).Append(new DriveRoute(vehicle, new Route([goal]), "the point") { CruiseKmh = 15, Within = 2.5f, TimeLimit = 40 }));
@@ -69,6 +71,7 @@ public class ProvingGroundSkillsTests
     public void The_dumper_climbs_the_ramp_and_stands_on_the_plateau()
     {
         var (world, driver, selector) = Loaded();
+        using var _ = world;
         var dumper = selector.Vehicles[3].Transform;
         var route = new Route([new Vector3(8, 0, 8), new Vector3(0, 0, 20), new Vector3(0, 0, 30), new Vector3(0, 0, 58)]);
         driver.Play(Choose(Key.Digit4).Append(new DriveRoute(dumper, route, "the plateau") { CruiseKmh = 14, TimeLimit = 60 }));
@@ -83,6 +86,7 @@ public class ProvingGroundSkillsTests
     public void The_excavators_bucket_is_tipped_to_an_angle_by_dragging_its_joystick(float wanted)
     {
         var (world, driver, selector) = Loaded();
+        using var _ = world;
         var bucket = selector.Vehicles[4].GameObject.SelfAndDescendants().First(o => o.Name == "Bucket").Transform;
         var boom = selector.Vehicles[4].GameObject.SelfAndDescendants().First(o => o.Name == "Boom").Transform;
         var boomBefore = boom.LocalRotation;
@@ -100,6 +104,7 @@ public class ProvingGroundSkillsTests
     public void The_excavators_bucket_is_brought_to_a_point_ahead_and_below_by_feeling_out_its_controls()
     {
         var (world, driver, selector) = Loaded();
+        using var _ = world;
         var excavator = selector.Vehicles[4].Transform;
         var bucket = selector.Vehicles[4].GameObject.SelfAndDescendants().First(o => o.Name == "Bucket").Transform;
         // A point the arm can reach: where the bucket goes with the boom and the stick swung a way.

@@ -29,6 +29,7 @@ public class WatchTests
     public void The_driver_plays_the_watched_mission_and_a_players_key_takes_the_controls_back()
     {
         var (world, driver) = Watching();
+        using var _ = world;
         for (int i = 0; i < 5; i++) world.Step(); // the roster puts the vehicle out on the run's first frame
         var vehicle = MissionPlans.VehicleOf(Tarnwick.Game.Content.Missions.MissionCatalog.All[General.CurrentLevel], driver.Driver.Senses)!;
         var start = vehicle.Position;
@@ -51,6 +52,7 @@ public class WatchTests
     public void A_players_click_takes_the_controls_back_too()
     {
         var (world, driver) = Watching();
+        using var _ = world;
         for (int i = 0; i < 60 * 3; i++) world.Step();
         Assert.False(driver.IsDestroyed);
         world.Input.ReportPointer(new System.Numerics.Vector2(640, 300), down: true);

@@ -24,6 +24,7 @@ public class BackgroundSceneLoadTests
     public void The_bar_goes_on_from_where_it_was_adds_the_progress_each_frame_and_never_moves_back()
     {
         var (world, bar) = Leaving(targetSteps: 40, startFill: 0.02f);
+        using var _ = world;
         var fills = new List<float>();
         for (int i = 0; i < 100 && world.Scenes.Active.Name != "There"; i++)
         {
@@ -42,6 +43,7 @@ public class BackgroundSceneLoadTests
     public void A_load_that_is_built_when_first_seen_is_permitted_at_once_and_switches_on_a_following_frame()
     {
         var (world, _) = Leaving(targetSteps: 1, startFill: 0);
+        using var _ = world;
         world.Step(); // after its frame's wait the loader starts the load, which builds its one step this frame
         Assert.Equal("Here", world.Scenes.Active.Name);
         Assert.True(world.Scenes.IsLoading);

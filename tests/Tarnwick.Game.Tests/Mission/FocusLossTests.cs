@@ -13,7 +13,7 @@ public class FocusLossTests
     [Fact]
     public void Switching_away_pauses_a_running_mission_as_P_would_and_coming_back_leaves_the_pause_card_up()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.StartPlaying();
         Focus(run, false);
         Assert.True(run.Controller.dia_pause.ActiveInHierarchy);
@@ -28,7 +28,7 @@ public class FocusLossTests
     [Fact]
     public void Switching_away_over_the_objective_card_changes_nothing()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.TypeObjective();
         Focus(run, false);
         Assert.False(run.Controller.dia_pause.ActiveInHierarchy);

@@ -30,7 +30,7 @@ public class HudLayoutTests
     [Fact]
     public void Keys_put_the_touch_controls_away_for_the_key_strip_and_the_speed_and_a_press_on_the_steering_area_brings_them_back()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.StartPlaying();
         Assert.True(Shown(run, "PersonController")); // nobody has touched anything yet: as built
         Assert.Null(run.World.Find("keyHints"));
@@ -68,7 +68,7 @@ public class HudLayoutTests
     [Fact]
     public void The_objective_card_and_the_pause_card_stand_alone_and_the_hud_comes_back_when_they_close()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.TypeObjective();
         Assert.False(Shown(run, "HUD"));             // the walking note and the pause button wait
         Assert.False(Shown(run, "PersonController")); // so does the walk stick
@@ -91,7 +91,7 @@ public class HudLayoutTests
     [Fact]
     public void The_progress_line_reads_the_played_missions_own_count_while_driving()
     {
-        var run = new MissionRun(0);
+        using var run = new MissionRun(0);
         run.StartPlaying();
         run.Frames(40);
         Assert.Null(run.World.Find("progressText")); // on foot

@@ -149,7 +149,7 @@ public class MissionSetUpTests
         thread.Join();
         Assert.Null(elsewhere);
 
-        var other = new World(); // the world now current on this thread has no mission running
+        using var other = new World(); // the world now current on this thread has no mission running
         Assert.Null(UIScript.instance);
         run.World.MakeCurrent();
         Assert.Same(controller, UIScript.instance);

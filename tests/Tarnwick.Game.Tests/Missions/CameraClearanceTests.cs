@@ -31,7 +31,7 @@ public class CameraClearanceTests
     [MemberData(nameof(Missions))]
     public void At_the_start_of_every_mission_no_view_puts_the_camera_inside_the_land_a_building_or_a_vehicle(int mission)
     {
-        var run = new MissionRun(mission);
+        using var run = new MissionRun(mission);
         run.StartPlaying();
         run.GameSeconds(0.5);
         var walker = run.Find("ThirdPersonCam").Transform.Position;

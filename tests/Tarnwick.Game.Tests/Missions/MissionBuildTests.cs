@@ -34,6 +34,7 @@ public class MissionBuildTests(ITestOutputHelper output)
     {
         var sw = Stopwatch.StartNew();
         var (world, content) = Built(index);
+        using var _ = world;
         // To the test's own output: standard output belongs to the launcher tests that capture it, and tests run side by side.
         output.WriteLine($"mission {index}: built and stepped in {sw.ElapsedMilliseconds} ms, {world.AllObjects.Count} objects");
         var physics = PhysicsWorld.Of(world);
@@ -58,6 +59,7 @@ public class MissionBuildTests(ITestOutputHelper output)
     public void Rocks_and_cliffs_vary_in_shape_and_colour(int index)
     {
         var (world, _) = Built(index);
+        using var _ = world;
         foreach (var kind in new[] { "rock", "Cliff Rock" })
         {
             var drawn = world.AllObjects

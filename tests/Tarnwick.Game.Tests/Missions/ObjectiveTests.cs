@@ -54,7 +54,7 @@ public class ObjectiveTests
 
         /// <summary>
         /// A vehicle controller on a free body, far from everything, floating so no wheel or ground
-        /// interferes; the mission's own vehicle when the scene has one of that name, which objectives find by name.
+        /// interferes; the mission's own vehicle when the scene has one of that name.
         /// </summary>
         public VehicleController Vehicle(string name)
         {
@@ -79,15 +79,17 @@ public class ObjectiveTests
     }
 
     [Theory]
-    [InlineData(0, 999, 269, "Roller", false)]
-    [InlineData(0, 999, 270, "Roller", true)]
-    [InlineData(8, 0, 284, "Roller", false)]
-    [InlineData(13, 0, 340, "Roller", true)]
+    [InlineData(0, 999, 269, "the roller's body", false)]
+    [InlineData(0, 999, 270, "the roller's body", true)]
+    [InlineData(8, 0, 284, "the roller's body", false)]
+    [InlineData(13, 0, 340, "the roller's body", true)]
     [InlineData(0, 0, 400, "Snow Roller", false)]
+    // Named as the roller's body, but not the body the finish was given.
+    [InlineData(0, 0, 400, "Roller", false)]
     // A mission outside 0, 8 and 13 keeps the target its authors gave.
-    [InlineData(3, 5, 4, "Roller", false)]
-    [InlineData(3, 5, 5, "Roller", true)]
-    public void The_roller_finish_needs_its_pieces_and_the_drum_and_then_brakes_the_roller(int mission, int authored, int rolled, string entering, bool succeeds)
+    [InlineData(3, 5, 4, "the roller's body", false)]
+    [InlineData(3, 5, 5, "the roller's body", true)]
+    public void The_roller_finish_needs_its_pieces_and_the_rollers_body_and_then_brakes_the_roller(int mission, int authored, int rolled, string entering, bool succeeds)
     {
         using var f = new Fixture(mission);
         var roller = f.Vehicle("Snow Roller");
@@ -95,10 +97,13 @@ public class ObjectiveTests
         var level = f.Trigger.AddComponent<Level1>();
         level.rc = tool;
         level.counterTarget = authored;
+        var body = f.Body("Roller");
+        level.body = body;
+        level.roller = roller;
         f.Run.Frames(1);
         tool.counter = rolled;
 
-        f.Enter(f.Body(entering));
+        f.Enter(entering == "the roller's body" ? body : f.Body(entering));
 
         Assert.Equal(succeeds, f.Succeeded);
         Assert.Equal(succeeds ? 1 : 0, f.Reports);
@@ -142,9 +147,11 @@ public class ObjectiveTests
     }
 
     [Theory]
-    [InlineData("MainControl", 4, true)]
-    [InlineData("MainControl", 3, false)]
+    [InlineData("the cleaner's body", 4, true)]
+    [InlineData("the cleaner's body", 3, false)]
     [InlineData("Snow Cleaner", 4, false)]
+    // Named as the cleaner's body, but not the body the finish was given.
+    [InlineData("MainControl", 4, false)]
     [InlineData("Rock", 99, false)]
     public void Only_the_cleaners_body_completes_the_cleaner_finish_once_the_rocks_are_in(string entering, int delivered, bool succeeds)
     {
@@ -153,10 +160,12 @@ public class ObjectiveTests
         var tool = cleaner.GameObject.AddComponent<Cleaner>();
         var level = f.Trigger.AddComponent<Level3>();
         level.cl = tool;
+        var body = f.Body("MainControl");
+        level.body = body;
         f.Run.Frames(1);
         tool.counter = delivered;
 
-        f.Enter(f.Body(entering));
+        f.Enter(entering == "the cleaner's body" ? body : f.Body(entering));
         Assert.Equal(succeeds, f.Succeeded);
         Assert.Equal(succeeds ? 1f : 0f, cleaner.Handbrake);
     }
@@ -170,6 +179,7 @@ public class ObjectiveTests
         level.dmp = dumper.GameObject.AddComponent<Dumper>();
         level.drc = f.Object("Bed", Away + new Vector3(0, 0, 300)).AddComponent<DumperRocksCounter>();
         var body = f.Body("DumperTrigger");
+        level.body = body;
         level.drc.counter = 21;
         f.Enter(body);
         f.Run.Frames(30);
@@ -190,11 +200,17 @@ public class ObjectiveTests
     {
         using var f = new Fixture(3);
         var dumper = f.Vehicle("Dumper");
-        f.Trigger.AddComponent<Level4>().dmp = dumper.GameObject.AddComponent<Dumper>();
-        var cab = f.Body("Cab");
-        f.Enter(cab);
-        Assert.Equal(0, f.Reports);
+        var level = f.Trigger.AddComponent<Level4>();
+        level.dmp = dumper.GameObject.AddComponent<Dumper>();
         var body = f.Body("DumperTrigger");
+        level.body = body;
+        // Neither another part nor another body of the same name finishes.
+        foreach (var other in new[] { f.Body("Cab"), f.Body("DumperTrigger") })
+        {
+            f.Enter(other);
+            f.Leave(other);
+        }
+        Assert.Equal(0, f.Reports);
         f.Enter(body);
         f.Leave(body);
         f.Enter(body);

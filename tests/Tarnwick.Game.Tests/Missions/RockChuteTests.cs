@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Tests.Missions;
 /// <summary>The rock chute over the loading bay: it lets rocks fall only onto a dumper standing in the bay.</summary>
 public class RockChuteTests
 {
-    private sealed class Bay
+    private sealed class Bay : IDisposable
     {
         public readonly World World = new();
         public readonly RockChute Chute;
@@ -33,11 +33,14 @@ public class RockChuteTests
             Dumper.AddComponent<BoxCollider>();
             Body = Dumper.AddComponent<Rigidbody>();
             Body.UseGravity = false;
+            Chute.dumperBody = Dumper;
             bed = new GameObject(World, "Bed").Transform;
             bed.SetParent(Dumper.Transform, worldPositionStays: false);
             bed.LocalPosition = new Vector3(0, 1, -1);
             Chute.target = bed;
         }
+
+        public void Dispose() => World.Dispose();
 
         public int Fallen => Chute.rocks.Count(r => r.ActiveSelf);
 
@@ -52,7 +55,7 @@ public class RockChuteTests
     [Fact]
     public void Rocks_fall_one_by_one_over_the_bed_of_a_dumper_standing_in_the_bay_and_stop_when_it_leaves()
     {
-        var bay = new Bay(rocks: 30);
+        using var bay = new Bay(rocks: 30);
         bay.Seconds(2);
         Assert.Equal(0, bay.Fallen);
 
@@ -75,7 +78,7 @@ public class RockChuteTests
     [Fact]
     public void A_dumper_driving_through_gets_no_rocks_and_the_chute_stops_when_it_is_empty()
     {
-        var bay = new Bay(rocks: 3);
+        using var bay = new Bay(rocks: 3);
         bay.StandIn();
         bay.Body.Velocity = new Vector3(0, 0, 3);
         bay.Seconds(0.5f);
@@ -86,5 +89,18 @@ public class RockChuteTests
         bay.Seconds(4);
         Assert.Equal(3, bay.Fallen);
         Assert.Equal(3, bay.Chute.Dropped);
+    }
+
+    [Fact]
+    public void A_body_other_than_the_dumper_standing_in_the_bay_gets_no_rocks()
+    {
+        using var bay = new Bay(rocks: 3);
+        // Named as the dumper's body, but not the body the chute was given.
+        var other = new GameObject(bay.World, "DumperTrigger");
+        other.Transform.Position = new Vector3(0.5f, 0, 1);
+        other.AddComponent<BoxCollider>();
+        other.AddComponent<Rigidbody>().UseGravity = false;
+        bay.Seconds(2);
+        Assert.Equal(0, bay.Fallen);
     }
 }

@@ -36,6 +36,7 @@ public class BackgroundSceneLoadTests
     public void The_bar_only_grows_from_where_it_was_and_the_scene_switches_after_it_reports_ready(int steps, float startFill)
     {
         var (world, loader) = Setup(steps, startFill);
+        using var _ = world;
         var bar = loader.Bar;
         loader.Begin("To");
         var fills = new List<float> { bar.FillAmount };
@@ -55,6 +56,7 @@ public class BackgroundSceneLoadTests
     public void Permission_to_switch_comes_in_the_first_pass_that_sees_the_load_ready_and_not_before()
     {
         var (world, loader) = Setup(1, 0f);
+        using var _ = world;
         loader.Begin("To");
         Assert.False(world.Scenes.IsLoading); // the load begins a frame later
 
@@ -71,6 +73,7 @@ public class BackgroundSceneLoadTests
     public void Progress_short_of_ready_never_permits_the_switch()
     {
         var (world, loader) = Setup(1000, 0f);
+        using var _ = world;
         loader.Begin("To");
         for (int i = 0; i < 200; i++) world.Step();
         Assert.Equal("From", world.Scenes.Active.Name);

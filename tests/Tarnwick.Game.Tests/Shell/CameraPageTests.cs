@@ -12,7 +12,7 @@ public class CameraPageTests
     [Fact]
     public void Sensitivity_and_return_delay_step_up_round_to_the_lowest_and_the_inversions_switch_each_saved_for_the_next_run()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
         run.Click("Settings");
         run.Click("Tab Camera");
         Assert.Equal("1×", Caption(run, "Sensitivity"));
@@ -29,7 +29,7 @@ public class CameraPageTests
         for (int i = 0; i < 3; i++) run.Click("ReturnDelay");
         Assert.Equal("0.5 s", Caption(run, "ReturnDelay"));
 
-        var next = new World(new WorldOptions { Store = (MemoryKeyValueStore)run.Store });
+        using var next = new World(new WorldOptions { Store = (MemoryKeyValueStore)run.Store });
         var camera = CameraSettings.Of(next);
         Assert.Equal((0.25f, true, false, 0.5f), (camera.Sensitivity, camera.InvertY, camera.InvertX, camera.ReturnDelay));
     }
@@ -37,7 +37,7 @@ public class CameraPageTests
     [Fact]
     public void The_on_screen_controls_row_steps_automatic_touch_compact_and_is_saved()
     {
-        var run = new MenuRun().AtMenu();
+        using var run = new MenuRun().AtMenu();
         run.Click("Settings");
         run.Click("Tab Controls");
         var seen = new List<string> { Caption(run, "OnScreenControls") };
@@ -48,7 +48,7 @@ public class CameraPageTests
         }
         Assert.Equal(["Automatic", "Touch", "Compact", "Automatic"], seen);
         run.Click("OnScreenControls");
-        var next = new World(new WorldOptions { Store = (MemoryKeyValueStore)run.Store });
+        using var next = new World(new WorldOptions { Store = (MemoryKeyValueStore)run.Store });
         Assert.Equal(OnScreenControlsMode.Touch, OnScreenControls.Of(next).Mode);
     }
 }

@@ -7,7 +7,7 @@ public class DisplayOptionsTests
     [Fact]
     public void The_window_size_steps_through_the_common_sizes_that_fit_the_desktop_then_the_desktop_and_round()
     {
-        var world = new World();
+        using var world = new World();
         var display = DisplaySettings.Of(world);
         display.DesktopSize = new WindowSize(1440, 900);
         display.Report(isFullScreen: true, new WindowSize(1440, 900));
@@ -27,7 +27,7 @@ public class DisplayOptionsTests
     [Fact]
     public void Choosing_a_size_in_full_screen_returns_to_a_window_and_each_change_is_asked_of_the_window_once()
     {
-        var world = new World();
+        using var world = new World();
         var display = DisplaySettings.Of(world);
         var options = DisplayOptions.Of(world);
         options.FullScreen = true;
@@ -45,11 +45,11 @@ public class DisplayOptionsTests
     public void Vertical_sync_is_saved_and_put_into_the_window_at_the_next_start()
     {
         var store = new MemoryKeyValueStore();
-        var first = new World(new WorldOptions { Store = store });
+        using var first = new World(new WorldOptions { Store = store });
         Assert.False(DisplayOptions.Of(first).VSync);
         DisplayOptions.Of(first).VSync = true;
 
-        var next = new World(new WorldOptions { Store = store });
+        using var next = new World(new WorldOptions { Store = store });
         DisplayOptions.Of(next);
         Assert.True(DisplaySettings.Of(next).VSync);
     }

@@ -28,7 +28,7 @@ public class GraphicsPageTests
         for (int i = 0; i < presses; i++) run.Click(row);
 
         Assert.Equal(caption, Caption(run, row));
-        var saved = new World(new WorldOptions { Store = (MemoryKeyValueStore)run.Store });
+        using var saved = new World(new WorldOptions { Store = (MemoryKeyValueStore)run.Store });
         var again = GraphicsOptions.Of(saved);
         string reread = row switch
         {

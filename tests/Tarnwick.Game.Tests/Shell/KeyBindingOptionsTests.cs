@@ -26,6 +26,7 @@ public class KeyBindingOptionsTests
     {
         var store = new MemoryKeyValueStore();
         var (world, keys) = Start(store);
+        using var _ = world;
         var before = world.Input.Bindings;
 
         keys.SetKey(InputAction.Accelerate, BindingSlot.Primary, Key.I);
@@ -47,6 +48,7 @@ public class KeyBindingOptionsTests
     public void A_key_moved_into_its_own_other_slot_leaves_the_first_and_a_cleared_primary_keeps_the_secondary_second()
     {
         var (world, keys) = Start(new MemoryKeyValueStore());
+        using var _ = world;
         keys.SetKey(InputAction.Accelerate, BindingSlot.Primary, Key.Up);
         Assert.Equal([Key.Up], world.Input.Bindings[InputAction.Accelerate].Keys);
         Assert.Null(keys.KeyOf(InputAction.Accelerate, BindingSlot.Secondary));
@@ -76,6 +78,7 @@ public class KeyBindingOptionsTests
     public void A_swap_gives_the_other_action_the_old_key_in_the_slot_that_held_the_new_one()
     {
         var (world, keys) = Start(new MemoryKeyValueStore());
+        using var _ = world;
         keys.SwapKey(InputAction.Accelerate, BindingSlot.Primary, Key.Down); // Brake's secondary
         keys.SwapButton(InputAction.Handbrake, GamepadButton.North);          // Interact's
 
@@ -90,6 +93,7 @@ public class KeyBindingOptionsTests
     {
         var store = new MemoryKeyValueStore();
         var (world, keys) = Start(store);
+        using var _ = world;
         keys.SetKey(InputAction.Accelerate, BindingSlot.Primary, Key.I);
         keys.SetKey(InputAction.ToolUp, BindingSlot.Primary, Key.U);
 
@@ -112,6 +116,7 @@ public class KeyBindingOptionsTests
         store.SetFloat(KeyBindingOptions.SavedKey(InputAction.Handbrake, BindingSlot.Secondary), 2.5f);
         store.SetInt(KeyBindingOptions.SavedKey(InputAction.ToolUp, BindingSlot.Primary), (int)Key.U + 1); // a good one
         var (world, _) = Start(store);
+        using var _ = world;
 
         AssertShipped(world, InputAction.Accelerate);
         AssertShipped(world, InputAction.Brake);

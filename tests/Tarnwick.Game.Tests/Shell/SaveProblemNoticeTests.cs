@@ -42,6 +42,7 @@ public class SaveProblemNoticeTests
     {
         var store = new FlakyStore();
         var (world, notice) = Menu(store);
+        using var _ = world;
         Assert.False(notice.Panel.ActiveSelf);
 
         store.Problem = "the save file cannot be written (No space left on device)";

@@ -24,6 +24,7 @@ public class SettingsTests
     public void The_bars_start_from_the_saved_volumes_and_every_frame_apply_and_save_them()
     {
         var (world, settings, _, music) = Settings(0.6f, 0.4f);
+        using var _ = world;
 
         Assert.Equal(0.6f, settings.soundB.FillAmount);
         Assert.Equal(0.4f, settings.musicB.FillAmount);
@@ -41,6 +42,7 @@ public class SettingsTests
     public void Five_steps_down_from_full_stop_a_hair_above_zero_and_a_sixth_reaches_it()
     {
         var (world, settings, audio, _) = Settings(1f, 1f);
+        using var _ = world;
 
         for (int i = 0; i < 5; i++) settings.DecSound();
         float afterFive = settings.soundB.FillAmount;
@@ -57,6 +59,7 @@ public class SettingsTests
     public void An_empty_music_bar_only_clicks_on_minus_and_plus_brings_the_music_back_in_the_same_frame()
     {
         var (world, settings, audio, music) = Settings(1f, 0f);
+        using var _ = world;
         world.Step();
         Assert.Equal(0f, music.Volume);
 

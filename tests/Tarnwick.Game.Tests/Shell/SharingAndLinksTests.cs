@@ -28,6 +28,7 @@ public class SharingAndLinksTests
     public void Sharing_on_a_desktop_copies_subject_and_text_and_says_so_for_a_moment()
     {
         var (world, clipboard) = DesktopMenu();
+        using var _ = world;
         var store = GameLinks.Of(world).StorePage;
 
         world.Find("shareText")!.GetComponent<Button>()!.ScriptClick();
@@ -46,6 +47,7 @@ public class SharingAndLinksTests
         try
         {
             var (world, clipboard) = DesktopMenu(new ResourceLoader(empty));
+            using var _ = world;
             foreach (var name in new[] { "RateUs", "More", "Privacy" }) world.Find(name)!.GetComponent<Button>()!.ScriptClick();
             world.Step();
 

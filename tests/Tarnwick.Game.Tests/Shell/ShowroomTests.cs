@@ -32,6 +32,7 @@ public class ShowroomTests
     public void The_arrows_step_through_the_views_with_wrap_around_and_log_the_count(int cameras, int start, string arrow, int expected)
     {
         var (world, show, cams) = Showroom(cameras, start);
+        using var _ = world;
         Assert.Equal([start], ActiveViews(cams));
 
         if (arrow == "LEFT") show.LEFT(); else show.RIGHT();

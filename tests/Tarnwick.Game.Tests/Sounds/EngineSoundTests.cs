@@ -12,9 +12,11 @@ public class EngineSoundTests
 {
     public static TheoryData<VehicleKind> Kinds => new(Enum.GetValues<VehicleKind>());
 
-    private sealed class Drive
+    private sealed class Drive : IDisposable
     {
         public readonly World World = new();
+
+        public void Dispose() => World.Dispose();
         public readonly SilentAudioDevice Device = new();
         public readonly VehicleController Vehicle;
         public readonly EngineSound Engine;
@@ -60,7 +62,7 @@ public class EngineSoundTests
     [Theory, MemberData(nameof(Kinds))]
     public void The_engine_revs_up_with_speed_and_settles_back_when_the_vehicle_stops(VehicleKind kind)
     {
-        var drive = new Drive(kind);
+        using var drive = new Drive(kind);
         Assert.Null(drive.Heard(drive.Source("Engine Sound").Clip!)); // parked: silent
         VehicleDriving.Drive(drive.Vehicle.GameObject);
         drive.Seconds(2);
@@ -101,7 +103,7 @@ public class EngineSoundTests
     [Fact]
     public void Boarding_cranks_the_starter_and_leaving_winds_the_engine_down_to_silence()
     {
-        var drive = new Drive(VehicleKind.Dumper);
+        using var drive = new Drive(VehicleKind.Dumper);
         VehicleDriving.Drive(drive.Vehicle.GameObject);
         drive.Seconds(0.1);
         Assert.True(drive.Source("Engine Start").IsPlaying);
@@ -120,7 +122,7 @@ public class EngineSoundTests
     [Fact]
     public void Pushing_against_a_wall_labours_under_the_load_note_that_cruising_does_not_have()
     {
-        var drive = new Drive(VehicleKind.Crusher);
+        using var drive = new Drive(VehicleKind.Crusher);
         var wall = new GameObject(drive.World, "Wall");
         wall.Transform.Position = drive.Vehicle.Transform.Position + new Vector3(0, 1.5f, 8);
         wall.AddComponent<BoxCollider>().Size = new Vector3(20, 3, 1);

@@ -6,9 +6,11 @@ using Tarnwick.Packages.Controls;
 namespace Tarnwick.Game.Tests.Sounds;
 
 /// <summary>A bed on a one-second ram and an arm on a stick, with their hydraulics read from the sources.</summary>
-public class HydraulicSoundTests
+public sealed class HydraulicSoundTests : IDisposable
 {
     private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
     private readonly GameObject machine;
     private readonly Animator bed;
     private readonly JointBinding arm;

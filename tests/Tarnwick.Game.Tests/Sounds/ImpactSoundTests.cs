@@ -27,6 +27,7 @@ public class ImpactSoundTests
     private static float LoudestKnock(float height)
     {
         var (world, impact) = Dropped(height);
+        using var _ = world;
         float loudest = 0;
         for (int i = 0; i < 150; i++)
         {
@@ -50,6 +51,7 @@ public class ImpactSoundTests
     public void A_resting_rock_makes_no_sound_however_long_it_lies()
     {
         var (world, impact) = Dropped(1f);
+        using var _ = world;
         for (int i = 0; i < 120; i++) world.Step(1.0 / 60);
         for (int i = 0; i < 600; i++)
         {

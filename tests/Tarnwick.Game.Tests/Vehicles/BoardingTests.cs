@@ -39,6 +39,7 @@ public class BoardingTests
             Door.vehicles = Vehicles;
             Door.controllerBtns = Buttons;
             Arrow = Scene.Object("Arrow");
+            Door.arrow = Arrow;
             var click = Scene.Object("ClickSound").AddComponent<AudioSource>();
             click.Clip = new AudioClip("click", new float[4410]);
         }

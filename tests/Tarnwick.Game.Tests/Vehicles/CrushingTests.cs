@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Cameras;
 using Tarnwick.Packages.Effects;
 using Tarnwick.Packages.Minimap;
 
@@ -121,6 +122,25 @@ public class CrushingTests
         g.Scene.Steps(10);
         Assert.Equal(1, g.Crusher.counter);
         Assert.Equal(1, g.Scene.LogCount("Counter : 1"));
+    }
+
+    [Fact]
+    public void A_rock_bursting_shakes_the_view_near_it_for_a_moment_and_not_while_it_is_ground()
+    {
+        using var g = new Grinding();
+        var shake = CameraShake.Of(g.Scene.World);
+        g.Crusher.BottomControls();
+        g.GrindSteps(124);
+        var behind = g.Rock.Transform.Position + new Vector3(0, 3, -8); // about where the crusher's camera stands
+        Assert.Equal(0f, shake.Strength(behind));
+
+        g.Scene.Steps(1);
+        Assert.True(g.Rock.IsDestroyed);
+        g.Scene.Seconds(Jolts.RockBurst.RiseSeconds);
+        Assert.InRange(shake.Strength(behind), 0.4f, Jolts.RockBurst.Strength);
+        Assert.Equal(0f, shake.Strength(behind + new Vector3(0, 0, -60)));
+        g.Scene.Seconds(Jolts.RockBurst.Seconds);
+        Assert.Equal(0f, shake.Strength(behind));
     }
 
     [Fact]

@@ -62,7 +62,6 @@ public class DumperTests
     public void The_loading_target_comes_from_the_mission_or_else_from_the_scene(int mission, int authored, int target)
     {
         using var scene = new ToolScene(mission);
-        scene.Group("Rocks-Dumper", 8, childrenActive: false);
         var loading = scene.Box("Bed Trigger", Vector3.Zero, new Vector3(3), trigger: true).AddComponent<DumperLoading>();
         loading.counterTarget = authored;
         scene.Steps(1);
@@ -76,6 +75,7 @@ public class DumperTests
         var loads = scene.Group("Rocks-Dumper", 5, childrenActive: false);
         var bed = scene.Box("Bed Trigger", Vector3.Zero, new Vector3(3), trigger: true);
         var loading = bed.AddComponent<DumperLoading>();
+        loading.dumperRocks = loads;
         var counter = bed.AddComponent<DumperRocksCounter>();
         scene.Steps(1);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Packages.Cameras;
 
 namespace Tarnwick.Game.Tests.Vehicles;
 
@@ -205,6 +206,30 @@ public class LoadingJawTests
         yard.FromTheSide(2.2f);
         Assert.False(yard.Carrying);
         Assert.Equal((1, 1), (yard.LoadsShown, yard.Jaw.num));
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 11)]
+    public void Only_a_load_dropping_into_the_bed_shakes_the_view_near_it(bool crane, int mission)
+    {
+        using var yard = new Yard(crane, mission);
+        var shake = CameraShake.Of(yard.Scene.World);
+        var camera = AtDumper + new Vector3(-6, 4, -6);
+        yard.Tilt = 80;
+        yard.Visit(AtDumper); // empty: nothing drops
+        Assert.Equal(0f, shake.Strength(camera));
+        yard.Tilt = 30;
+        yard.Visit(AtPile);
+        Assert.Equal(0f, shake.Strength(camera));
+
+        if (!crane) yard.Tilt = 80;
+        yard.Visit(AtDumper, steps: 1);
+        Assert.Equal(1, yard.LoadsShown);
+        Assert.InRange(shake.Strength(camera), 0.1f, 1f);
+        Assert.Equal(0f, shake.Strength(camera + new Vector3(0, 0, -40)));
+        yard.Scene.Seconds(Jolts.LoadLanding.Seconds);
+        Assert.Equal(0f, shake.Strength(camera));
     }
 
     [Fact]

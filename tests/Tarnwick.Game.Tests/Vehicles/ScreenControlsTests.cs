@@ -39,6 +39,7 @@ public class ScreenControlsTests
     public void A_held_buttons_key_presses_it_while_down_and_releases_it_when_let_go()
     {
         var (world, button, calls) = KeyedButton(held: true);
+        using var _ = world;
         Frames(world, 10, Key.R);
         Assert.True(button.IsHeld);
         Assert.Equal(["press"], calls);
@@ -79,6 +80,7 @@ public class ScreenControlsTests
     public void Hiding_a_held_button_under_its_key_lets_go_of_it_and_a_hidden_button_ignores_its_key()
     {
         var (world, button, calls) = KeyedButton(held: true);
+        using var _ = world;
         Frames(world, 3, Key.R);
         button.GameObject.SetActive(false);
         Assert.Contains("release", calls);
@@ -91,6 +93,7 @@ public class ScreenControlsTests
     public void A_toggle_buttons_key_clicks_it_once_per_press()
     {
         var (world, _, calls) = KeyedButton(held: false);
+        using var _ = world;
         Frames(world, 10, Key.R);
         Frames(world, 2);
         Frames(world, 3, Key.R);

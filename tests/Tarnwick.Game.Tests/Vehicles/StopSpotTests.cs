@@ -37,6 +37,7 @@ public class StopSpotTests
         stop.joysticks = scene.Object("Joysticks", canvasParent);
         stop.joysticks.Transform.LocalPosition = new Vector3(0, -1000, 0);
         stop.completionBar = scene.Object("completionBar", active: false);
+        stop.body = part;
         bool crane = mission == 11;
 
         body.Velocity = new Vector3(0, 0, 10);
@@ -61,14 +62,18 @@ public class StopSpotTests
         Assert.Equal(!crane, body.IsKinematic);
     }
 
-    [Fact]
-    public void Other_bodies_pass_through_the_spot_without_setting_it_off()
+    [Theory]
+    [InlineData("Cab")]
+    // Named as the excavator's body, but not the body the spot was given.
+    [InlineData("Body")]
+    public void Other_bodies_pass_through_the_spot_without_setting_it_off(string name)
     {
         using var scene = new ToolScene(4);
         var spot = scene.Box("ExcavatorStopSpot", Vector3.Zero, new Vector3(4, 2, 4), trigger: true);
         var stop = spot.AddComponent<ExcavatorStopSpot>();
         stop.completionBar = scene.Object("completionBar", active: false);
-        var probe = scene.Probe("Cab", new Vector3(0, 0, -5));
+        stop.body = scene.Probe("Body", new Vector3(0, 0, -50));
+        var probe = scene.Probe(name, new Vector3(0, 0, -5));
         probe.Transform.Position = Vector3.Zero;
         scene.Steps(5);
         Assert.False(stop.completionBar.ActiveSelf);

@@ -21,6 +21,7 @@ public class WalkCycleTests
     public void Walking_swings_each_leg_both_ways_against_the_other_with_the_arms_against_the_legs_and_stopping_brings_them_to_rest()
     {
         var (yard, walker) = Standing();
+        using var _ = yard;
         float most = 0, least = 0;
         for (int i = 0; i < 90; i++)
         {
@@ -43,6 +44,7 @@ public class WalkCycleTests
     public void Pushing_against_a_wall_does_not_walk_on_the_spot()
     {
         var (yard, walker) = Standing();
+        using var _ = yard;
         var wall = new GameObject("Wall");
         wall.Transform.Position = new Vector3(0, 1, 0.9f);
         wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(10, 4, 1);

@@ -29,6 +29,7 @@ public class WalkingCharacterTests
     public void Walks_forward_with_W_into_an_entry_zone_and_out_of_it_again()
     {
         var (yard, walker) = Standing();
+        using var _ = yard;
         var zone = new GameObject("Roller Door") { Tag = "RollerEntry" };
         zone.Transform.Position = new Vector3(0, 1, 6);
         var box = zone.AddComponent<BoxCollider>();
@@ -50,6 +51,7 @@ public class WalkingCharacterTests
     public void Turns_on_the_spot_with_A_and_D_and_stays_upright_against_a_wall()
     {
         var (yard, walker) = Standing();
+        using var _ = yard;
         yard.Frames(60, Key.D);
         float heading = Probe.Heading(walker.Person.Transform);
         Assert.InRange(heading, 120f, 170f);
@@ -68,6 +70,7 @@ public class WalkingCharacterTests
     public void The_controller_object_switched_off_stops_the_walk_and_its_camera_follows_from_behind()
     {
         var (yard, walker) = Standing();
+        using var _ = yard;
         yard.Frames(60, Key.W);
         Assert.True(walker.Character.Speed > 3f);
         walker.Controller.SetActive(false);

@@ -11,7 +11,7 @@ public class ControlLookTests
     [Fact]
     public void Every_driving_control_shows_the_keys_the_players_table_binds_to_it()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var controls = DrivingControlsBuilder.Build();
         yard.Run(0.05f);
         var shown = new[] { controls.LeftButton!, controls.RightButton!, controls.AccelerateButton!, controls.BrakeButton!, controls.HandbrakeButton! }
@@ -36,7 +36,7 @@ public class ControlLookTests
     [Fact]
     public void A_held_key_pushes_its_button_and_a_disabled_button_fades_its_icon_and_key()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var controls = DrivingControlsBuilder.Build();
         yard.Run(0.05f);
         var gas = controls.AccelerateButton!;

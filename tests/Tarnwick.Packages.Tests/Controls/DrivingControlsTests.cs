@@ -23,6 +23,7 @@ public class DrivingControlsTests
     public void The_keyboard_drives_whichever_kind_of_controls_is_shown(DrivingControlKind kind)
     {
         var (yard, controls, car) = Driving();
+        using var _ = yard;
         DrivingControls.SetControlKind(kind);
         yard.Frames(60, Key.W, Key.D);
         Assert.Equal(1f, car.Throttle);
@@ -43,6 +44,7 @@ public class DrivingControlsTests
     public void The_chosen_kind_holds_for_vehicles_and_control_canvases_that_come_later()
     {
         var (yard, _, _) = Driving();
+        using var _ = yard;
         DrivingControls.SetControlKind(DrivingControlKind.SteeringWheel);
         Assert.Equal(DrivingControlKind.SteeringWheel, DrivingControls.ControlKind);
         Assert.Equal(2, (int)DrivingControls.ControlKind);
@@ -60,6 +62,7 @@ public class DrivingControlsTests
     public void The_gamepad_drives_too()
     {
         var (yard, _, car) = Driving();
+        using var _ = yard;
         for (int i = 0; i < 30; i++)
         {
             yard.World.Input.ReportButton(GamepadButton.South);
@@ -81,6 +84,7 @@ public class DrivingControlsTests
     public void Brake_brakes_while_rolling_forward_and_reverses_from_a_stop()
     {
         var (yard, controls, car) = Driving();
+        using var _ = yard;
         yard.Frames(120, Key.W);
         yard.Frames(2, Key.S);
         Assert.Equal(1f, car.Brake);
@@ -95,6 +99,7 @@ public class DrivingControlsTests
     public void A_brake_set_by_game_code_holds_until_the_player_works_that_control()
     {
         var (yard, _, car) = Driving();
+        using var _ = yard;
         yard.Frames(30);
         car.Handbrake = 1;
         car.Brake = 1;
@@ -110,6 +115,7 @@ public class DrivingControlsTests
     public void Holding_the_on_screen_buttons_drives_and_steers()
     {
         var (yard, controls, car) = Driving();
+        using var _ = yard;
         DrivingControls.SetControlKind(DrivingControlKind.Buttons);
         yard.World.Step();
         controls.AccelerateButton!.ScriptPress();
@@ -127,6 +133,7 @@ public class DrivingControlsTests
     public void Dragging_the_steering_wheel_round_steers_and_it_springs_back_when_let_go()
     {
         var (yard, controls, car) = Driving();
+        using var _ = yard;
         DrivingControls.SetControlKind(DrivingControlKind.SteeringWheel);
         yard.World.Step();
         var centre = controls.Wheel!.GetComponent<RectTransform>()!.Rect.Center;
@@ -153,6 +160,7 @@ public class DrivingControlsTests
     public void Switching_the_controls_off_lets_go_of_the_pedals_and_steering()
     {
         var (yard, controls, car) = Driving();
+        using var _ = yard;
         yard.Frames(30, Key.W, Key.A);
         controls.GameObject.SetActive(false);
         Assert.Equal((0f, 0f), (car.Throttle, car.Steering));
@@ -168,7 +176,7 @@ public class DrivingControlsTests
     [InlineData("Hauler", 18)]
     public void A_short_tap_of_a_steering_key_turns_a_little_and_stops_turning_soon_after(string vehicle, int tapFrames)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var car = VehicleBuilder.Build(VehiclePresets.All.First(p => p.Name == vehicle), Vector3.Zero, Quaternion.Identity);
         DrivingControlsBuilder.Build();
         yard.Run(0.5f);

@@ -28,6 +28,7 @@ public class JointBindingTests
     public void Keys_turn_the_joint_at_its_rate_and_stop_at_each_limit()
     {
         var (yard, binding, boom) = Boom();
+        using var _ = yard;
         var rest = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
         yard.Frames(60, Key.W);
         Assert.Equal(40f, binding.Angle, 1.5f);
@@ -43,7 +44,7 @@ public class JointBindingTests
     [Fact]
     public void A_joystick_deflection_scales_the_rate_and_wins_over_the_keys()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var (_, binding, _) = Boom(yard.Joystick(), yard);
 
         yard.World.Input.ReportPointer(new Vector2(200, 500), true);

@@ -38,6 +38,7 @@ public class JoystickTests
     public void Dragging_the_pointer_moves_the_axes_and_letting_go_centres_them()
     {
         var (yard, stick) = Stick();
+        using var _ = yard;
         Pointer(yard, 200, 500, true);
         Assert.True(stick.IsDragged);
         Pointer(yard, 300, 500, true);
@@ -53,6 +54,7 @@ public class JoystickTests
     public void A_press_in_a_corner_of_the_square_outside_the_circle_does_not_take_the_stick()
     {
         var (yard, stick) = Stick();
+        using var _ = yard;
         Pointer(yard, 105, 405, true);
         Pointer(yard, 300, 500, true);
         Assert.False(stick.IsDragged);
@@ -62,7 +64,7 @@ public class JoystickTests
     [Fact]
     public void A_group_is_placed_by_its_local_position_from_the_parent_centre_with_up_positive()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         var group = ControlWidgets.Child(canvas.Transform, "Joysticks");

@@ -13,7 +13,7 @@ public class EffectDensityTests
     [InlineData(QualityLevel.Low)]
     public void Emitters_and_snowfall_show_the_levels_share_of_what_they_would(QualityLevel level)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         GraphicsSettings.Of(yard.World).Level = level;
         float density = RenderQuality.Of(level).EffectDensity;
         var camera = new GameObject("Camera");
@@ -32,7 +32,7 @@ public class EffectDensityTests
     [Fact]
     public void Changing_the_level_while_it_snows_rebuilds_the_flakes_to_the_new_share()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         new GameObject("Camera").AddComponent<Camera>();
         var snow = new GameObject("Weather").AddComponent<Snowfall>();
         snow.FlakeCount = 200;

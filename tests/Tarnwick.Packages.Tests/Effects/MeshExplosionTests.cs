@@ -35,6 +35,7 @@ public class MeshExplosionTests
     public void Explode_bursts_the_mesh_into_flying_fragments_that_vanish_within_a_few_seconds(int asked, int expected)
     {
         var (yard, rock, burst) = Rock(asked);
+        using var _ = yard;
         rock.SendMessage("Explode");
         GameObject.Destroy(rock); // as a breaking rock does right after
         yard.Run(0.02f);
@@ -56,6 +57,7 @@ public class MeshExplosionTests
     public void The_exploded_object_stops_drawing_and_colliding_and_a_second_message_does_nothing()
     {
         var (yard, rock, burst) = Rock();
+        using var _ = yard;
         rock.BroadcastMessage("Explode");
         rock.BroadcastMessage("Explode");
         yard.Run(0.02f);
@@ -69,6 +71,7 @@ public class MeshExplosionTests
     public void Fragments_shrink_away_before_they_are_removed()
     {
         var (yard, rock, burst) = Rock();
+        using var _ = yard;
         rock.SendMessage("Explode");
         yard.Run(0.02f);
         var piece = Fragments(yard)[0].Transform.GetChild(0);

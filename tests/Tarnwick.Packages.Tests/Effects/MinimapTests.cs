@@ -31,6 +31,7 @@ public class MinimapTests
     public void Enabling_the_controller_shows_the_canvas_and_disabling_hides_it()
     {
         var (yard, map, _) = Map();
+        using var _ = yard;
         Marker(new Vector3(5, 0, 5));
         yard.World.Step();
         Assert.False(map.GetComponent<Canvas>()!.Enabled);
@@ -50,6 +51,7 @@ public class MinimapTests
     public void Shows_enabled_markers_in_range_placed_round_the_player_with_its_heading_up()
     {
         var (yard, map, player) = Map();
+        using var _ = yard;
         map.Enabled = true;
         player.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); // facing +X
         var ahead = Marker(new Vector3(20, 0, 0));
@@ -134,6 +136,7 @@ public class MinimapTests
     public void The_ground_turns_with_the_player_so_the_way_ahead_is_always_up_and_the_goal_waits_on_the_edge()
     {
         var (yard, map, player) = Map();
+        using var _ = yard;
         map.Enabled = true;
         // A road running east from the player, and a goal 300 m north.
         map.Ground.AddRoad([new Vector3(-2, 0, 0), new Vector3(100, 0, 0)], 4, Road);

@@ -19,7 +19,7 @@ public class ParticleEmitterTests
     [Theory, MemberData(nameof(Presets))]
     public void Emits_while_active_never_beyond_its_bound_and_clears_when_deactivated(string preset)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var effect = new GameObject("Effect");
         var emitter = effect.AddComponent<ParticleEmitter>();
         emitter.Settings = Preset(preset) with { RatePerSecond = 500 }; // far more than the pool holds
@@ -43,7 +43,7 @@ public class ParticleEmitterTests
     [Fact]
     public void Particles_leave_the_emitter_and_are_left_behind_when_it_moves()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var effect = new GameObject("Effect");
         var emitter = effect.AddComponent<ParticleEmitter>();
         emitter.Settings = ParticleSettings.SnowSpray with { Gravity = 0, Drag = 0, Lifetime = 10, MaxParticles = 5, RatePerSecond = 100 };
@@ -59,7 +59,7 @@ public class ParticleEmitterTests
     [Fact]
     public void Destroying_the_emitter_removes_its_particles()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var effect = new GameObject("Effect");
         effect.AddComponent<ParticleEmitter>();
         yard.Run(0.5f);
@@ -71,7 +71,7 @@ public class ParticleEmitterTests
     [Fact]
     public void A_puff_with_a_duration_emits_only_for_that_long_after_going_live_and_again_when_woken()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var effect = new GameObject("Effect");
         var emitter = effect.AddComponent<ParticleEmitter>();
         emitter.Settings = ParticleSettings.Dust with { Duration = 0.2f, RatePerSecond = 50, MaxParticles = 100, Lifetime = 0.3f };
@@ -91,7 +91,7 @@ public class ParticleEmitterTests
     [Fact]
     public void Particles_turn_as_they_fly_when_the_settings_tumble_them()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var effect = new GameObject("Effect");
         effect.AddComponent<ParticleEmitter>().Settings = ParticleSettings.CrushingChips with { MaxParticles = 1, Lifetime = 10, Gravity = 0 };
         yard.Run(0.05f);

@@ -13,7 +13,7 @@ public class RamLinkTests
     [InlineData(-70f)]
     public void The_rod_tip_stays_on_its_pin_as_the_joint_turns(float degrees)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var body = new GameObject("Body");
         body.Transform.Position = new Vector3(3, 1, -2);
         var arm = new GameObject("Arm");

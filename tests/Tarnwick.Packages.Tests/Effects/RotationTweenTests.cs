@@ -10,7 +10,7 @@ public class RotationTweenTests
     [Fact]
     public void Spins_about_its_local_axis_only_while_enabled()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var roller = new GameObject("Roller");
         roller.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2); // lying on its side
         var tween = roller.AddComponent<RotationTween>();

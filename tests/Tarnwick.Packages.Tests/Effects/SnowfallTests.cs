@@ -25,6 +25,7 @@ public class SnowfallTests
     public void Flakes_fall_and_stay_spread_round_the_camera_wherever_it_goes()
     {
         var (yard, camera, snow) = Scene();
+        using var _ = yard;
         var first = Flakes(yard)[0];
         float startY = first.Position.Y;
         yard.Run(0.25f);
@@ -49,6 +50,7 @@ public class SnowfallTests
     public void Switching_the_weather_off_hides_every_flake_and_destroying_it_removes_them()
     {
         var (yard, _, snow) = Scene();
+        using var _ = yard;
         snow.GameObject.SetActive(false);
         Assert.Empty(Flakes(yard));
         snow.GameObject.SetActive(true);

@@ -6,7 +6,7 @@ using Tarnwick.Packages.Controls;
 namespace Tarnwick.Packages.Tests.Support;
 
 /// <summary>A headless world with flat static ground at y = 0, and helpers to add ramps and run time, with keys held or not.</summary>
-public sealed class Yard
+public sealed class Yard : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
@@ -19,6 +19,8 @@ public sealed class Yard
     }
 
     public World World { get; }
+
+    public void Dispose() => World.Dispose();
 
     /// <summary>A ramp rising towards +Z from a foot line at <paramref name="footZ"/>, with its top flat beyond.</summary>
     public void Ramp(float footZ, float degrees, float length, float width = 12f)

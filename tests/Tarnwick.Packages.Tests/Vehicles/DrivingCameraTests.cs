@@ -19,7 +19,7 @@ public class DrivingCameraTests
     [Fact]
     public void Follows_the_vehicle_whose_camera_settings_were_enabled_last_at_their_distance_and_height()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var roller = VehicleBuilder.Build(VehiclePresets.Compactor, Vector3.Zero, Quaternion.Identity);
         var dumper = VehicleBuilder.Build(VehiclePresets.Hauler, new Vector3(30, 0, 0), Quaternion.Identity);
         var rig = Rig();
@@ -39,7 +39,7 @@ public class DrivingCameraTests
     [Fact]
     public void Eases_after_the_vehicle_rather_than_jumping_and_catches_up()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var rig = Rig();
         yard.Run(0.5f);
@@ -62,7 +62,7 @@ public class DrivingCameraTests
     [Fact]
     public void Never_dips_under_the_ground_behind_the_vehicle()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var bank = new GameObject("Snow Bank");
         bank.Transform.Position = new Vector3(0, 4, -15);
         bank.AddComponent<BoxCollider>().Size = new Vector3(40, 8, 12); // top at 8 m, where the camera would be at 4.5
@@ -74,9 +74,50 @@ public class DrivingCameraTests
     }
 
     [Fact]
-    public void Comes_in_ahead_of_a_vehicle_parked_behind_the_driven_one_instead_of_inside_it()
+    public void Lifted_over_a_bank_the_camera_holds_still_instead_of_sinking_and_jumping_back_up()
     {
         var yard = new Yard();
+        var bank = new GameObject("Snow Bank");
+        bank.Transform.Position = new Vector3(0, 3, -13);
+        bank.AddComponent<BoxCollider>().Size = new Vector3(40, 6, 8);
+        VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
+        var rig = Rig();
+        yard.Run(1);
+        float low = float.MaxValue, high = float.MinValue;
+        yard.Run(2, () => (low, high) = (MathF.Min(low, rig.Transform.Position.Y), MathF.Max(high, rig.Transform.Position.Y)));
+        Assert.True(high - low < 0.05f, $"the camera moved between {low:0.00} and {high:0.00} m over a still vehicle");
+    }
+
+    [Fact]
+    public void A_post_that_comes_between_pulls_the_camera_in_at_once_and_once_it_is_gone_the_camera_eases_back_out()
+    {
+        var yard = new Yard();
+        var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
+        var settings = car.GetComponent<VehicleCameraSettings>()!;
+        var rig = Rig();
+        yard.Run(1.5f);
+        var look = car.Transform.TransformPoint(settings.LookAtOffset);
+        float open = Vector3.Distance(rig.Transform.Position, look);
+
+        var post = new GameObject("Post");
+        post.Transform.Position = Vector3.Lerp(look, rig.Transform.Position, 0.5f);
+        post.AddComponent<BoxCollider>().Size = new Vector3(1.5f, 20, 0.5f);
+        yard.Run((float)Yard.FrameSeconds);
+        float pulled = Vector3.Distance(rig.Transform.Position, look);
+        Assert.True(pulled < open * 0.5f, $"at {pulled:0.00} m of {open:0.00} with a post at half way");
+
+        GameObject.Destroy(post);
+        yard.Run((float)Yard.FrameSeconds * 2);
+        float next = Vector3.Distance(rig.Transform.Position, look);
+        Assert.True(next < pulled + (open - pulled) * 0.5f, $"jumped from {pulled:0.00} to {next:0.00} m");
+        yard.Run(2);
+        Assert.Equal(open, Vector3.Distance(rig.Transform.Position, look), 0.2f);
+    }
+
+    [Fact]
+    public void Comes_in_ahead_of_a_vehicle_parked_behind_the_driven_one_instead_of_inside_it()
+    {
+        using var yard = new Yard();
         var roller = VehicleBuilder.Build(VehiclePresets.Compactor, Vector3.Zero, Quaternion.Identity);
         // A tall load on a truck right where the camera would be, 11 m behind and 5 m above.
         var tall = VehiclePresets.Hauler with { ChassisSize = new(2.6f, 7f, 4f), ChassisCenter = new(0, 3.5f, 0) };
@@ -112,7 +153,7 @@ public class DrivingCameraTests
     [Fact]
     public void V_steps_through_chase_close_tool_and_high_views_each_placing_the_camera_its_own_way_and_each_vehicle_keeps_its_choice()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var settings = car.GetComponent<VehicleCameraSettings>()!;
         settings.ToolViewFrom = new Vector3(-6, 3, 1);
@@ -150,7 +191,7 @@ public class DrivingCameraTests
     [Fact]
     public void Dragging_with_the_look_button_swings_the_camera_round_the_wheel_brings_it_in_and_it_eases_back_behind_after_letting_go()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var rig = Rig();
         yard.Run(1.5f);
@@ -187,7 +228,7 @@ public class DrivingCameraTests
     [InlineData(false, true, 2f)]
     public void The_swing_follows_the_camera_settings_inversion_and_sensitivity(bool invertX, bool invertY, float sensitivity)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var settings = CameraSettings.Of(yard.World);
         (settings.InvertX, settings.InvertY, settings.Sensitivity) = (invertX, invertY, sensitivity);
         var orbit = new CameraOrbit();
@@ -211,7 +252,7 @@ public class DrivingCameraTests
     {
         var store = new MemoryKeyValueStore();
         store.SetFloat(CameraSettings.SensitivityKey, saved);
-        var world = new World(new WorldOptions { Store = store });
+        using var world = new World(new WorldOptions { Store = store });
         Assert.Equal(expected, CameraSettings.Of(world).Sensitivity);
         CameraSettings.Of(world).Sensitivity = 10f;
         Assert.Equal(CameraSettings.MaxSensitivity, store.GetFloat(CameraSettings.SensitivityKey));
@@ -222,7 +263,7 @@ public class DrivingCameraTests
     [InlineData(5f)]
     public void A_swung_view_waits_the_chosen_return_delay_before_easing_back(float delay)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         CameraSettings.Of(yard.World).ReturnDelay = delay;
         var orbit = new CameraOrbit();
         var input = yard.World.Input;

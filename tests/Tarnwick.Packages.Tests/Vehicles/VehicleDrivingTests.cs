@@ -25,6 +25,7 @@ public class VehicleDrivingTests
     public void Standing_still_it_rests_on_its_springs_without_jitter(string kind)
     {
         var (yard, car) = Standing(kind);
+        using var _ = yard;
         var start = car.Transform.Position;
         float wobble = 0;
         yard.Run(3, () => wobble = MathF.Max(wobble, Vector3.Distance(car.Transform.Position, start)));
@@ -37,6 +38,7 @@ public class VehicleDrivingTests
     public void Full_throttle_for_five_seconds_goes_at_least_fifteen_metres_straight_and_upright(string kind)
     {
         var (yard, car) = Standing(kind);
+        using var _ = yard;
         car.Throttle = 1;
         float lowest = float.MaxValue, leastUpright = 1;
         yard.Run(5, () =>
@@ -56,6 +58,7 @@ public class VehicleDrivingTests
     public void Steering_turns_towards_its_side_and_a_full_lock_turn_at_speed_keeps_it_on_its_wheels(string kind)
     {
         var (yard, car) = Standing(kind);
+        using var _ = yard;
         car.Throttle = 1;
         yard.Run(4);
         car.Steering = 1;
@@ -75,6 +78,7 @@ public class VehicleDrivingTests
     public void Braking_from_speed_stops_within_a_sensible_distance_and_stays_stopped(string kind)
     {
         var (yard, car) = Standing(kind);
+        using var _ = yard;
         car.Throttle = 1;
         yard.Run(5);
         float speed = car.CurrentSpeed / VehicleController.KmhPerMs;
@@ -94,7 +98,7 @@ public class VehicleDrivingTests
     [Theory, MemberData(nameof(Kinds))]
     public void Climbs_a_fifteen_degree_ramp_from_a_standing_start(string kind)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         float top = yard.RampWithPlateau(footZ: 8, degrees: 15, length: 24);
         var car = VehicleBuilder.Build(Setup(kind), Vector3.Zero, Quaternion.Identity);
         yard.Run(1);
@@ -113,7 +117,7 @@ public class VehicleDrivingTests
     [Theory, MemberData(nameof(Kinds))]
     public void The_handbrake_holds_it_on_the_ramp_and_without_it_the_vehicle_rolls_back(string kind)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         yard.Ramp(footZ: 0, degrees: 15, length: 40);
         float angle = 15 * MathF.PI / 180;
         var onRamp = new Vector3(0, 20 * MathF.Sin(angle), 20 * MathF.Cos(angle));
@@ -132,7 +136,7 @@ public class VehicleDrivingTests
     [Theory, MemberData(nameof(Kinds))]
     public void Full_throttle_through_a_field_of_loose_rocks_keeps_it_on_its_wheels(string kind)
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var random = new Random(7);
         for (int i = 0; i < 60; i++)
         {
@@ -158,6 +162,7 @@ public class VehicleDrivingTests
     public void At_full_speed_the_fast_dumper_neither_sinks_nor_leaves_the_ground()
     {
         var (yard, car) = Standing(VehiclePresets.Hauler.Name);
+        using var _ = yard;
         car.Throttle = 1;
         yard.Run(9);
         float low = float.MaxValue, high = float.MinValue;
@@ -174,7 +179,7 @@ public class VehicleDrivingTests
     [Fact]
     public void A_copied_vehicle_rolls_on_wheels_of_its_own_and_leaves_the_original_standing()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var original = VehicleBuilder.Build(Setup(VehiclePresets.All[0].Name), Vector3.Zero, Quaternion.Identity);
         var copy = GameObject.Instantiate(original.GameObject).GetComponent<VehicleController>()!;
         copy.Transform.Position = new Vector3(20, original.Transform.Position.Y, 0);

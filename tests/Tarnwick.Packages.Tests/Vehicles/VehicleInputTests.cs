@@ -36,6 +36,7 @@ public class VehicleInputTests
     public void Current_speed_reads_signed_kilometres_per_hour_and_setting_zero_stops_the_body_dead()
     {
         var (yard, car) = Standing();
+        using var _ = yard;
         car.Throttle = 1;
         car.Steering = 0.5f;
         yard.Run(4);
@@ -66,6 +67,7 @@ public class VehicleInputTests
     public void A_disabled_controller_applies_no_forces()
     {
         var (yard, car) = Standing();
+        using var _ = yard;
         car.Enabled = false;
         car.Throttle = 1;
         yard.Run(3);
@@ -79,6 +81,7 @@ public class VehicleInputTests
     public void A_parked_vehicle_stays_put_when_a_heavy_body_rams_it()
     {
         var (yard, car) = Standing();
+        using var _ = yard;
         car.Body!.IsKinematic = true;
         car.Enabled = false;
         car.GetComponent<VehicleCameraSettings>()!.Enabled = false;
@@ -102,6 +105,7 @@ public class VehicleInputTests
     public void A_wheel_whose_ray_starts_inside_a_rock_keeps_the_vehicle_sound()
     {
         var (yard, car) = Standing();
+        using var _ = yard;
         var mount = car.Transform.TransformPoint(car.Wheels[0].Mount);
         var rock = new GameObject("Rock");
         rock.Transform.Position = mount;
@@ -117,6 +121,7 @@ public class VehicleInputTests
     public void Driving_again_after_parking_picks_up_where_it_stood()
     {
         var (yard, car) = Standing();
+        using var _ = yard;
         car.Body!.IsKinematic = true;
         car.Enabled = false;
         yard.Run(1);

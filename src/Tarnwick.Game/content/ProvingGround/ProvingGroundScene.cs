@@ -31,7 +31,11 @@ public static class ProvingGroundScene
         selector.Camera = BuildCamera();
         selector.Vehicles = VehicleCatalog.All.Select(entry => entry.Build(StandOf((int)entry.Kind), Quaternion.Identity)).ToArray();
         foreach (var vehicle in selector.Vehicles) Mark(vehicle.GameObject, new Color(0.95f, 0.55f, 0.1f), 14);
-        foreach (var entry in VehicleCatalog.All) EngineFitting.Build(selector.Vehicles[(int)entry.Kind], entry.Engine);
+        foreach (var entry in VehicleCatalog.All)
+        {
+            EngineFitting.Build(selector.Vehicles[(int)entry.Kind], entry.Engine);
+            selector.Vehicles[(int)entry.Kind].GameObject.AddComponent<HardKnock>(); // the ramp's landings are felt
+        }
         CraneGrabModel.Build(new Vector3(-26, 0, 8), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
         selector.DriveCanvas = DrivingControlsBuilder.Build().GameObject;
         var walker = WalkingCharacterBuilder.Build(new Vector3(-6, 0, -8), Quaternion.Identity);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
+using Tarnwick.Packages.Cameras;
 using Tarnwick.Packages.Controls;
 using Tarnwick.Packages.Effects;
 using Tarnwick.Packages.Minimap;
@@ -80,6 +81,7 @@ public sealed class VehicleSelector : Component
             .Where(o => o.CompareTag("snowyRock") && o.ActiveInHierarchy && Vector3.Distance(o.Transform.Position, from) < BurstReach)
             .MinBy(o => Vector3.Distance(o.Transform.Position, from));
         if (rock is null) return;
+        CameraShake.Of(World).Kick(rock.Transform.Position, Jolts.RockBurst);
         rock.BroadcastMessage("Explode");
         GameObject.Destroy(rock);
     }

@@ -5,7 +5,7 @@ using static Tarnwick.Game.Content.Ui.SettingRows;
 
 namespace Tarnwick.Game.Content.Ui;
 
-/// <summary>The camera page: how fast the view swings round for the mouse, the stick and the look keys, and which way.</summary>
+/// <summary>The camera page: how fast the view swings round for the mouse, the stick and the look keys, which way, how soon it returns, and whether jolts shake it.</summary>
 internal static class CameraPageBuilder
 {
     /// <summary>The sensitivities a press steps through, slowest first, within the camera's own bounds.</summary>
@@ -23,6 +23,7 @@ internal static class CameraPageBuilder
         Row(ctx, page, 2, "Invert X", "Invert horizontal", "", () => OnOff(camera.InvertX), () => camera.InvertX = !camera.InvertX);
         Row(ctx, page, 3, "ReturnDelay", "Return behind after", "seconds",
             () => camera.ReturnDelay.ToString("0.#", CultureInfo.InvariantCulture) + " s", () => camera.ReturnDelay = NextStep(ReturnDelays, camera.ReturnDelay));
+        Row(ctx, page, 4, "CameraShake", "Camera shake", "rumbles, knocks", () => OnOff(camera.Shake), () => camera.Shake = !camera.Shake);
     }
 
     /// <summary>The next step above the current sensitivity, round to the slowest; a saved value between steps goes to the next one up.</summary>

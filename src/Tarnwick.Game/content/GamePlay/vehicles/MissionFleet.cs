@@ -12,6 +12,8 @@ public sealed class MissionFleet : Component
 {
     /// <summary>Vehicle kind order.</summary>
     public GameObject[] Vehicles = [];
+    /// <summary>Each vehicle's body, the object whose arrival objectives wait for; vehicle kind order.</summary>
+    public GameObject[] Bodies = [];
     /// <summary>Each vehicle's tool buttons (the excavator's are its joysticks' canvas), vehicle kind order.</summary>
     public GameObject[] controllerBtns = [];
     public DoorEnable? Door;
@@ -29,6 +31,8 @@ public sealed class MissionFleet : Component
     public JointBinding[] ArmBindings = [];
 
     public GameObject this[VehicleKind kind] => Vehicles[(int)kind];
+
+    public GameObject Body(VehicleKind kind) => Bodies[(int)kind];
 
     public T? Tool<T>(VehicleKind kind) where T : class => this[kind].GetComponentInChildren<T>(includeInactive: true);
 

@@ -30,11 +30,12 @@ public static class MissionVehiclesBuilder
         var (completionBar, fillBar) = CompletionBar(ctx, toolCanvas);
 
         // Each vehicle waits where the first mission played with it starts; later missions move it.
-        var vehicles = VehicleCatalog.All.Select(entry =>
+        var bodies = new GameObject[VehicleCatalog.Count];
+        var vehicles = VehicleCatalog.All.Select((entry, k) =>
         {
             var start = MissionCatalog.ParkingOf(entry.Kind);
             var vehicle = entry.Build(start.Position, start.Rotation);
-            VehicleFitting.Common(ctx, vehicle, entry);
+            bodies[k] = VehicleFitting.Common(ctx, vehicle, entry);
             return vehicle;
         }).ToArray();
         // The tools' pads make way for the compact strip when keys drive; the loading bar and the vehicle switch stay.
@@ -61,7 +62,7 @@ public static class MissionVehiclesBuilder
         door.dummyCrn = Chocks(ctx, Of(VehicleKind.SnowCleaner), "dummyCrn");
         door.vehicles = objects;
         door.controllerBtns = buttons;
-        BoardingBuilder.Arrow(ctx, person.Transform, objects);
+        door.arrow = BoardingBuilder.Arrow(ctx, person.Transform, objects);
 
         var rosterObject = ctx.Create("Vehicle Roster");
         var roster = rosterObject.AddComponent<EnableRespectiveVehicle>();
@@ -81,6 +82,7 @@ public static class MissionVehiclesBuilder
 
         var fleet = rosterObject.AddComponent<MissionFleet>();
         fleet.Vehicles = objects;
+        fleet.Bodies = bodies;
         fleet.controllerBtns = buttons;
         fleet.Door = door;
         fleet.dimmingPanel = door.dimmingPanel;

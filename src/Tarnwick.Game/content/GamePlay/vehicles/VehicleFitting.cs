@@ -22,13 +22,17 @@ internal static class VehicleFitting
     private static readonly Material Jacket = Parts.Paint("Driver jacket", new Color(0.95f, 0.45f, 0.1f));
     private static readonly Material Helmet = Parts.Paint("Driver helmet", new Color(0.98f, 0.85f, 0.1f));
 
-    /// <summary>Parks the vehicle and gives it what every mission vehicle has.</summary>
-    public static void Common(SceneBuildContext ctx, VehicleController vehicle, VehicleEntry entry)
+    /// <summary>
+    /// Parks the vehicle and gives it what every mission vehicle has; returns its body, the object
+    /// whose arrival the objectives and the stop spot wait for.
+    /// </summary>
+    public static GameObject Common(SceneBuildContext ctx, VehicleController vehicle, VehicleEntry entry)
     {
         var obj = vehicle.GameObject;
         var setup = entry.Preset;
         VehicleDriving.Park(obj);
         EngineFitting.Build(vehicle, entry.Engine);
+        obj.AddComponent<HardKnock>();
         var marker = obj.AddComponent<MinimapMarker>();
         marker.Color = VehicleDot;
         marker.Size = 14;
@@ -42,11 +46,13 @@ internal static class VehicleFitting
 
         // Down to just above the road, so the vehicle meets rocks lower than its chassis instead of rolling over them;
         // the crusher's body is the vehicle itself, the others' is named for the triggers that wait for it.
-        var skirt = ctx.Create(obj.Name == entry.BodyName ? "Skirt" : entry.BodyName, obj);
+        bool isOwnBody = obj.Name == entry.BodyName;
+        var skirt = ctx.Create(isOwnBody ? "Skirt" : entry.BodyName, obj);
         var box = skirt.AddComponent<BoxCollider>();
         float bottom = -setup.RestHeight + GroundClearance, top = setup.ChassisCenter.Y + setup.ChassisSize.Y / 2;
         box.Size = setup.ChassisSize with { Y = top - bottom };
         box.Center = setup.ChassisCenter with { Y = (top + bottom) / 2 };
+        return isOwnBody ? obj : skirt;
     }
 
     /// <summary>A driver figure, hidden until boarding, placed as the vehicle's first child (boarding shows the first child).</summary>

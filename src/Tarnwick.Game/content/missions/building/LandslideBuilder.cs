@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Sounds;
+using Tarnwick.Packages.Cameras;
 using Tarnwick.Packages.Effects;
 
 namespace Tarnwick.Game.Content.Missions;
@@ -74,7 +75,8 @@ internal static class LandslideBuilder
         view.Transform.LocalPosition = back.Position - back.Right * side * 7f + Vector3.UnitY * 8f;
         view.Transform.LookAt(group.Transform.TransformPoint(centre + outward * 2f));
         view.AddComponent<Camera>().Depth = 10;
+        view.AddComponent<ShakenView>();
         view.SetActive(false);
-        return new LandslideContent(trigger, rocks, dust, view);
+        return new LandslideContent(trigger, rocks, dust, view, rumble);
     }
 }

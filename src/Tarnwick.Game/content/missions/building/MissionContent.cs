@@ -19,8 +19,8 @@ public sealed class MissionContent
 /// <summary>The loading yard's parts: the stop spot and working pose, the pile and the parked dumper's bed.</summary>
 public sealed record LoadingYardContent(GameObject StopSpot, GameObject WorkPosition, GameObject Pile, GameObject ParkedDumper, GameObject BedArea, GameObject BedLoads);
 
-/// <summary>The landslide's trigger and what it switches on.</summary>
-public sealed record LandslideContent(GameObject Trigger, GameObject Rocks, GameObject Dust, GameObject ViewCamera);
+/// <summary>The landslide's trigger, what it switches on, and where its rumble comes from.</summary>
+public sealed record LandslideContent(GameObject Trigger, GameObject Rocks, GameObject Dust, GameObject ViewCamera, GameObject Rumble);
 
 /// <summary>The loading bay's trigger and its chute.</summary>
 public sealed record LoadingBayContent(GameObject Bay, RockChute Chute);

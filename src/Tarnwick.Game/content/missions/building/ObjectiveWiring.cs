@@ -33,6 +33,8 @@ public static class ObjectiveWiring
                 var level1 = content.Finish!.AddComponent<Level1>();
                 level1.rc = fleet.Tool<RollerControl>(VehicleKind.SnowRoller);
                 level1.counterTarget = record.Target;
+                level1.body = fleet.Body(VehicleKind.SnowRoller);
+                level1.roller = fleet[VehicleKind.SnowRoller].GetComponent<VehicleController>();
                 break;
             case MissionGoal.CrushRocks:
                 var crusher = fleet.Tool<Crusher>(VehicleKind.Crusher)!;
@@ -54,17 +56,23 @@ public static class ObjectiveWiring
                 var level3 = content.Finish!.AddComponent<Level3>();
                 level3.cl = cleaner;
                 level3.counterTarget = record.Target;
+                level3.body = fleet.Body(VehicleKind.SnowCleaner);
                 break;
             case MissionGoal.DriveDumper:
                 var dumper = fleet.Tool<Dumper>(VehicleKind.Dumper)!;
-                content.Finish!.AddComponent<Level4>().dmp = dumper;
+                var level4 = content.Finish!.AddComponent<Level4>();
+                level4.dmp = dumper;
+                level4.body = fleet.Body(VehicleKind.Dumper);
+                (level4.road, level4.finishAlong) = (record.Road, record.Finish!.At.Along);
                 if (content.Landslide is { } slide) Landslide(ctx, slide, dumper.GameObject);
                 break;
             case MissionGoal.FillAtChute:
                 var level6 = content.Bay!.Bay.AddComponent<Level6>();
                 level6.dmp = fleet.Tool<Dumper>(VehicleKind.Dumper);
                 level6.drc = fleet.Tool<DumperRocksCounter>(VehicleKind.Dumper);
+                level6.body = fleet.Body(VehicleKind.Dumper);
                 content.Bay.Chute.target = level6.drc!.Transform;
+                content.Bay.Chute.dumperBody = level6.body;
                 break;
             case MissionGoal.LoadDumper:
                 Yard(content.Yard!, record.Vehicle, fleet, record.Target);
@@ -130,6 +138,7 @@ public static class ObjectiveWiring
         level.rocks = slide.Rocks;
         level.particles = slide.Dust;
         level.LandSlidingViewCam = slide.ViewCamera;
+        level.rumble = slide.Rumble.Transform;
         level.vehicle = vehicle;
         (level.letterbox, level.caption) = Letterbox(ctx);
     }
@@ -148,7 +157,10 @@ public static class ObjectiveWiring
         spot.drive_canvas = fleet.DriveCanvas;
         spot.joysticks = fleet.Joysticks;
         spot.completionBar = fleet.completionBar;
-        yard.BedArea.AddComponent<DumperLoading>().counterTarget = rocksToLoad;
+        spot.body = fleet.Body(kind);
+        var loading = yard.BedArea.AddComponent<DumperLoading>();
+        loading.counterTarget = rocksToLoad;
+        loading.dumperRocks = yard.BedLoads;
         if (kind == VehicleKind.Excavator) KeepOutOfTheBed(tool, yard, fleet);
     }
 
