@@ -76,7 +76,9 @@ public sealed class CompactHud : Component
             ? new KeyStripGroup("Drive", [new("gas, brake", InputAction.Accelerate, InputAction.Brake), new("steer", InputAction.SteerLeft, InputAction.SteerRight), new("park", InputAction.Handbrake)])
             : new KeyStripGroup("Walk", [new("walk", InputAction.WalkForward, InputAction.WalkBack), new("turn", InputAction.TurnLeft, InputAction.TurnRight), new("get in", InputAction.Interact)]);
         if (driving) yield return new KeyStripGroup("Tool", ToolEntries().ToList());
-        yield return new KeyStripGroup("View", [new("view", InputAction.CycleView), new("right-drag turns, wheel zooms")]);
+        // A wheel the player bound to an action here works that action, not the zoom.
+        bool wheelZooms = (World.Input.Bindings.WheelContexts & (driving ? InputContext.Driving : InputContext.Walking)) == 0;
+        yield return new KeyStripGroup("View", [new("view", InputAction.CycleView), new(wheelZooms ? "right-drag turns, wheel zooms" : "right-drag turns")]);
         yield return new KeyStripGroup("Pause", [new("pause", InputAction.Pause), new("keys", InputAction.ShowKeys)]);
     }
 

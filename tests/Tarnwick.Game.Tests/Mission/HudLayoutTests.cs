@@ -66,6 +66,23 @@ public class HudLayoutTests
     }
 
     [Fact]
+    public void The_key_strip_says_the_wheel_zooms_only_where_the_wheel_is_not_bound_to_an_action()
+    {
+        using var run = new MissionRun(0);
+        run.World.Input.Bindings = InputBindings.Default.With(new ActionBinding(InputAction.ToolDown, [Key.WheelDown], []));
+        run.StartPlaying();
+        HoldFor(run, Key.W, 10);
+        Assert.Contains("right-drag turns, wheel zooms", run.Find("keyHints").GetComponent<Text>()!.Value); // on foot the wheel still zooms
+
+        Board(run);
+        HoldFor(run, Key.W, 10);
+        var hints = run.Find("keyHints").GetComponent<Text>()!.Value;
+        Assert.Contains("R/WheelDown drum", hints);
+        Assert.Contains("right-drag turns", hints);
+        Assert.DoesNotContain("wheel zooms", hints);
+    }
+
+    [Fact]
     public void The_objective_card_and_the_pause_card_stand_alone_and_the_hud_comes_back_when_they_close()
     {
         using var run = new MissionRun(0);

@@ -1,5 +1,5 @@
 using Tarnwick.Engine;
-using static Tarnwick.Game.Tests.ScreenRects;
+using static Tarnwick.Game.Tests.Shell.ScreenRects;
 
 namespace Tarnwick.Game.Tests.Mission;
 

@@ -1,6 +1,6 @@
 using Tarnwick.Engine;
 using Vantrel.Sdk;
-using static Tarnwick.Game.Tests.ScreenRects;
+using static Tarnwick.Game.Tests.Shell.ScreenRects;
 
 namespace Tarnwick.Game.Tests.Shell;
 

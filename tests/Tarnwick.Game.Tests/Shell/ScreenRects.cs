@@ -1,8 +1,8 @@
 using Tarnwick.Engine;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Shell;
 
-/// <summary>Widgets' rectangles in screen pixels, for layout tests that lay a screen out at a window size.</summary>
+/// <summary>Widgets' rectangles as they land on the screen, for layout tests.</summary>
 internal static class ScreenRects
 {
     /// <summary>A widget's rectangle in screen pixels, whatever its canvas' scale.</summary>
