@@ -1,43 +1,34 @@
-using Raylib_cs;
-using static Raylib_cs.Raylib;
-
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
 /// Puts the world's <see cref="DisplaySettings"/> into the window when they change, and reports
-/// back what the window is (F11 toggles full screen from the keyboard, the desktop's size).
+/// back what the window is and the desktop's size. F11 toggles full screen: read from the world's
+/// input, as a change of the settings, so a script's key does what the keyboard's does.
 /// </summary>
-internal sealed class DisplayApplier
+internal sealed class DisplayApplier(IDesktopWindow window)
 {
     private int applied = -1;
 
-    public void Update(DisplaySettings display)
+    /// <summary>Once a frame, after the world's frame, so that what the frame asked for is applied before it is drawn.</summary>
+    public void Update(DisplaySettings display, InputState input)
     {
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-        int monitor = GetCurrentMonitor();
-        display.DesktopSize = new WindowSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
-        bool fullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        var monitor = window.Monitor;
+        display.DesktopSize = new WindowSize(monitor.Width, monitor.Height);
         if (applied < 0)
         {
             // The window opened at the size and mode it was asked for: only the frame pacing is taken from the settings.
             applied = display.Version;
-            ApplyVSync(display.VSync);
+            window.VSync = display.VSync;
         }
+        if (input.IsKeyPressedIgnoringCapture(Key.F11)) display.FullScreen = !window.IsFullScreen;
         if (display.Version == applied)
         {
-            display.Report(fullScreen, new WindowSize(GetScreenWidth(), GetScreenHeight()));
+            display.Report(window.IsFullScreen, window.Size);
             return;
         }
         applied = display.Version;
-        ApplyVSync(display.VSync);
-        if (display.FullScreen != fullScreen) ToggleBorderlessWindowed();
-        if (!display.FullScreen && display.WindowSize is { } size && (size.Width != GetScreenWidth() || size.Height != GetScreenHeight()))
-            SetWindowSize(size.Width, size.Height);
-    }
-
-    private static void ApplyVSync(bool on)
-    {
-        if (on) SetWindowState(ConfigFlags.VSyncHint);
-        else ClearWindowState(ConfigFlags.VSyncHint);
+        window.VSync = display.VSync;
+        if (display.FullScreen != window.IsFullScreen) window.ToggleFullScreen();
+        if (!display.FullScreen && display.WindowSize is { } size && size != window.Size) window.Resize(size);
     }
 }

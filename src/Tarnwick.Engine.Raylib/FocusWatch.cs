@@ -1,5 +1,3 @@
-using static Raylib_cs.Raylib;
-
 namespace Tarnwick.Engine.Raylib;
 
 /// <summary>
@@ -7,13 +5,13 @@ namespace Tarnwick.Engine.Raylib;
 /// is away. Until the window has had the focus once nothing is reported: a display without a
 /// window manager (a virtual one for tests) never gives it, and the game must still play there.
 /// </summary>
-internal sealed class FocusWatch
+internal sealed class FocusWatch(IDesktopWindow window)
 {
     private bool everFocused;
 
     public void Report(World world)
     {
-        bool focused = IsWindowFocused();
+        bool focused = window.IsFocused;
         everFocused |= focused;
         if (!everFocused) return;
         world.Input.ReportFocus(focused);

@@ -6,9 +6,9 @@ namespace Tarnwick.Engine.Raylib;
 /// <summary>
 /// Runs a world in a desktop window: input from the window, one world frame, the 3D scene, the
 /// user interface, then the end of the frame. The window follows the world's display settings,
-/// opens as the last run left it, F11 toggles full screen, F12 saves a screenshot; F12 is read from
-/// the world's input, so a script's key reaches it as the keyboard's does. The mix is muted while
-/// the window is in the background.
+/// opens as the last run left it, F11 toggles full screen, F12 saves a screenshot; both keys are read
+/// from the world's input, so a script's key reaches them as the keyboard's does. The mix is muted
+/// while the window is in the background.
 /// </summary>
 public sealed class RaylibHost : IHost
 {
@@ -21,8 +21,9 @@ public sealed class RaylibHost : IHost
     {
         using var raylibLog = RaylibLog.RouteTo(world);
         using var window = GameWindow.Open(options);
-        if (options.RememberPlacement) WindowPlacement.Restore(world.Store);
-        var focus = new FocusWatch();
+        var desktopWindow = new RaylibWindow();
+        if (options.RememberPlacement) WindowPlacement.Restore(world.Store, desktopWindow);
+        var focus = new FocusWatch(desktopWindow);
         var audio = options.Audio ? RaylibAudioDevice.Open(world.Log) : null;
         if (audio is not null) AudioSystem.Of(world).Device = audio;
         var graphics = GraphicsSettings.Of(world);
@@ -36,7 +37,7 @@ public sealed class RaylibHost : IHost
         var frameClock = new System.Diagnostics.Stopwatch();
         var input = new RaylibInput();
         var confinement = new CursorConfinementNote();
-        var display = new DisplayApplier();
+        var display = new DisplayApplier(desktopWindow);
         world.Platform.Clipboard ??= new RaylibClipboard();
         using var screenshots = new Screenshots(options.DataFolder, world.Log);
         try
@@ -44,7 +45,6 @@ public sealed class RaylibHost : IHost
             while (!control.ShouldStop && !WindowShouldClose())
             {
                 frameClock.Restart();
-                display.Update(DisplaySettings.Of(world));
                 input.Report(world.Input);
                 focus.Report(world);
                 UserInterface.Of(world).ScreenSize = new(GetScreenWidth(), GetScreenHeight());
@@ -53,6 +53,7 @@ public sealed class RaylibHost : IHost
                 double delta = options.FrameSeconds ?? (control.Frames == 0 ? FirstFrameSeconds : GetFrameTime());
                 world.Tick(delta);
                 confinement.Check(world);
+                display.Update(DisplaySettings.Of(world), world.Input);
 
                 BeginDrawing();
                 frames.Draw(world);
@@ -75,7 +76,7 @@ public sealed class RaylibHost : IHost
         }
         finally
         {
-            if (options.RememberPlacement) WindowPlacement.Save(world.Store);
+            if (options.RememberPlacement) WindowPlacement.Save(world.Store, desktopWindow);
             if (options.ScreenshotPath is { } path) screenshots.SaveKept(path);
             ReportMix(world, audio, control.Frames);
             AudioSystem.Of(world).Device = new SilentAudioDevice();

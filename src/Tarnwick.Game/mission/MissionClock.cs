@@ -34,7 +34,7 @@ public sealed class MissionClock : Component
             stoppedAt = now;
             Celebrate();
             // The count as it stood when the mission was won, before the result's pause.
-            if (ObjectiveProgress.Of(World) is { } progress) work = $"{progress.Done} of {progress.Needed} {progress.Counted}";
+            if (ObjectiveProgress.Of(World) is { } progress) work = progress.Line;
         }
         if (!filled && controller.dia_success.ActiveInHierarchy) Fill();
     }

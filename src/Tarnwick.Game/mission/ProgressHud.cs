@@ -6,7 +6,7 @@ namespace Tarnwick.Game;
 /// <summary>
 /// How far the mission has come, on the HUD while driving: "37 of 270 road pieces rolled" and a
 /// bar, read from the mission's objective's own count (<see cref="IObjectiveProgress"/>), so it
-/// says what the objective will decide on. Missions whose goal is a place keep no count and show none.
+/// says what the objective will decide on; a mission whose goal is a place counts the metres left.
 /// </summary>
 public sealed class ProgressHud : Component
 {
@@ -37,7 +37,7 @@ public sealed class ProgressHud : Component
         var now = (source.Done, source.Needed);
         if (now == shown) return;
         shown = now;
-        progressText.Value = $"{now.Done} of {now.Needed} {source.Counted}";
+        progressText.Value = source.Line;
         bar.FillAmount = now.Needed > 0 ? (float)now.Done / now.Needed : 0f;
     }
 }

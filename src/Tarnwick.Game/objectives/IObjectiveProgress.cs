@@ -12,6 +12,8 @@ public interface IObjectiveProgress
     int Needed { get; }
     /// <summary>What is counted, in the plural: "rocks crushed".</summary>
     string Counted { get; }
+    /// <summary>How the HUD and the result card say it: "37 of 270 road pieces rolled".</summary>
+    string Line => $"{Done} of {Needed} {Counted}";
 }
 
 public static class ObjectiveProgress

@@ -9,8 +9,8 @@ namespace Tarnwick.Packages.Vehicles;
 /// last) in the view the player chose for it (chase, close chase, its tool view, high; V steps
 /// through them and each vehicle keeps its own), easing towards its place so bumps and turns do
 /// not shake the view. The player swings it round with the look button or the right stick and
-/// zooms with the wheel (<see cref="CameraOrbit"/>); it never stands inside the land, a building
-/// or another vehicle (<see cref="CameraClearance"/>). Put it on an object with a <see cref="Camera"/>.
+/// zooms with the wheel; it never stands inside the land, a building or another vehicle
+/// (<see cref="FollowRig"/>). Put it on an object with a <see cref="Camera"/>.
 /// </summary>
 public sealed class DrivingCamera : Component
 {
@@ -20,14 +20,13 @@ public sealed class DrivingCamera : Component
     public Text? ViewLabel;
     public float ViewLabelSeconds = 2f;
 
-    private readonly CameraOrbit orbit = new();
-    private readonly CameraClearance clearance = new();
+    private readonly FollowRig rig = new();
     private VehicleCameraSettings? following;
     private Vector3 heading = Vector3.UnitZ;
     private double labelUntil = double.NegativeInfinity;
 
     public VehicleCameraSettings? Following => following;
-    public CameraOrbit Orbit => orbit;
+    public CameraOrbit Orbit => rig.Orbit;
 
     /// <summary>The view shown of the vehicle followed now (chase before any vehicle is followed).</summary>
     public CameraView View => following is null ? CameraView.Chase : CameraViewChoice.Of(World)[following.GameObject.Name];
@@ -43,7 +42,7 @@ public sealed class DrivingCamera : Component
     protected override void OnEnable()
     {
         following = null; // snap to the vehicle on the first frame
-        orbit.Reset();
+        rig.Orbit.Reset();
     }
 
     protected override void OnDisable() => ViewLabel?.GameObject.SetActive(false);
@@ -66,23 +65,18 @@ public sealed class DrivingCamera : Component
         following = settings;
         if (fresh)
         {
-            orbit.Reset();
+            rig.Orbit.Reset();
             ShowName(NameOf(View, settings));
         }
         if (World.Input.IsActionPressed(InputAction.CycleView)) NextView();
-        orbit.Update(World, settings.RightStickTurnsView);
+        rig.Orbit.Update(World, settings.RightStickTurnsView);
         if (ViewLabel is not null && World.Time.RealTimeAsDouble > labelUntil) ViewLabel.GameObject.SetActive(false);
 
         var target = settings.Transform;
         var flat = target.Forward with { Y = 0 };
         if (flat.LengthSquared() > 1e-4f) heading = Vector3.Normalize(flat);
         var (from, look) = Frame(View, settings, target.Position, heading);
-        var wanted = clearance.Clear(World, look, orbit.Apply(look, from), target);
-        float blend = 1f - MathF.Exp(-Sharpness * World.Time.DeltaTime);
-        // The pull-in is kept as it is: easing into a wall would put the view inside it for a moment.
-        var eased = fresh ? wanted : Vector3.Lerp(Transform.Position, wanted, blend);
-        Transform.Position = clearance.Clear(World, look, eased, target);
-        Transform.LookAt(look);
+        rig.Place(Transform, look, from, target, Sharpness, snap: fresh);
         if (GetComponent<Camera>() is { } camera) camera.FieldOfView = settings.FieldOfView;
     }
 

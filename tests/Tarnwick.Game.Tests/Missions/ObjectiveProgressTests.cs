@@ -23,11 +23,45 @@ public class ObjectiveProgressTests
             MissionGoal.DeliverRocks => Level3.TargetByMission[mission],
             MissionGoal.FillAtChute => Level6.RocksNeeded,
             MissionGoal.LoadDumper => LoadingYard.Bundles,
-            _ => null, // driving to the finish has nothing to count
+            _ => null,
         };
-        Assert.Equal(needed, progress?.Needed);
-        if (progress is null) return;
+        Assert.NotNull(progress);
         Assert.Equal(0, progress.Done);
         Assert.NotEmpty(progress.Counted);
+        if (needed is not null) Assert.Equal(needed, progress.Needed);
+        else Assert.Equal($"{progress.Needed} m to the finish", progress.Line); // a place to reach: the metres left
+    }
+
+    public static TheoryData<int> PlaceMissions() => [.. MissionCatalog.All.Where(r => r.Goal == MissionGoal.DriveDumper).Select(r => r.Index)];
+
+    [Theory, MemberData(nameof(PlaceMissions))]
+    public void Driving_to_the_finish_the_metres_left_fall_by_the_road_driven_and_the_bar_fills(int mission)
+    {
+        var record = MissionCatalog.All[mission];
+        using var run = new MissionRun(mission);
+        run.StartPlaying();
+        run.Frames(2);
+        var finish = run.World.AllObjects.Select(o => o.GetComponent<Level4>()).OfType<Level4>().Single(l => l.IsActiveAndEnabled);
+        int atStart = finish.MetresLeft;
+        float finishAlong = record.Finish!.At.Along;
+        Assert.InRange(atStart, 30, (int)finishAlong + 1);
+
+        var body = finish.dmp!.GetComponent<Engine.Physics.Rigidbody>()!;
+        body.IsKinematic = true;
+        var level = finish.Transform.Parent!;
+        void PutOnRoad(float along)
+        {
+            finish.dmp.Transform.Position = level.TransformPoint(record.Road.PointAt(new RoadSpot(along)) + System.Numerics.Vector3.UnitY);
+            run.Frames(2);
+        }
+
+        PutOnRoad(finishAlong - 40);
+        Assert.InRange(finish.MetresLeft, 39, 41);
+        Assert.Equal(atStart, finish.Needed);
+        Assert.Equal(atStart - finish.MetresLeft, finish.Done);
+        Assert.Equal($"{finish.MetresLeft} m to the finish", finish.Line);
+        PutOnRoad(finishAlong + 6);
+        Assert.Equal((0, "At the finish"), (finish.MetresLeft, finish.Line));
+        Assert.Equal(finish.Needed, finish.Done);
     }
 }

@@ -74,6 +74,47 @@ public class DrivingCameraTests
     }
 
     [Fact]
+    public void Lifted_over_a_bank_the_camera_holds_still_instead_of_sinking_and_jumping_back_up()
+    {
+        var yard = new Yard();
+        var bank = new GameObject("Snow Bank");
+        bank.Transform.Position = new Vector3(0, 3, -13);
+        bank.AddComponent<BoxCollider>().Size = new Vector3(40, 6, 8);
+        VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
+        var rig = Rig();
+        yard.Run(1);
+        float low = float.MaxValue, high = float.MinValue;
+        yard.Run(2, () => (low, high) = (MathF.Min(low, rig.Transform.Position.Y), MathF.Max(high, rig.Transform.Position.Y)));
+        Assert.True(high - low < 0.05f, $"the camera moved between {low:0.00} and {high:0.00} m over a still vehicle");
+    }
+
+    [Fact]
+    public void A_post_that_comes_between_pulls_the_camera_in_at_once_and_once_it_is_gone_the_camera_eases_back_out()
+    {
+        var yard = new Yard();
+        var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
+        var settings = car.GetComponent<VehicleCameraSettings>()!;
+        var rig = Rig();
+        yard.Run(1.5f);
+        var look = car.Transform.TransformPoint(settings.LookAtOffset);
+        float open = Vector3.Distance(rig.Transform.Position, look);
+
+        var post = new GameObject("Post");
+        post.Transform.Position = Vector3.Lerp(look, rig.Transform.Position, 0.5f);
+        post.AddComponent<BoxCollider>().Size = new Vector3(1.5f, 20, 0.5f);
+        yard.Run((float)Yard.FrameSeconds);
+        float pulled = Vector3.Distance(rig.Transform.Position, look);
+        Assert.True(pulled < open * 0.5f, $"at {pulled:0.00} m of {open:0.00} with a post at half way");
+
+        GameObject.Destroy(post);
+        yard.Run((float)Yard.FrameSeconds * 2);
+        float next = Vector3.Distance(rig.Transform.Position, look);
+        Assert.True(next < pulled + (open - pulled) * 0.5f, $"jumped from {pulled:0.00} to {next:0.00} m");
+        yard.Run(2);
+        Assert.Equal(open, Vector3.Distance(rig.Transform.Position, look), 0.2f);
+    }
+
+    [Fact]
     public void Comes_in_ahead_of_a_vehicle_parked_behind_the_driven_one_instead_of_inside_it()
     {
         using var yard = new Yard();

@@ -63,6 +63,7 @@ public static class ObjectiveWiring
                 var level4 = content.Finish!.AddComponent<Level4>();
                 level4.dmp = dumper;
                 level4.body = fleet.Body(VehicleKind.Dumper);
+                (level4.road, level4.finishAlong) = (record.Road, record.Finish!.At.Along);
                 if (content.Landslide is { } slide) Landslide(ctx, slide, dumper.GameObject);
                 break;
             case MissionGoal.FillAtChute:

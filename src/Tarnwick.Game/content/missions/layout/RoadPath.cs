@@ -36,6 +36,13 @@ public sealed record RoadPath(IReadOnlyList<Vector3> Points, float Width)
         return new RoadSample(Vector3.Lerp(a.Position, b.Position, t), Vector3.Normalize(Vector3.Lerp(a.Forward, b.Forward, t)), distance);
     }
 
+    /// <summary>How far along the road its centre line comes nearest to <paramref name="point"/> (in the road's own frame), seen from above.</summary>
+    public float DistanceAlong(Vector3 point)
+    {
+        var flat = point with { Y = 0 };
+        return Line.MinBy(s => Vector3.DistanceSquared(s.Position with { Y = 0 }, flat)).Distance;
+    }
+
     /// <summary>A point on the road surface: <paramref name="spot"/>'s distance along and metres across (positive to the right).</summary>
     public Vector3 PointAt(RoadSpot spot)
     {

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Packages.Cameras;
+
+/// <summary>
+/// What every following camera does with the place its view asks for: swings it by the player's
+/// <see cref="Orbit"/>, eases towards it so bumps and turns do not shake the view, keeps the lens
+/// out of the land and the machines (<see cref="CameraClearance"/>, once a frame) and turns it to
+/// look. Something that comes between pulls the camera in at once; once it has passed, the camera
+/// goes back out at the easing's pace instead of jumping.
+/// </summary>
+public sealed class FollowRig
+{
+    private readonly CameraClearance clearance = new();
+    /// <summary>Where the view is heading, before the clearance: the eased place it would take in the open.</summary>
+    private Vector3 eased;
+    private bool pulledIn;
+
+    public CameraOrbit Orbit { get; } = new();
+
+    /// <summary>
+    /// Puts <paramref name="camera"/> in the view from <paramref name="from"/> at <paramref name="look"/>,
+    /// seeing <paramref name="own"/> (what is followed) through; <paramref name="snap"/> goes there at once,
+    /// as on the first frame of a new target.
+    /// </summary>
+    public void Place(Transform camera, Vector3 look, Vector3 from, Transform? own, float sharpness, bool snap)
+    {
+        var world = camera.GameObject.World;
+        float blend = snap ? 1f : 1f - MathF.Exp(-sharpness * world.Time.DeltaTime);
+        var wanted = Orbit.Apply(look, from);
+        eased = snap ? wanted : Vector3.Lerp(eased, wanted, blend);
+        var clear = clearance.Clear(world, look, eased, own);
+        var toClear = clear - look;
+        float reach = toClear.Length(), was = Vector3.Distance(camera.Position, look);
+        // Along the line just cleared, so the slower way out stays as clear as the line itself.
+        if (!snap && pulledIn && reach > was && reach > 1e-4f) clear = look + toClear * (float.Lerp(was, reach, blend) / reach);
+        pulledIn = Vector3.Distance(clear, eased) > 0.01f;
+        camera.Position = clear;
+        Aim(camera, look);
+    }
+
+    private static void Aim(Transform camera, Vector3 look) => camera.LookAt(look);
+}
