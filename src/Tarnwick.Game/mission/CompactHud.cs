@@ -17,6 +17,8 @@ public sealed class CompactHud : Component
     public Text keyHints = null!;
     public Image? strip;
     public Text speedText = null!;
+    /// <summary>The plate the speed stands on, so it reads over bright snow; shown with it.</summary>
+    public GameObject? speedPanel;
     /// <summary>Each vehicle's group of tool pads (the roster's <c>controllerBtns</c>); the active ones name the tool's keys.</summary>
     public GameObject[] toolGroups = [];
     /// <summary>The excavator's arm joints, worked by keys while their sticks are live.</summary>
@@ -34,7 +36,7 @@ public sealed class CompactHud : Component
         keyHints.GameObject.SetActive(compact);
         strip?.GameObject.SetActive(compact);
         var driven = DrivenVehicle.Controller(World);
-        speedText.GameObject.SetActive(compact && driven is not null);
+        (speedPanel ?? speedText.GameObject).SetActive(compact && driven is not null);
         if (!compact)
         {
             wasCompact = false;
@@ -74,7 +76,9 @@ public sealed class CompactHud : Component
             ? new KeyStripGroup("Drive", [new("gas, brake", InputAction.Accelerate, InputAction.Brake), new("steer", InputAction.SteerLeft, InputAction.SteerRight), new("park", InputAction.Handbrake)])
             : new KeyStripGroup("Walk", [new("walk", InputAction.WalkForward, InputAction.WalkBack), new("turn", InputAction.TurnLeft, InputAction.TurnRight), new("get in", InputAction.Interact)]);
         if (driving) yield return new KeyStripGroup("Tool", ToolEntries().ToList());
-        yield return new KeyStripGroup("View", [new("view", InputAction.CycleView), new("right-drag turns, wheel zooms")]);
+        // A wheel the player bound to an action here works that action, not the zoom.
+        bool wheelZooms = (World.Input.Bindings.WheelContexts & (driving ? InputContext.Driving : InputContext.Walking)) == 0;
+        yield return new KeyStripGroup("View", [new("view", InputAction.CycleView), new(wheelZooms ? "right-drag turns, wheel zooms" : "right-drag turns")]);
         yield return new KeyStripGroup("Pause", [new("pause", InputAction.Pause), new("keys", InputAction.ShowKeys)]);
     }
 

@@ -6,8 +6,9 @@ namespace Tarnwick.Packages.Cameras;
 /// <summary>
 /// The player's turn of a following camera: dragging with the look button (the right mouse
 /// button), the right stick or the look keys swing it round and up or down, the wheel moves it
-/// nearer or farther; a moment after the player lets go the swing eases back to the view behind.
-/// The zoom stays until the player changes it.
+/// nearer or farther (unless the player bound the wheel to an action read while doing what the
+/// camera follows: then the wheel works that action alone); a moment after the player lets go the
+/// swing eases back to the view behind. The zoom stays until the player changes it.
 /// </summary>
 public sealed class CameraOrbit
 {
@@ -16,7 +17,11 @@ public sealed class CameraOrbit
     public const float MinPitch = -25f, MaxPitch = 60f, MinZoom = 0.4f, MaxZoom = 2.5f;
     public const float ReturnSharpness = 3f;
 
+    private readonly InputContext context;
     private double lastTurn = double.NegativeInfinity;
+
+    /// <param name="context">What the player does while this camera follows (driving, walking), for the wheel.</param>
+    public CameraOrbit(InputContext context) => this.context = context;
 
     /// <summary>Degrees round from the view's own direction, positive to the right.</summary>
     public float Yaw { get; private set; }
@@ -64,7 +69,8 @@ public sealed class CameraOrbit
             Pitch = Settle(Pitch * keep);
         }
 
-        if (input.ScrollWheel != 0) Zoom = Math.Clamp(Zoom * MathF.Pow(0.88f, input.ScrollWheel), MinZoom, MaxZoom);
+        float wheel = input.ScrollWheelIn(context);
+        if (wheel != 0) Zoom = Math.Clamp(Zoom * MathF.Pow(0.88f, wheel), MinZoom, MaxZoom);
     }
 
     /// <summary>

@@ -7,8 +7,8 @@ namespace Tarnwick.Packages.Cameras;
 /// What every following camera does with the place its view asks for: swings it by the player's
 /// <see cref="Orbit"/>, eases towards it so bumps and turns do not shake the view, keeps the lens
 /// out of the land and the machines (<see cref="CameraClearance"/>, once a frame) and turns it to
-/// look. Something that comes between pulls the camera in at once; once it has passed, the camera
-/// goes back out at the easing's pace instead of jumping.
+/// look, shaken by a jolt nearby (<see cref="CameraShake"/>). Something that comes between pulls
+/// the camera in at once; once it has passed, the camera goes back out at the easing's pace instead of jumping.
 /// </summary>
 public sealed class FollowRig
 {
@@ -17,7 +17,10 @@ public sealed class FollowRig
     private Vector3 eased;
     private bool pulledIn;
 
-    public CameraOrbit Orbit { get; } = new();
+    public CameraOrbit Orbit { get; }
+
+    /// <param name="context">What the player does while the camera follows (driving, walking).</param>
+    public FollowRig(InputContext context) => Orbit = new CameraOrbit(context);
 
     /// <summary>
     /// Puts <paramref name="camera"/> in the view from <paramref name="from"/> at <paramref name="look"/>,
@@ -40,5 +43,10 @@ public sealed class FollowRig
         Aim(camera, look);
     }
 
-    private static void Aim(Transform camera, Vector3 look) => camera.LookAt(look);
+    /// <summary>Looks, then turns by any jolt felt here: the shake only turns the lens about the place just cleared.</summary>
+    private static void Aim(Transform camera, Vector3 look)
+    {
+        camera.LookAt(look);
+        camera.Rotation *= CameraShake.Of(camera.GameObject.World).Sway(camera.Position);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class CharacterCamera : Component
     public float LookHeight = 0.8f;
     public float Sharpness = 5f;
 
-    private readonly FollowRig rig = new();
+    private readonly FollowRig rig = new(InputContext.Walking);
     private bool placed;
 
     public CameraOrbit Orbit => rig.Orbit;

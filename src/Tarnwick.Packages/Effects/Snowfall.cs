@@ -22,7 +22,8 @@ public sealed class Snowfall : Component
     public Vector3 Wind = new(0.6f, 0f, 0.25f);
     /// <summary>How far each flake sways either side of its path, in metres.</summary>
     public float Sway = 0.35f;
-    public float FlakeSize = 0.045f;
+    /// <summary>Across a middling flake; flakes come from half to one and a half times this.</summary>
+    public float FlakeSize = 0.12f;
     public Color Color = new(0.97f, 0.98f, 1f);
     /// <summary>Flakes closer to the camera than twice this shrink away, so none fills the lens.</summary>
     public float NearFade = 1.5f;
@@ -37,6 +38,7 @@ public sealed class Snowfall : Component
         public Vector3 Position;
         public float Phase;
         public float Speed;
+        public float Size;
         public float Shown;
     }
 
@@ -71,6 +73,8 @@ public sealed class Snowfall : Component
         float dt = World.Time.DeltaTime;
         time += dt;
         var centre = camera.Transform.Position;
+        // Every flake is a card turned with the lens, so it faces the camera square on.
+        var facing = camera.Transform.Rotation;
         var extent = new Vector3(Radius, HalfHeight, Radius);
         for (int i = 0; i < flakes.Length; i++)
         {
@@ -79,10 +83,10 @@ public sealed class Snowfall : Component
             flake.Position = centre + Wrap(flake.Position - centre, extent);
             float sway = MathF.Sin(time * 1.3f + flake.Phase) * Sway;
             var at = flake.Position + new Vector3(sway, 0, MathF.Cos(time * 0.9f + flake.Phase) * Sway);
-            flake.Transform.Position = at;
-            // Right at the lens a flake would be a big grey square: it melts away as it comes close.
+            flake.Transform.SetPositionAndRotation(at, facing);
+            // Right at the lens a flake would be a big blot: it melts away as it comes close.
             float near = Math.Clamp((Vector3.Distance(at, centre) - NearFade) / NearFade, 0f, 1f);
-            if (near != flake.Shown) flake.Transform.LocalScale = new Vector3(FlakeSize * near);
+            if (near != flake.Shown) flake.Transform.LocalScale = new Vector3(flake.Size * near);
             flake.Shown = near;
         }
     }
@@ -100,17 +104,18 @@ public sealed class Snowfall : Component
     private void Build()
     {
         OnDestroy();
-        // Mostly their own colour: a lit cube this small shows its shaded faces as dark specks.
-        var material = EffectMeshes.MaterialFor(Color, emission: 0.75f);
+        // Their own colour whatever the light: a card lit from behind would be a grey blot on the
+        // snow. A touch see-through, so they blend over what is behind them and their soft rims show.
+        var material = new Material(Color.WithAlpha(0.95f), EffectMeshes.SoftDot, "Snowflakes") { Emission = 1f };
         var start = RenderScene.Of(World).ActiveCamera?.Transform.Position ?? Transform.Position;
         flakes = new Flake[ShownCount];
         for (int i = 0; i < flakes.Length; i++)
         {
             var obj = new GameObject(World, $"{Name} flake");
-            obj.Transform.LocalScale = new Vector3(FlakeSize);
-            obj.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * MathF.Tau, random.NextSingle() * MathF.Tau, 0);
+            float size = FlakeSize * (0.5f + random.NextSingle());
+            obj.Transform.LocalScale = new Vector3(size);
             var renderer = obj.AddComponent<MeshRenderer>();
-            renderer.Mesh = EffectMeshes.Cube;
+            renderer.Mesh = EffectMeshes.Card;
             renderer.Material = material;
             renderer.CastShadows = false;
             var offset = new Vector3(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1);
@@ -119,7 +124,9 @@ public sealed class Snowfall : Component
                 Transform = obj.Transform,
                 Position = start + offset * new Vector3(Radius, HalfHeight, Radius),
                 Phase = random.NextSingle() * MathF.Tau,
-                Speed = FallSpeed * (0.75f + 0.5f * random.NextSingle()),
+                // Big flakes are the loose, fluffy ones: they drift down a little slower.
+                Speed = FallSpeed * (0.75f + 0.5f * random.NextSingle()) * (1.15f - 0.3f * (size / FlakeSize - 0.5f)),
+                Size = size,
                 Shown = 1f,
             };
             obj.Transform.Position = flakes[i].Position;

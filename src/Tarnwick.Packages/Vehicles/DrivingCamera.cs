@@ -20,7 +20,7 @@ public sealed class DrivingCamera : Component
     public Text? ViewLabel;
     public float ViewLabelSeconds = 2f;
 
-    private readonly FollowRig rig = new();
+    private readonly FollowRig rig = new(InputContext.Driving);
     private VehicleCameraSettings? following;
     private Vector3 heading = Vector3.UnitZ;
     private double labelUntil = double.NegativeInfinity;

@@ -66,6 +66,23 @@ public class HudLayoutTests
     }
 
     [Fact]
+    public void The_key_strip_says_the_wheel_zooms_only_where_the_wheel_is_not_bound_to_an_action()
+    {
+        using var run = new MissionRun(0);
+        run.World.Input.Bindings = InputBindings.Default.With(new ActionBinding(InputAction.ToolDown, [Key.WheelDown], []));
+        run.StartPlaying();
+        HoldFor(run, Key.W, 10);
+        Assert.Contains("right-drag turns, wheel zooms", run.Find("keyHints").GetComponent<Text>()!.Value); // on foot the wheel still zooms
+
+        Board(run);
+        HoldFor(run, Key.W, 10);
+        var hints = run.Find("keyHints").GetComponent<Text>()!.Value;
+        Assert.Contains("R/WheelDown drum", hints);
+        Assert.Contains("right-drag turns", hints);
+        Assert.DoesNotContain("wheel zooms", hints);
+    }
+
+    [Fact]
     public void The_objective_card_and_the_pause_card_stand_alone_and_the_hud_comes_back_when_they_close()
     {
         using var run = new MissionRun(0);
@@ -86,6 +103,34 @@ public class HudLayoutTests
         run.Frames(2);
         Assert.True(Shown(run, "DriveCanvas"));
         Assert.True(Shown(run, "Tool Buttons"));
+    }
+
+    [Fact]
+    public void Under_the_pause_and_the_success_cards_no_heads_up_canvas_shows_not_even_the_excavators_sticks_and_gauge()
+    {
+        using var run = new MissionRun(4);
+        run.StartPlaying();
+        var fleet = run.World.AllObjects.Select(o => o.GetComponent<MissionFleet>()).OfType<MissionFleet>().First();
+        fleet.Door!.i = (int)VehicleKind.Excavator;
+        fleet.Door.EnterIntoVehicle();
+        run.GameSeconds(1.1);
+        fleet.Joysticks!.Transform.Parent!.GameObject.SetActive(true); // as at the stop spot
+        run.Frames(2);
+        Assert.True(Shown(run, "Joysticks Canvas"));
+
+        // A canvas draws when it is shown and something on it is switched on.
+        List<string> Drawn() => run.World.AllObjects.Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Canvas>()).OfType<Canvas>()
+            .Where(c => c.Shown && !c.Modal && c.GameObject.GetComponentsInChildren<Widget>().Any(w => w.GameObject.ActiveInHierarchy))
+            .Select(c => c.Name).ToList();
+        run.Click("Btn_Paused");
+        run.Frames(2);
+        Assert.Equal([], Drawn());
+        run.Click("Btn_Resume");
+        run.Frames(2);
+        MissionReports.Of(run.World).ReportSuccess();
+        run.GameSeconds(2.5);
+        Assert.True(run.Controller.dia_success.ActiveInHierarchy);
+        Assert.Equal([], Drawn());
     }
 
     [Fact]

@@ -53,21 +53,62 @@ public class MissionBuildTests(ITestOutputHelper output)
         Assert.True(MathF.Abs(ground.Point.Y - start.Y) < 0.05f, $"the start is {start.Y - ground.Point.Y:F2} m off the road");
     }
 
-    /// <summary>Rocks and cliff masses of one mission are broken into several shapes and stone colours, not one lump repeated.</summary>
+    /// <summary>The rocks of one mission are broken into several shapes and stone colours, not one lump repeated.</summary>
     [Theory]
     [MemberData(nameof(Indices))]
-    public void Rocks_and_cliffs_vary_in_shape_and_colour(int index)
+    public void Rocks_vary_in_shape_and_colour(int index)
     {
         var (world, _) = Built(index);
         using var _ = world;
-        foreach (var kind in new[] { "rock", "Cliff Rock" })
+        var drawn = world.AllObjects.Where(o => o.CompareTag("snowyRock"))
+            .Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+        if (drawn.Count < 6) return;
+        int shapes = drawn.Select(r => r.Mesh).Distinct().Count(), colours = drawn.Select(r => r.Material).Distinct().Count();
+        Assert.True(shapes >= 3 && colours >= 2, $"{drawn.Count} rocks in {shapes} shapes and {colours} colours");
+    }
+
+    /// <summary>
+    /// A rock wall is shaped land beside the road: its face keeps off the road and its banks, it
+    /// rises well above the road, snow lies on its ledges, and every solid box stands inside the
+    /// drawn rock, so nothing stops a vehicle where no rock shows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void Rock_walls_keep_off_the_road_carry_snow_and_hide_their_solids(int index)
+    {
+        var record = MissionCatalog.All[index];
+        if (record.Scenery.Cliffs.Count == 0) return;
+        var (world, _) = Built(index);
+        using var _ = world;
+        var walls = world.AllObjects.Where(o => o.Name == "Cliff").ToList();
+        Assert.Equal(record.Scenery.Cliffs.Count, walls.Count);
+        var line = record.Road.Line.Select(s => new Vector2(s.Position.X, s.Position.Z)).ToArray();
+        float roadY = record.Road.Line.Min(s => s.Position.Y);
+        foreach (var wall in walls)
         {
-            var drawn = world.AllObjects
-                .Where(o => kind == "rock" ? o.CompareTag("snowyRock") : o.Name == kind)
-                .Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
-            if (drawn.Count < 6) continue;
-            int shapes = drawn.Select(r => r.Mesh).Distinct().Count(), colours = drawn.Select(r => r.Material).Distinct().Count();
-            Assert.True(shapes >= 3 && colours >= 2, $"{drawn.Count} of {kind} in {shapes} shapes and {colours} colours");
+            var space = wall.Transform;
+            Vector3[] Surface(string name)
+            {
+                var part = space.Find(name)!;
+                return [.. part.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Vertices.Select(v => space.InverseTransformPoint(part.TransformPoint(v)))];
+            }
+            var rock = Surface("Cliff Face");
+            var snow = Surface("Cliff Snow");
+            Assert.True(snow.Length > 0, "no snow on the wall's ledges");
+            Assert.True(rock.Max(v => v.Y) > roadY + 6, "the wall does not rise above the road");
+            float keepOff = record.Road.Width / 2 + 0.9f;
+            foreach (var v in rock.Concat(snow))
+            {
+                float off = line.Min(p => Vector2.Distance(p, new Vector2(v.X, v.Z)));
+                Assert.True(off >= keepOff, $"wall point {v} stands {off:F1} m from the road's centre");
+            }
+            var all = rock.Concat(snow).ToArray();
+            foreach (var solid in wall.GetComponentsInChildren<BoxCollider>())
+            {
+                var centre = space.InverseTransformPoint(solid.Transform.Position);
+                float over = all.Where(v => new Vector2(v.X - centre.X, v.Z - centre.Z).Length() < 2f).Select(v => v.Y).DefaultIfEmpty(float.MinValue).Max();
+                Assert.True(over >= centre.Y, $"the solid at {centre} stands out of the drawn rock (top {over:F1})");
+            }
         }
     }
 }

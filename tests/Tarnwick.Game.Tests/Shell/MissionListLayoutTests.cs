@@ -1,18 +1,12 @@
 using Tarnwick.Engine;
 using Vantrel.Sdk;
+using static Tarnwick.Game.Tests.Shell.ScreenRects;
 
 namespace Tarnwick.Game.Tests.Shell;
 
 /// <summary>The mission list laid out in the windows players use, with the menu's banner drawn where the ad plan puts it.</summary>
 public class MissionListLayoutTests
 {
-    /// <summary>A widget's rectangle in screen pixels, whatever its canvas' scale.</summary>
-    private static Rect OnScreen(Component part) =>
-        part.GameObject.GetComponent<RectTransform>()!.Rect.Scaled(part.GameObject.GetComponentInParent<Canvas>()!.Scale);
-
-    private static bool Overlap(Rect a, Rect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-
     [Theory]
     [InlineData(800, 600)]
     [InlineData(1024, 768)]

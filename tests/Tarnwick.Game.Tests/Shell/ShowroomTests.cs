@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using static Tarnwick.Game.Tests.Shell.ScreenRects;
 
 namespace Tarnwick.Game.Tests.Shell;
 
@@ -128,5 +129,63 @@ public class ShowroomTests
             run.Frames(1);
             Assert.False(run.Audio.IsSounding(clip));
         }
+    }
+
+    /// <summary>
+    /// The window shapes players use, from the narrowest to a wide one: the interface scales with
+    /// the window's height, so the caption and the arrows take different shares of each.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Every_vehicle_turned_to_any_side_stays_clear_of_the_caption_and_the_arrows(int width, int height)
+    {
+        using var run = new MenuRun().AtMenu();
+        UserInterface.Of(run.World).ScreenSize = new(width, height);
+        run.Click("VEHICLES_SHOW");
+        run.Ads.CloseAll();
+        run.Frames(2);
+        for (int shown = 0; shown < 5; shown++)
+        {
+            var caption = OnScreen(run.Get<Image>("Caption Plate"));
+            var arrows = new[] { "LEFT", "RIGHT" }.Select(name => OnScreen(run.Button(name))).ToArray();
+            var table = run.Object("Turntable");
+            var camera = run.World.AllObjects.Single(o => o.ActiveInHierarchy && o.Name == "Camera" && o.Transform.Parent == table.Transform.Parent).GetComponent<Camera>()!;
+            var model = table.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Name != "Platform").ToList();
+            Assert.NotEmpty(model);
+            for (int degrees = 0; degrees < 360; degrees += 30)
+            {
+                table.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0, degrees, 0));
+                var picture = Projected(model, camera, width, height);
+                string seen = $"vehicle {shown + 1} turned {degrees}° at {width}×{height}: {picture}";
+                Assert.True(picture.Y >= caption.Y + caption.Height, $"{seen} reaches up over the caption {caption}");
+                Assert.True(picture.Y + picture.Height <= height, $"{seen} runs off the bottom");
+                foreach (var arrow in arrows)
+                    Assert.False(Overlap(picture, arrow), $"{seen} lies under an arrow {arrow}");
+            }
+            run.Click("RIGHT");
+            run.Frames(1);
+        }
+    }
+
+    /// <summary>The screen rectangle round every corner of every part's box, seen through the camera.</summary>
+    private static Rect Projected(IEnumerable<MeshRenderer> parts, Camera camera, int width, int height)
+    {
+        var clip = camera.ViewMatrix * camera.ProjectionMatrix((float)width / height);
+        float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
+        foreach (var part in parts)
+        {
+            var (a, b) = (part.Mesh!.BoundsMin, part.Mesh.BoundsMax);
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = part.Transform.TransformPoint(new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z));
+                var p = Vector4.Transform(new Vector4(corner, 1), clip);
+                float x = (p.X / p.W + 1) / 2 * width, y = (1 - p.Y / p.W) / 2 * height;
+                (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+            }
+        }
+        return new Rect(left, top, right - left, bottom - top);
     }
 }

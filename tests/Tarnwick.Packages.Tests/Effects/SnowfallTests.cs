@@ -59,4 +59,20 @@ public class SnowfallTests
         yard.Run(0.05f);
         Assert.DoesNotContain(yard.World.AllObjects, o => o.Name == "Weather flake");
     }
+
+    [Fact]
+    public void Flakes_of_several_sizes_face_the_camera_however_it_turns()
+    {
+        var (yard, camera, snow) = Scene();
+        using var _ = yard;
+        foreach (var turn in new[] { Quaternion.Identity, Quaternion.CreateFromYawPitchRoll(1.2f, 0.5f, 0), Quaternion.CreateFromYawPitchRoll(-2.5f, -0.8f, 0.1f) })
+        {
+            camera.Rotation = turn;
+            yard.Run(0.05f);
+            // A card's face is its local −Z; it must look back along the lens.
+            Assert.All(Flakes(yard), f => Assert.True(Vector3.Dot(f.Forward, camera.Forward) > 0.9999f, $"a flake faces {f.Forward}, the lens looks along {camera.Forward}"));
+        }
+        var sizes = Flakes(yard).Where(f => Vector3.Distance(f.Position, camera.Position) > 2 * snow.NearFade).Select(f => f.LocalScale.X).ToList();
+        Assert.True(sizes.Max() > 2 * sizes.Min(), $"flakes from {sizes.Min():F3} to {sizes.Max():F3} m across");
+    }
 }

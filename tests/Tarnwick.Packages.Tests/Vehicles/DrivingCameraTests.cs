@@ -231,7 +231,7 @@ public class DrivingCameraTests
         using var yard = new Yard();
         var settings = CameraSettings.Of(yard.World);
         (settings.InvertX, settings.InvertY, settings.Sensitivity) = (invertX, invertY, sensitivity);
-        var orbit = new CameraOrbit();
+        var orbit = new CameraOrbit(InputContext.Driving);
         var input = yard.World.Input;
         input.ReportPointer(new Vector2(100, 100), down: false);
         yard.World.Step();
@@ -265,7 +265,7 @@ public class DrivingCameraTests
     {
         using var yard = new Yard();
         CameraSettings.Of(yard.World).ReturnDelay = delay;
-        var orbit = new CameraOrbit();
+        var orbit = new CameraOrbit(InputContext.Driving);
         var input = yard.World.Input;
         input.ReportPointer(new Vector2(100, 100), down: false);
         yard.World.Step();

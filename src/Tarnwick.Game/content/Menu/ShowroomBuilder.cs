@@ -8,8 +8,9 @@ using static Tarnwick.Game.Content.Ui.UiKit;
 namespace Tarnwick.Game.Content.Menu;
 
 /// <summary>
-/// The showroom: five camera views, one per vehicle kind, each over its own turntable away from
-/// the yard, and the panel over them with the arrows, the back button, the vehicle's name and
+/// The showroom: five camera views, one per vehicle kind, each over its own turntable in a lit
+/// depot yard away from the menu's yard, each camera placed so its vehicle fits clear of the
+/// caption at any window size; and the panel over them with the arrows, the back button, the vehicle's name and
 /// line, and the held horn and engine buttons.
 /// </summary>
 internal static class ShowroomBuilder
@@ -17,6 +18,7 @@ internal static class ShowroomBuilder
     public const float SwipeDegreesPerPixel = 0.5f;
     private static readonly Vector3 FirstStand = new(400, 0, 0);
     private const float StandSpacing = 60f;
+    private const float TableTop = 0.25f, FieldOfView = 40f;
 
     private static readonly Mesh Disc = Mesh.Cylinder(48);
     private static readonly Material Platform = new(new Color(0.28f, 0.3f, 0.34f), name: "Turntable");
@@ -31,35 +33,67 @@ internal static class ShowroomBuilder
         int kind = (int)entry.Kind;
         var stand = FirstStand + new Vector3(kind * StandSpacing, 0, 0);
         var view = ctx.Create($"Showroom View {kind + 1}");
+        ShowroomSetting.Build(ctx, view, stand);
+
+        // The platform turns with the vehicle on it, as a turntable does; the rim stays.
+        var table = ctx.Create("Turntable", view);
+        table.Transform.Position = stand + new Vector3(0, TableTop, 0);
+        var vehicle = ParkedVehicles.Build(entry, stand + new Vector3(0, TableTop, 0), 210);
+        var (offset, radius, height) = Footprint(vehicle, table.Transform.Position);
+        // Its footprint's middle on the axis, so a long boom does not swing wide of the plate.
+        vehicle.Transform.Position -= offset;
+        vehicle.Transform.SetParent(table.Transform, worldPositionStays: true);
+        float diameter = Math.Clamp(radius * 1.7f, 8f, 12f);
+        var rim = ctx.Create("Rim", view);
+        Shape(rim, Disc, Rim, stand + new Vector3(0, 0.1f, 0), new Vector3(diameter + 0.4f, 0.2f, diameter + 0.4f));
+        var top = ctx.Create("Platform", table);
+        Shape(top, Disc, Platform, new Vector3(0, -0.1f, 0), new Vector3(diameter, 0.2f, diameter));
+        table.AddComponent<SwipeRotate>().rotateSpeedModifier = SwipeDegreesPerPixel;
+        table.AddComponent<TurntableSpin>();
+
         var camera = ctx.Create("Camera", view);
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 40;
+        lens.FieldOfView = FieldOfView;
         lens.Depth = 10; // above the backdrop's camera while the view is open
-        camera.Transform.Position = stand + new Vector3(0, 4.2f, -13.5f);
-        camera.Transform.LookAt(stand + new Vector3(0, 1.6f, 0));
-
-        var table = ctx.Create("Turntable", view);
-        table.Transform.Position = stand;
-        var rim = ctx.Create("Rim", table);
-        Shape(rim, Disc, Rim, new Vector3(0, 0.1f, 0), new Vector3(9.4f, 0.2f, 9.4f));
-        var top = ctx.Create("Platform", table);
-        Shape(top, Disc, Platform, new Vector3(0, 0.15f, 0), new Vector3(9f, 0.2f, 9f));
-
-        var vehicle = ParkedVehicles.Build(entry, stand + new Vector3(0, 0.25f, 0), 210);
-        vehicle.Transform.SetParent(view.Transform, worldPositionStays: true);
-        vehicle.AddComponent<SwipeRotate>().rotateSpeedModifier = SwipeDegreesPerPixel;
-        vehicle.AddComponent<TurntableSpin>();
+        var frame = ShowroomFraming.Fit(radius, height, FieldOfView);
+        camera.Transform.Position = table.Transform.Position + frame.Eye;
+        camera.Transform.LookAt(table.Transform.Position + frame.Target);
         view.SetActive(false);
         return view;
     }
 
-    private static void Shape(GameObject obj, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    /// <summary>
+    /// How far the drawn model's middle stands off <paramref name="axis"/> across the ground, how far it
+    /// reaches from its middle, and how high it stands above the axis point.
+    /// </summary>
+    private static (Vector3 Offset, float Radius, float Height) Footprint(GameObject model, Vector3 axis)
+    {
+        var corners = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.Mesh is not null)
+            .SelectMany(r => Corners(r.Mesh!).Select(c => r.Transform.TransformPoint(c)))
+            .ToList();
+        var min = corners.Aggregate(Vector3.Min);
+        var max = corners.Aggregate(Vector3.Max);
+        var middle = new Vector3((min.X + max.X) / 2 - axis.X, 0, (min.Z + max.Z) / 2 - axis.Z);
+        float radius = corners.Max(c => new Vector2(c.X - axis.X - middle.X, c.Z - axis.Z - middle.Z).Length());
+        return (middle, radius * 1.01f, max.Y - axis.Y);
+    }
+
+    private static IEnumerable<Vector3> Corners(Mesh mesh)
+    {
+        var (a, b) = (mesh.BoundsMin, mesh.BoundsMax);
+        for (int i = 0; i < 8; i++)
+            yield return new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z);
+    }
+
+    internal static MeshRenderer Shape(GameObject obj, Mesh mesh, Material material, Vector3 position, Vector3 scale)
     {
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = scale;
+        return renderer;
     }
 
     /// <summary>The showroom panel (<c>SelectionPanel</c>) under the main menu, inactive until VEHICLES_SHOW.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Content.GamePlay;
 using Tarnwick.Game.Content.Sounds;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Packages.Character;
@@ -35,6 +36,7 @@ public static class ProvingGroundScene
         {
             EngineFitting.Build(selector.Vehicles[(int)entry.Kind], entry.Engine);
             selector.Vehicles[(int)entry.Kind].GameObject.AddComponent<HardKnock>(); // the ramp's landings are felt
+            GroundMarkFitting.Tracks(selector.Vehicles[(int)entry.Kind], entry.Preset);
         }
         CraneGrabModel.Build(new Vector3(-26, 0, 8), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
         selector.DriveCanvas = DrivingControlsBuilder.Build().GameObject;

@@ -15,10 +15,13 @@ public static class SnowCleanerModel
 {
     private static readonly Material Paint = Parts.Paint("Cleaner blue", new Color(0.16f, 0.4f, 0.82f));
     private static readonly Material Trim = Parts.Paint("Cleaner white", new Color(0.92f, 0.93f, 0.95f));
-    /// <summary>The blade's and wings' middle above the scoop's pivot and their height, metres; the wings' length and flare (radians).</summary>
     /// <summary>Degrees the arms rest below where they were drawn; their raised end stays where it was.</summary>
     private const float ArmsLowered = 18f;
-    private const float BladeMiddle = 0.15f, BladeHeight = 0.8f, WingLength = 1.0f, WingFlare = 0.35f;
+    /// <summary>The blade's and wings' middle above the scoop's pivot and their height, metres; the wings' length and flare (radians).</summary>
+    private const float BladeMiddle = 0.15f, BladeHeight = 0.8f, WingLength = 1.0f, WingFlare = 0.35f, LipY = -0.38f;
+
+    /// <summary>Just outside the right wing's far end, level with the scoop's lip, in the scoop's space: where pushed snow spills over.</summary>
+    public static readonly Vector3 WingEnd = new(1.25f + WingLength * MathF.Sin(WingFlare) + 0.2f, LipY, 1.12f + WingLength * MathF.Cos(WingFlare) - 0.2f);
 
     public static VehicleController Build(VehicleSetup setup, Vector3 ground, Quaternion rotation)
     {
@@ -53,7 +56,7 @@ public static class SnowCleanerModel
         Block(c, "Back", Steel, new(0, 0.16f, 0.02f), new(2.46f, 1.0f, 0.1f));
         Block(c, "Side L", Steel, new(-1.25f, 0, 0.5f), new(0.08f, 0.7f, 1.05f));
         Block(c, "Side R", Steel, new(1.25f, 0, 0.5f), new(0.08f, 0.7f, 1.05f));
-        Block(c, "Edge", Trim, new(0, -0.38f, 1.1f), new(2.55f, 0.08f, 0.1f));
+        Block(c, "Edge", Trim, new(0, LipY, 1.1f), new(2.55f, 0.08f, 0.1f));
         // A pushing blade across the scoop's mouth, clear of the ground, with wings that flare
         // forward from its ends: a rock pushed along sits in the cup they make instead of riding
         // into the scoop or sliding off the side when the cleaner steers.

@@ -52,6 +52,7 @@ internal static class VehicleFitting
         float bottom = -setup.RestHeight + GroundClearance, top = setup.ChassisCenter.Y + setup.ChassisSize.Y / 2;
         box.Size = setup.ChassisSize with { Y = top - bottom };
         box.Center = setup.ChassisCenter with { Y = (top + bottom) / 2 };
+        GroundMarkFitting.Tracks(vehicle, setup);
         return isOwnBody ? obj : skirt;
     }
 
@@ -149,6 +150,7 @@ internal static class VehicleFitting
         cleaner.containerAnim = Held(container, 0.07f);
         // The scoop and its blade are what push the rocks along.
         foreach (var part in new[] { "Floor", "Back", "Side L", "Side R", "Blade", "Wing L", "Wing R" }) container.Find(part)!.GameObject.AddComponent<BoxCollider>();
+        GroundMarkFitting.Ridges(ctx, vehicle, container, SnowCleanerModel.WingEnd);
         return cleaner;
     }
 

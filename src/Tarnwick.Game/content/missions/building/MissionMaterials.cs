@@ -6,16 +6,36 @@ namespace Tarnwick.Game.Content.Missions;
 internal static class MissionMaterials
 {
     private static readonly Texture Grain = GrainTexture();
+    /// <summary>Bands of stone up the picture: eight strata of uneven thickness and shade, warm and cool by turns, each with fine bedding lines.</summary>
+    private static readonly Texture StrataTexture = Texture.Generate(8, 128, (_, y) =>
+    {
+        var noise = new ValueNoise(29);
+        float band = noise.Tiling(0.5f, MathF.Floor(y / 16f), 8), fine = noise.Tiling(3, y / 2f, 64);
+        float v = 0.78f + 0.3f * (band - 0.5f) + 0.08f * (fine - 0.5f);
+        bool warm = (y / 16) % 2 == 0;
+        return new Color(v * (warm ? 1.04f : 0.97f), v, v * (warm ? 0.95f : 1.03f));
+    }, "Strata");
 
     public static readonly Material Land = Grained("Snowy land", new Color(0.93f, 0.95f, 0.99f), 24f);
-    public static readonly Material Road = Grained("Rolled road", new Color(0.66f, 0.68f, 0.72f), 6f);
+    /// <summary>
+    /// Snow the drum has packed: greyer than fresh snow, with the drum's ribs pressed along it. The
+    /// road's texture runs a quarter unit a metre each way: 3.5 repeats of four ribs put them the
+    /// drum's 0.29 m apart.
+    /// </summary>
+    public static readonly Material Road = new(new Color(0.7f, 0.72f, 0.77f), PressedTexture(), "Rolled road")
+    {
+        TextureScale = new System.Numerics.Vector2(3.5f, 1.5f), Noise = 0.06f, NoiseSize = 5f,
+    };
     public static readonly Material Yard = Grained("Packed yard", new Color(0.62f, 0.6f, 0.58f), 6f);
-    public static readonly Material LooseSnow = Grained("Loose snow", new Color(1f, 1f, 1f), 1f);
+    /// <summary>Deep fresh snow: bright even in shade, with broad soft drifts of light and no fine speckle to glitter.</summary>
+    public static readonly Material LooseSnow = new(new Color(1f, 1f, 1f), name: "Loose snow") { Noise = 0.1f, NoiseSize = 2.5f, Emission = 0.14f };
     public static readonly Material Rock = Stone("Rock", new Color(0.47f, 0.45f, 0.43f));
-    public static readonly Material Cliff = Stone("Cliff", new Color(0.52f, 0.5f, 0.5f));
     /// <summary>Stone colours a rock may have: the grey, a dark slate and a rusty sandstone.</summary>
     public static readonly Material[] Stones = [Rock, Stone("Slate", new Color(0.34f, 0.34f, 0.36f)), Stone("Sandstone", new Color(0.56f, 0.49f, 0.4f))];
-    public static readonly Material[] CliffStones = [Cliff, Stone("Dark cliff", new Color(0.4f, 0.39f, 0.4f)), Stone("Ochre cliff", new Color(0.55f, 0.49f, 0.42f))];
+    /// <summary>Rock walls in three tints, each banded by its strata, with the coarse stone grain over the bands.</summary>
+    public static readonly Material[] Strata = [Banded("Grey strata", new Color(0.6f, 0.58f, 0.57f)), Banded("Dark strata", new Color(0.47f, 0.46f, 0.48f)), Banded("Ochre strata", new Color(0.64f, 0.56f, 0.47f))];
+    /// <summary>Snow lying on ledges and crests: as the land's snow, a little brighter where it catches the sky.</summary>
+    public static readonly Material LedgeSnow = new(new Color(0.94f, 0.96f, 1f), name: "Ledge snow") { Noise = 0.12f, NoiseSize = 2f, Emission = 0.05f };
     public static readonly Material Bark = new(new Color(0.35f, 0.25f, 0.18f), name: "Bark");
     public static readonly Material Needles = new(new Color(0.16f, 0.33f, 0.24f), name: "Needles");
     public static readonly Material SnowCap = new(new Color(0.94f, 0.96f, 1f), name: "Snow cap");
@@ -46,8 +66,23 @@ internal static class MissionMaterials
         return stone;
     }
 
+    private static Material Banded(string name, Color color) =>
+        new(color, StrataTexture, name) { Noise = 0.4f, NoiseSize = 1.6f };
+
     private static Material Grained(string name, Color color, float repeat) =>
         new(color, Grain, name) { TextureScale = new System.Numerics.Vector2(repeat) };
+
+    /// <summary>Four soft ribs across the picture, pressed a little darker in their grooves, over a faint grain and broad patches.</summary>
+    private static Texture PressedTexture()
+    {
+        var noise = new ValueNoise(17);
+        return Texture.Generate(64, 64, (x, y) =>
+        {
+            float rib = MathF.Cos(MathF.Tau * 4 * (x + 0.5f) / 64f);
+            float v = 0.9f + 0.07f * rib + 0.05f * (noise.Tiling(x / 16f, y / 16f, 4) - 0.5f) + 0.04f * (noise.Tiling(x / 2f, y / 2f, 32) - 0.5f);
+            return new Color(v, v, v);
+        }, "Pressed snow");
+    }
 
     /// <summary>Light speckle round white, so flat snow and road read as surfaces rather than paint.</summary>
     private static Texture GrainTexture()

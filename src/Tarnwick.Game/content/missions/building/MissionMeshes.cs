@@ -9,11 +9,13 @@ internal static class MissionMeshes
     public static readonly Mesh Box = Mesh.Box();
     public static readonly Mesh Cylinder = Mesh.Cylinder(10);
     public static readonly Mesh Cone = Mesh.Cone(9);
+    /// <summary>
+    /// A snow piece as drawn: the unit box of its collider with the top raised by half, so deep
+    /// snow stands clear above the rolled road and wheels sink a little into it.
+    /// </summary>
+    public static readonly Mesh SnowSlab = MeshKit.Combine([(Mesh.Box(), Matrix4x4.CreateScale(1, 1.5f, 1) * Matrix4x4.CreateTranslation(0, 0.25f, 0))], "Snow Slab");
     /// <summary>Loose and fallen rocks: broken lumps, each shape its own seed.</summary>
     public static readonly Mesh[] Rocks = [.. Enumerable.Range(0, 8).Select(i => MeshNoise.Displaced(Mesh.Sphere(9, 6), seed: 101 + i, amount: 0.22f, frequency: 2.2f, name: "Rock"))];
-
-    /// <summary>Cliff and quarry-wall masses: rougher and more finely broken than loose rocks.</summary>
-    public static readonly Mesh[] Crags = [.. Enumerable.Range(0, 6).Select(i => MeshNoise.Displaced(Mesh.Sphere(12, 8), seed: 307 + i, amount: 0.32f, frequency: 3.1f, name: "Crag"))];
 
     /// <summary>
     /// One of <paramref name="shapes"/> chosen by where a thing stands (and its <paramref name="number"/>

@@ -23,7 +23,7 @@ internal static class SceneryBuilder
         foreach (var run in scenery.Fences) Fence(ctx, ctx.Create("Fence", group), road, ground, run);
         foreach (var run in scenery.Poles)
             foreach (var at in Along(road, run)) Pole(ctx, group, at, ground);
-        foreach (var run in scenery.Cliffs) Cliff(ctx, ctx.Create("Cliff", group), road, ground, run, record.Look.LandSeed);
+        foreach (var run in scenery.Cliffs) CliffBuilder.Build(ctx, ctx.Create("Cliff", group), road, ground, run, record.Look.LandSeed);
     }
 
     private static IEnumerable<Vector3> Along(RoadPath road, RoadSide run)
@@ -163,19 +163,6 @@ internal static class SceneryBuilder
         var at = OnGround(point, ground);
         Part(ctx, group, "Snow Pole", MissionMeshes.Cylinder, MissionMaterials.Pole, at + new Vector3(0, 1.1f, 0), new(0.12f, 2.4f, 0.12f));
         Part(ctx, group, "Pole Tip", MissionMeshes.Cylinder, MissionMaterials.FinishWhite, at + new Vector3(0, 2.4f, 0), new(0.13f, 0.25f, 0.13f));
-    }
-
-    private static void Cliff(SceneBuildContext ctx, GameObject group, RoadPath road, Ground ground, RoadSide run, int seed)
-    {
-        var random = new Random(seed + (int)run.From);
-        foreach (var point in Along(road, run))
-        {
-            var at = OnGround(point, ground);
-            var size = new Vector3(6 + 4 * random.NextSingle(), 7 + 7 * random.NextSingle(), 6 + 4 * random.NextSingle());
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
-            var rock = Part(ctx, group, "Cliff Rock", MissionMeshes.PickFor(MissionMeshes.Crags, at), MissionMeshes.PickFor(MissionMaterials.CliffStones, at * 1.7f), at + new Vector3(0, size.Y * 0.3f, 0), size, turn);
-            rock.AddComponent<BoxCollider>().Size = new Vector3(0.75f);
-        }
     }
 
     /// <summary>A drawn part under <paramref name="parent"/>, in its space.</summary>

@@ -35,7 +35,7 @@ internal static class SnowCoverBuilder
                 // A hair wider and longer than the grid, so no gap shows between neighbours on a bend.
                 piece.Transform.LocalScale = new Vector3(cover.PieceWidth * 1.01f, Thickness, Vector3.Distance(a, b) * 1.03f);
                 var renderer = piece.AddComponent<MeshRenderer>();
-                renderer.Mesh = MissionMeshes.Box;
+                renderer.Mesh = MissionMeshes.SnowSlab;
                 renderer.Material = MissionMaterials.LooseSnow;
                 renderer.CastShadows = false;
                 piece.AddComponent<MeshCollider>().Mesh = MissionMeshes.Box;
