@@ -15,7 +15,7 @@ public sealed unsafe class UiRenderer : IDisposable
     private readonly GpuTextures textures = new();
     private IUiFont? font;
     private LabelLines? labels;
-    private readonly List<Widget> drawOrder = new();
+    private readonly List<WidgetPlacement> drawOrder = new();
     private readonly List<WidgetLook> looks = new();
     private readonly Dictionary<Transform, CanvasLayer> layers = new(ReferenceEqualityComparer.Instance);
     private long frame;
@@ -44,12 +44,12 @@ public sealed unsafe class UiRenderer : IDisposable
         foreach (var canvas in ui.Canvases)
         {
             float scale = canvas.Scale;
-            UserInterface.DrawOrder(canvas, drawOrder);
+            WidgetPlacement.Fill(canvas, drawOrder);
             // A child's widgets come together in drawing order, its subtree being walked in one go.
             for (int start = 0, end; start < drawOrder.Count; start = end)
             {
-                var part = PartOf(drawOrder[start], canvas.Transform);
-                for (end = start + 1; end < drawOrder.Count && PartOf(drawOrder[end], canvas.Transform) == part; end++) { }
+                var part = drawOrder[start].Part;
+                for (end = start + 1; end < drawOrder.Count && drawOrder[end].Part == part; end++) { }
                 DrawPart(part, start, end, scale, screen);
             }
             clip = null;
@@ -63,14 +63,6 @@ public sealed unsafe class UiRenderer : IDisposable
             layer.Dispose();
             layers.Remove(part);
         }
-    }
-
-    /// <summary>The canvas's child a widget sits under (the canvas itself for a widget on it).</summary>
-    private static Transform PartOf(Widget widget, Transform canvas)
-    {
-        var t = widget.Transform;
-        while (t.Parent is { } parent && parent != canvas) t = parent;
-        return t.Parent == canvas ? t : canvas;
     }
 
     private void DrawPart(Transform part, int start, int end, float scale, Vector2 screen)
@@ -106,9 +98,9 @@ public sealed unsafe class UiRenderer : IDisposable
         float margin = MathF.Max(12, 16 * scale);
         for (int i = start; i < end; i++)
         {
-            var widget = drawOrder[i];
-            var rect = widget.Rect.Scaled(scale);
-            clip = RectMask.ClipOf(widget)?.Scaled(scale);
+            var (widget, placedRect, placedClip, _) = drawOrder[i];
+            var rect = placedRect.Scaled(scale);
+            clip = placedClip?.Scaled(scale);
             if (clip is { } area)
             {
                 if (area.Width < 1 || area.Height < 1 || !Overlaps(area, rect)) continue;

@@ -9,10 +9,9 @@ internal readonly record struct WidgetLook(
     Widget? Widget, Rect Rect, Rect? Clip, Color Color, Color Other, float Amount, float Size, float Spacing,
     int Flags, object? Content, int ContentVersion, Rect Handle)
 {
-    public static WidgetLook Of(Widget widget)
+    public static WidgetLook Of(WidgetPlacement placed)
     {
-        var rect = widget.Rect;
-        var clip = RectMask.ClipOf(widget);
+        var (widget, rect, clip, _) = placed;
         return widget switch
         {
             Image image => new(widget, rect, clip, image.DisplayColor, default, image.FillAmount, image.CornerRadius, 0,

@@ -110,7 +110,7 @@ public sealed class AudioMixer : IAudioDevice
         /// <summary>Adds this voice's next frames; false once a one-shot has run out.</summary>
         public bool MixInto(Span<float> stereo, int frames)
         {
-            var samples = clip.Samples;
+            var samples = clip.Pcm;
             int length = samples.Length;
             if (length == 0) return loop;
             Gains(out float left, out float right);
@@ -136,7 +136,7 @@ public sealed class AudioMixer : IAudioDevice
                 }
                 int next = at + 1 < length ? at + 1 : loop ? 0 : at;
                 float fraction = (float)(position - at);
-                float sample = samples[at] + (samples[next] - samples[at]) * fraction;
+                float sample = (samples[at] + (samples[next] - samples[at]) * fraction) * (1f / AudioClip.FullScale);
                 Left += stepLeft;
                 Right += stepRight;
                 stereo[2 * f] += sample * Left;

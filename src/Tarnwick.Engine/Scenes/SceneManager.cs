@@ -9,10 +9,14 @@ namespace Tarnwick.Engine;
 /// </summary>
 public sealed class SceneManager
 {
+    /// <summary>Managed memory grown since the last release that makes a load give it back.</summary>
+    public const long ReleaseAfterBytes = 24L << 20;
+
     private readonly World world;
     private readonly List<SceneDefinition> buildOrder = new();
     private SceneLoadOperation? background;
     private SceneDefinition? directLoad;
+    private long heapAfterLastRelease;
 
     internal SceneManager(World world)
     {
@@ -131,6 +135,21 @@ public sealed class SceneManager
         world.Log.Info($"Scene loaded: {Active.Name}");
         Loads++;
         SceneLoaded?.Invoke(Active);
+        ReleaseBuildingMemory();
+    }
+
+    /// <summary>
+    /// Building a scene leaves large scratch arrays (land, meshes, the music made for it) and the old
+    /// scene behind. Large objects wait for a full collection, which a game that allocates nothing
+    /// per frame would not reach for a long time, so tens of megabytes would stay taken all through
+    /// the scene; when that much has piled up, one collection now, while the load's frame is long
+    /// anyway, gives it back. Smaller loads (most of a headless campaign's) skip it.
+    /// </summary>
+    private void ReleaseBuildingMemory()
+    {
+        if (GC.GetTotalMemory(forceFullCollection: false) - heapAfterLastRelease < ReleaseAfterBytes) return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        heapAfterLastRelease = GC.GetTotalMemory(forceFullCollection: false);
     }
 
     private SceneDefinition Lookup(string name) =>

@@ -27,19 +27,17 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The rectangle in its canvas' units; on the canvas' own object, the whole canvas.</summary>
-    public Rect Rect
+    public Rect Rect => GetComponent<Canvas>() is { } own ? own.Rect : RectIn(ParentRect);
+
+    /// <summary>The rectangle inside a parent's rectangle, for a walk down the hierarchy that has the parent's at hand.</summary>
+    internal Rect RectIn(Rect parent)
     {
-        get
-        {
-            if (GetComponent<Canvas>() is { } own) return own.Rect;
-            var parent = ParentRect;
-            var anchorMin = parent.Position + AnchorMin * parent.Size;
-            var anchorMax = parent.Position + AnchorMax * parent.Size;
-            var size = anchorMax - anchorMin + SizeDelta;
-            var pivotAt = anchorMin + (anchorMax - anchorMin) * Pivot + AnchoredPosition;
-            var topLeft = pivotAt - size * Pivot;
-            return new Rect(topLeft.X, topLeft.Y, size.X, size.Y);
-        }
+        var anchorMin = parent.Position + AnchorMin * parent.Size;
+        var anchorMax = parent.Position + AnchorMax * parent.Size;
+        var size = anchorMax - anchorMin + SizeDelta;
+        var pivotAt = anchorMin + (anchorMax - anchorMin) * Pivot + AnchoredPosition;
+        var topLeft = pivotAt - size * Pivot;
+        return new Rect(topLeft.X, topLeft.Y, size.X, size.Y);
     }
 
     /// <summary>Fills the parent, optionally inset by a margin on every side.</summary>

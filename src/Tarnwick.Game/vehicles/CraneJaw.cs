@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Game.Content.Missions;
@@ -7,7 +8,10 @@ namespace Tarnwick.Game;
 
 /// <summary>
 /// The crane's grab, used in the crane mission only: it tips and takes at any angle, with its own
-/// drop effect. In any other mission it switches itself off and ignores everything it touches.
+/// drop effect. It lets its load go only over the dumper's bed, higher than the bed's walls: a grab
+/// that meets the bed lower down has come through a wall and drops nothing until it has left the
+/// bed and come back over the top. In any other mission it switches itself off and ignores
+/// everything it touches.
 /// </summary>
 public sealed class CraneJaw : LoadingJaw
 {
@@ -42,6 +46,14 @@ public sealed class CraneJaw : LoadingJaw
             World.Log.Info(angle.ToString(CultureInfo.InvariantCulture));
             loggedAngle = angle;
         }
+        if (other.GetComponent<BedOpening>() is { } bed && bed.BelowRim(Bottom)) dumperFlag = false;
         base.OnTriggerStay(other);
     }
+
+    protected override bool CanTipInto(Collider bed) => bed.GetComponent<BedOpening>() is not { } opening || opening.Over(Bottom);
+
+    /// <summary>The middle of the grab's underside: what has to clear the bed's walls.</summary>
+    private Vector3 Bottom => GetComponent<BoxCollider>() is { } box
+        ? Transform.TransformPoint(box.Center - Vector3.UnitY * (box.Size.Y / 2))
+        : Transform.Position;
 }

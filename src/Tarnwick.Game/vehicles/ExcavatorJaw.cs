@@ -1,4 +1,5 @@
 using Tarnwick.Engine;
+using Tarnwick.Engine.Physics;
 
 namespace Tarnwick.Game;
 
@@ -19,7 +20,7 @@ public sealed class ExcavatorJaw : LoadingJaw
     /// <summary>Rounded to a thousandth of a degree: an angle read back from a rotation is a hair off what was set, and a bucket set to a bound must count as at it.</summary>
     public float Tilt => MathF.Round(Transform.LocalEulerAngles.Z, 3);
     public bool InTipWindow => Tilt >= TipFrom && Tilt <= TipTo;
-    protected override bool CanTip => InTipWindow;
+    protected override bool CanTipInto(Collider bed) => InTipWindow;
     protected override bool CanTake => Tilt <= TipFrom || Tilt >= TipTo;
 
     protected override void Start() => FindLoads();

@@ -37,12 +37,12 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
 
     /// <summary>Whether the tool works in this mission at all.</summary>
     protected virtual bool Works => true;
-    protected virtual bool CanTip => true;
+    /// <summary>Whether a carried load let go now would go into <paramref name="bed"/>.</summary>
+    protected virtual bool CanTipInto(Collider bed) => true;
     protected virtual bool CanTake => true;
 
-    private int delivered;
-
-    public int Done => delivered;
+    /// <summary>Loads in the bed: <see cref="num"/>, which stops at the fourth, and the fifth once the pile's last bundle has been taken and tipped.</summary>
+    public int Done => num == LastLoad && PileEmpty && !Carrying ? LastLoad + 1 : num;
     public int Needed => LastLoad + 1;
     public string Counted => "loads in the dumper";
 
@@ -85,7 +85,7 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
     protected override void OnTriggerStay(Collider other)
     {
         if (!Works) return;
-        if (other.GameObject.CompareTag(ToolTags.DumperArea) && dumperFlag && Carrying && CanTip) Tip();
+        if (other.GameObject.CompareTag(ToolTags.DumperArea) && dumperFlag && Carrying && CanTipInto(other)) Tip();
         if (other.GameObject.CompareTag(ToolTags.RocksBundle) && !flag && !Carrying && Digging && CanTake) Take();
     }
 
@@ -100,13 +100,14 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
         Invoke(nameof(DisableParticles), ParticleSeconds);
         SceneLookup.Child(dumperRocks, num)?.SetActive(true);
         num++;
-        delivered++;
         if (FillBar?.GetComponent<Image>() is { } bar) bar.FillAmount += FillPerLoad;
         World.Log.Info("NUM : " + num);
         if (num < LastLoad) return;
         num = LastLoad;
-        if (SceneLookup.Child(outsideRocks, LastLoad) is not { ActiveSelf: true }) MissionSuccess.Report(World);
+        if (PileEmpty) MissionSuccess.Report(World);
     }
+
+    private bool PileEmpty => SceneLookup.Child(outsideRocks, LastLoad) is not { ActiveSelf: true };
 
     private void Take()
     {

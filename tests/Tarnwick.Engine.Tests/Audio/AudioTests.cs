@@ -139,4 +139,15 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(short.MaxValue, BitConverter.ToInt16(bytes, 46));
         Assert.Equal(-short.MaxValue, BitConverter.ToInt16(bytes, 48));
     }
+
+    [Fact]
+    public void Clips_keep_their_samples_to_a_16_bit_step_and_clip_what_lies_beyond_full_scale()
+    {
+        float[] made = [0f, 0.25f, -0.5f, 0.123456f, -0.999f, 1.7f, -3f];
+        var back = new AudioClip("made", made).ToSamples();
+        Assert.Equal(made.Length, back.Length);
+        for (int i = 0; i < made.Length; i++)
+            Assert.InRange(back[i] - Math.Clamp(made[i], -1f, 1f), -0.5f / AudioClip.FullScale, 0.5f / AudioClip.FullScale);
+        Assert.Equal([1f, -1f], back[^2..]);
+    }
 }

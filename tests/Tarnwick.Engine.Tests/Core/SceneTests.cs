@@ -152,4 +152,25 @@ public class SceneTests
         using var world = new World();
         Assert.Throws<ArgumentException>(() => world.Scenes.Load("Nowhere"));
     }
+
+    [Fact]
+    public void A_load_that_left_large_scratch_memory_behind_gives_it_back_once_the_scene_is_up()
+    {
+        using var world = new World();
+        WeakReference? scratch = null;
+        world.Scenes.Register(new SceneDefinition("Land", () => scratch = LargeScratch()));
+        world.Scenes.Load("Land");
+        world.EndFrame();
+        Assert.Equal("Land", world.Scenes.Active.Name);
+        // Large arrays live until a full collection, which nothing else here asks for.
+        Assert.False(scratch!.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference LargeScratch()
+    {
+        var heights = new float[2 * SceneManager.ReleaseAfterBytes / sizeof(float)];
+        heights[^1] = 1;
+        return new WeakReference(heights);
+    }
 }

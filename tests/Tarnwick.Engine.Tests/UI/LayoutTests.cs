@@ -63,6 +63,53 @@ public class LayoutTests
         Assert.Equal(lines, TextLayout.Lines(text, 20, width, new TwelvePerCharacter()));
     }
 
+    [Fact]
+    public void One_walk_places_every_live_widget_as_each_would_find_itself_walking_up_its_parents()
+    {
+        var ui = new UiFixture();
+        ui.Ui.ScreenSize = new(1920, 1080);
+        var banner = ui.AddImage("Banner", 10, 10, 300, 40);
+        ui.AddImage("Banner Label", 5, 5, 100, 20, banner);
+        // A stretched, masked list window holding rows that scroll out of it, behind an object with no rectangle of its own.
+        var window = ui.AddImage("Window", 200, 100, 400, 300);
+        window.GameObject.AddComponent<RectMask>();
+        var holder = new GameObject(ui.World, "Holder");
+        holder.Transform.SetParent(window.Transform);
+        var rows = new GameObject(ui.World, "Rows");
+        rows.Transform.SetParent(holder.Transform);
+        rows.AddComponent<RectTransform>().Stretch(margin: 8);
+        var inner = ui.AddImage("Inner Mask", 0, 250, 380, 100, rows.GetComponent<RectTransform>());
+        inner.GameObject.AddComponent<RectMask>();
+        for (int i = 0; i < 4; i++) ui.AddImage($"Row {i}", 0, i * 90 - 30, 380, 80, inner);
+        var off = ui.AddImage("Switched Off Mask", 0, 0, 10, 10, window);
+        off.GameObject.AddComponent<RectMask>().Enabled = false;
+        ui.AddImage("Under Switched Off Mask", 0, 0, 50, 50, off);
+        // Not placed: a hidden object, a disabled widget, and what a nested canvas draws itself.
+        ui.AddImage("Hidden", 0, 0, 10, 10, window).GameObject.SetActive(false);
+        ui.AddImage("Disabled", 0, 0, 10, 10, window).Enabled = false;
+        var nested = new GameObject(ui.World, "Nested").AddComponent<Canvas>();
+        nested.Transform.SetParent(window.Transform);
+        ui.AddImage("On Nested", 0, 0, 10, 10, nested);
+        ui.AddImage("On Canvas Itself", 0, 0, 0, 0, ui.Canvas);
+
+        var placed = new List<WidgetPlacement>();
+        WidgetPlacement.Fill(ui.Canvas, placed);
+        var order = new List<Widget>();
+        UserInterface.DrawOrder(ui.Canvas, order);
+
+        Assert.Equal(order, placed.Select(p => p.Widget));
+        Assert.Contains(placed, p => p.Clip is { Height: > 0 } clip && clip.Height < 100);
+        foreach (var p in placed)
+        {
+            var name = p.Widget.GameObject.Name;
+            Assert.True(p.Widget.Rect == p.Rect, $"{name}: {p.Rect} against {p.Widget.Rect}");
+            Assert.True(RectMask.ClipOf(p.Widget) == p.Clip, $"{name}: clip {p.Clip} against {RectMask.ClipOf(p.Widget)}");
+            var part = p.Widget.Transform;
+            while (part.Parent is { } parent && parent != ui.Canvas.Transform) part = parent;
+            Assert.Same(part.Parent == ui.Canvas.Transform ? part : ui.Canvas.Transform, p.Part);
+        }
+    }
+
     private sealed class TwelvePerCharacter : ITextMeasure
     {
         public float Width(string text, float fontSize) => text.Length * fontSize * 0.6f;

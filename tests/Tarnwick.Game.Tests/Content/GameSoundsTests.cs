@@ -12,7 +12,7 @@ public class GameSoundsTests
     [MemberData(nameof(Clips))]
     public void Every_clip_is_audible_short_and_never_clips(string name)
     {
-        var samples = Clip(name).Samples;
+        var samples = Clip(name).ToSamples();
         Assert.All(samples, s => Assert.True(float.IsFinite(s)));
         float peak = samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.05f, 1f);
@@ -35,7 +35,7 @@ public class GameSoundsTests
     [InlineData("gameplay music")]
     public void Loops_wrap_without_a_click(string name)
     {
-        var samples = Clip(name).Samples;
+        var samples = Clip(name).ToSamples();
         float wrapStep = MathF.Abs(samples[0] - samples[^1]);
         // The jump across the seam must be no larger than the clip's own largest steps.
         float typicalStep = Enumerable.Range(1, samples.Length - 1).Select(i => MathF.Abs(samples[i] - samples[i - 1])).OrderBy(d => d).ElementAt((int)(samples.Length * 0.999));

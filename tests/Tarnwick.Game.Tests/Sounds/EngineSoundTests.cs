@@ -97,7 +97,7 @@ public class EngineSoundTests
     {
         var clips = Enum.GetValues<VehicleKind>().Select(k => GameSounds.Engine(VehicleCatalog.Of(k).Engine)).ToList();
         Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
-        Assert.Equal(clips.Count, clips.Select(c => string.Join(",", c.Samples.Take(4000).Where((_, i) => i % 97 == 0))).Distinct().Count());
+        Assert.Equal(clips.Count, clips.Select(c => string.Join(",", c.ToSamples().Take(4000).Where((_, i) => i % 97 == 0))).Distinct().Count());
     }
 
     [Fact]

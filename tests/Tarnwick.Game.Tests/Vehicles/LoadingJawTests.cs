@@ -7,6 +7,7 @@ namespace Tarnwick.Game.Tests.Vehicles;
 public class LoadingJawTests
 {
     private static readonly Vector3 Away = new(0, 1, -10), AtPile = new(-5, 1, 0), AtDumper = new(5, 1, 0);
+    private const float BedRim = 1.5f;
 
     private sealed class Yard : IDisposable
     {
@@ -22,7 +23,8 @@ public class LoadingJawTests
             Pile = Scene.Group("Rocks-Outside", 5, childrenActive: true);
             Loads = Scene.Group("Rocks-Dumper", 5, childrenActive: false);
             Scene.Box("Pile", AtPile, new Vector3(3), trigger: true, tag: "rocksBundle");
-            Scene.Box("Dumper Bed", AtDumper, new Vector3(3), trigger: true, tag: "dumperArea");
+            // The walls stand 1.5 m above the volume's bottom face: their tops at y = 1.
+            Scene.Box("Dumper Bed", AtDumper, new Vector3(3), trigger: true, tag: "dumperArea").AddComponent<BedOpening>().rim = BedRim;
             Bar = Scene.Object("fillBar");
             Bar.AddComponent<Image>().FillAmount = 0;
             Tool = Scene.Probe(crane ? "Grab" : "Bucket", Away, trigger: !crane);
@@ -59,6 +61,16 @@ public class LoadingJawTests
             }
             Tool.Transform.Position = Away;
             Scene.Steps(1);
+        }
+
+        /// <summary>Slides the tool in from beside the bed at <paramref name="height"/>, level, to over its middle.</summary>
+        public void FromTheSide(float height)
+        {
+            for (float x = AtDumper.X - 2.5f; x <= AtDumper.X + 0.01f; x += 0.25f)
+            {
+                Tool.Transform.Position = new Vector3(x, height, AtDumper.Z);
+                Scene.Steps(1);
+            }
         }
 
         public bool Carrying => Tool.Transform.GetChild(0).GameObject.ActiveSelf;
@@ -121,11 +133,13 @@ public class LoadingJawTests
             yard.Visit(AtPile, steps: 10);
             Assert.True(yard.Carrying);
             Assert.Equal(5 - load, yard.PileLeft); // one bundle per visit, however long it stays
+            Assert.Equal(load - 1, yard.Jaw.Done); // a bundle carried is not in the bed yet
             if (!crane) yard.Tilt = 80;
             yard.Visit(AtDumper, steps: 10);
             Assert.False(yard.Carrying);
             Assert.Equal(load, yard.LoadsShown); // one load per visit, however long it stays
             Assert.Equal(Math.Min(load, 4), yard.Jaw.num);
+            Assert.Equal(load, yard.Jaw.Done); // the fifth counts although num stops at the fourth
             Assert.Equal(0.2f * load, yard.Fill, 4);
             Assert.Equal(load == 5 ? 1 : 0, yard.Successes);
             Assert.True(yard.Effect.ActiveSelf);
@@ -165,6 +179,33 @@ public class LoadingJawTests
         yard.Tilt = 30;
         yard.Visit(AtPile);
         Assert.Equal(3, yard.PileLeft); // tipping armed the tool for the next bundle
+    }
+
+    [Theory]
+    // The probe is 0.5 m high and the bed's walls' tops stand at y = 1,
+    // so the grab's underside clears them from y = 1.25 on.
+    [InlineData(0f, false)] // through the wall, as the bed's floor
+    [InlineData(1.2f, false)] // its underside a hair below the walls' tops
+    [InlineData(1.3f, true)]
+    [InlineData(2.2f, true)]
+    public void The_crane_grab_lets_its_load_go_only_over_the_bed_higher_than_its_walls(float height, bool drops)
+    {
+        using var yard = new Yard(crane: true, mission: 11);
+        yard.Visit(AtPile);
+        Assert.True(yard.Carrying);
+        yard.FromTheSide(height);
+        Assert.Equal(drops, !yard.Carrying);
+        Assert.Equal(drops ? 1 : 0, yard.LoadsShown);
+        if (drops) return;
+        // Lifted clear inside the bed after coming through a wall: still nothing, until it leaves and comes over the top.
+        yard.Tool.Transform.Position = AtDumper + Vector3.UnitY * 1.5f;
+        yard.Scene.Steps(3);
+        Assert.True(yard.Carrying);
+        yard.Tool.Transform.Position = Away;
+        yard.Scene.Steps(1);
+        yard.FromTheSide(2.2f);
+        Assert.False(yard.Carrying);
+        Assert.Equal((1, 1), (yard.LoadsShown, yard.Jaw.num));
     }
 
     [Theory]

@@ -6,16 +6,19 @@ namespace Tarnwick.Game.Content.Sounds;
 /// Lays notes out on a beat grid into a long wrapping buffer. Each distinct note (instrument,
 /// pitch, length) is made once, all of them side by side on the machine's cores, and copied
 /// wherever it recurs, so minutes of music cost a few hundred notes of synthesis; the percussion
-/// takes one of a few noise variants per hit, so repeated hits are not identical.
+/// takes one of a few noise variants per hit, so repeated hits are not identical. The notes are
+/// made a batch at a time and laid down before the next batch: all of a track's notes at once
+/// would take several times the memory of the track itself.
 /// </summary>
 internal sealed class Arranger
 {
     private const int NoiseVariants = 6;
+    private const int NotesPerBatch = 64;
 
     private readonly SoundBuffer buffer;
     private readonly double beat;
-    private readonly Dictionary<(Instrument Instrument, int Semitones, int Length), float[]?> notes = new();
-    private readonly List<(float[]? Ready, (Instrument, int, int) Note, int Start, float Gain)> placed = new();
+    private readonly Dictionary<(Instrument Instrument, int Semitones, int Length), List<(int Start, float Gain)>> notes = new();
+    private readonly List<(float[] Hit, int Start, float Gain)> percussion = new();
     private readonly float[][] hats, snares;
     private readonly Random humanise;
 
@@ -32,8 +35,8 @@ internal sealed class Arranger
     public void Note(Instrument instrument, double at, int semitones, double beats, double gain)
     {
         var note = (instrument, semitones, (int)Math.Round(beats * beat * SoundBuffer.SampleRate));
-        notes.TryAdd(note, null);
-        placed.Add((null, note, Start(at), Loudness(gain)));
+        if (!notes.TryGetValue(note, out var uses)) notes[note] = uses = new();
+        uses.Add((Start(at), Loudness(gain)));
     }
 
     public void Chord(Instrument instrument, double at, IEnumerable<int> semitones, double beats, double gain)
@@ -41,20 +44,29 @@ internal sealed class Arranger
         foreach (int n in semitones) Note(instrument, at, n, beats, gain);
     }
 
-    public void Hat(double at, double gain) => placed.Add((hats[humanise.Next(NoiseVariants)], default, Start(at), Loudness(gain)));
+    public void Hat(double at, double gain) => percussion.Add((hats[humanise.Next(NoiseVariants)], Start(at), Loudness(gain)));
 
-    public void Snare(double at, double gain) => placed.Add((snares[humanise.Next(NoiseVariants)], default, Start(at), Loudness(gain)));
+    public void Snare(double at, double gain) => percussion.Add((snares[humanise.Next(NoiseVariants)], Start(at), Loudness(gain)));
 
     public void Kick(double at, double gain) => Note(Instrument.Kick, at, 0, 0.25, gain);
 
     /// <summary>Makes the distinct notes, lays every placed one down and scales the whole to a peak level.</summary>
     public float[] Finish(float peak)
     {
+        foreach (var (hit, start, gain) in percussion) buffer.Add(start, hit, gain);
         var distinct = notes.Keys.ToArray();
-        var made = new float[distinct.Length][];
-        Parallel.For(0, distinct.Length, i => made[i] = Render(distinct[i].Instrument, Synth.Note(distinct[i].Semitones), (double)distinct[i].Length / SoundBuffer.SampleRate));
-        for (int i = 0; i < distinct.Length; i++) notes[distinct[i]] = made[i];
-        foreach (var (ready, note, start, gain) in placed) buffer.Add(start, ready ?? notes[note]!, gain);
+        var made = new float[NotesPerBatch][];
+        for (int first = 0; first < distinct.Length; first += NotesPerBatch)
+        {
+            int count = Math.Min(NotesPerBatch, distinct.Length - first);
+            Parallel.For(0, count, i =>
+            {
+                var (instrument, semitones, length) = distinct[first + i];
+                made[i] = Render(instrument, Synth.Note(semitones), (double)length / SoundBuffer.SampleRate);
+            });
+            for (int i = 0; i < count; i++)
+                foreach (var (start, gain) in notes[distinct[first + i]]) buffer.Add(start, made[i], gain);
+        }
         return buffer.Normalised(peak);
     }
 

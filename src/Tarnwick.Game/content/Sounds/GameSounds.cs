@@ -79,6 +79,15 @@ public static class GameSounds
         return paths;
     }
 
-    private static Lazy<AudioClip> Make(string name, Func<float[]> samples) =>
-        new(() => new AudioClip(name, samples(), SoundBuffer.SampleRate));
+    // A clip this long was composed in float buffers of tens of megabytes.
+    private const float LongClipSeconds = 30;
+
+    private static Lazy<AudioClip> Make(string name, Func<float[]> samples) => new(() =>
+    {
+        var clip = new AudioClip(name, samples(), SoundBuffer.SampleRate);
+        // Large arrays wait for a full collection, which a game that allocates nothing per frame
+        // would not reach for a long time: the composing buffers are given back at once.
+        if (clip.Length > LongClipSeconds) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return clip;
+    });
 }

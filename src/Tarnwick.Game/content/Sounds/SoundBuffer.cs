@@ -45,12 +45,14 @@ internal sealed class SoundBuffer
         for (int i = 0; i < samples.Length; i++) Add(first + i, samples[i] * gain);
     }
 
-    /// <summary>Scales to a peak level, leaving silence silent.</summary>
+    /// <summary>Scales to a peak level in place (a copy of minutes of music would double its memory while it is made), leaving silence silent.</summary>
     public float[] Normalised(float peak)
     {
-        float max = Samples.Max(MathF.Abs);
+        float max = 0;
+        foreach (float s in Samples) max = MathF.Max(max, MathF.Abs(s));
         if (max <= 0) return Samples;
         float gain = peak / max;
-        return Samples.Select(s => s * gain).ToArray();
+        for (int i = 0; i < Samples.Length; i++) Samples[i] *= gain;
+        return Samples;
     }
 }

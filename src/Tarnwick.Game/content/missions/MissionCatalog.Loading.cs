@@ -53,6 +53,9 @@ public static partial class MissionCatalog
             (t, n) => $"Drive the cleaner to the yellow stop spot. Then lift {t} of the {n} rock bundles from the pile into the dumper with the crane grab.")
         with
         {
+            // The dumper stands a little further off than for the excavator: the cleaner's scoop
+            // clears it at the pile, and the grab, lifted, is brought over the bed by driving up.
+            Yard = new LoadingYard(StopSpot: new RoadSpot(44), WorkSpot: new RoadSpot(48), DumperAhead: 7.2f),
             Extra = MissionExtra.CraneGrab, WorksCraneGrab = true,
             Look = MissionLook.Overcast with { LandSeed = 113, HillHeight = 12 },
             Scenery = new()

@@ -13,7 +13,8 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// </summary>
 internal static class ToolCuesBuilder
 {
-    private static readonly Vector2 CueSize = new(620, 46);
+    /// <summary>Narrow enough to stand clear of the minimap in a 5:4 window, wide enough for the longest cue.</summary>
+    private static readonly Vector2 CueSize = new(540, 46);
 
     public static void Build(SceneBuildContext ctx, GameObject canvas, MissionFleet fleet)
     {
@@ -41,7 +42,7 @@ internal static class ToolCuesBuilder
         var holder = ctx.Create("Cue", parent);
         holder.AddComponent<RectTransform>().Stretch();
         var plate = Rounded(ctx, holder.Transform, "cueLabel", Centre, Vector2.Zero, CueSize, CardColor.WithAlpha(0.8f), 12);
-        var label = Label(ctx, plate.Transform, "Line", "", Centre, Vector2.Zero, CueSize, 24, Gold);
+        var label = Label(ctx, plate.Transform, "Line", "", Centre, Vector2.Zero, CueSize, 22, Gold);
         var cue = holder.AddComponent<ToolCue>();
         (cue.format, cue.action, cue.When, cue.label, cue.plate) = (format, action, when, label, plate.GameObject);
     }

@@ -115,6 +115,8 @@ internal static class LoadingYardBuilder
         var box = area.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(2.3f, 3.5f, 4.4f);
+        var wall = bed.Transform.Find("Side L")!;
+        area.AddComponent<BedOpening>().rim = wall.LocalPosition.Y + wall.LocalScale.Y / 2 - (area.Transform.LocalPosition.Y + box.Center.Y - box.Size.Y / 2);
         MarkerBuilder.Dot(area, MarkerBuilder.WorkDot, 12);
 
         var loads = ctx.Create(LoadsName, bed);
