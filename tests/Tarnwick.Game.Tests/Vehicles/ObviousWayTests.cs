@@ -158,7 +158,7 @@ public class ObviousWayTests
             Assert.Equal("Dip the grab into the pile: F", p.Cue);
             Assert.True(p.HoldUntil(() => jaw.Carrying, 3, Key.F), $"load {load}: the grab was dipped and took nothing");
             p.Frame();
-            Assert.Equal("Lift the grab higher than the dumper's walls: R", p.Cue);
+            Assert.Equal("Lift the grab above the dumper's walls: R", p.Cue);
             p.Hold(2.6f, Key.R);
             Assert.Equal("Drive up until the grab is over the bed: W", p.Cue);
             // Creeping: W in short goes, kept under walking pace.

@@ -39,7 +39,7 @@ internal static class ToolCuesBuilder
         {
             bool AtWork() => grab.IsActiveAndEnabled && Driven(VehicleKind.SnowCleaner) && fleet.completionBar is { ActiveSelf: true };
             Cue(ctx, cues, "Dip the grab into the pile: {0}", InputAction.ToolDown, () => AtWork() && !grab.Carrying);
-            Cue(ctx, cues, "Lift the grab higher than the dumper's walls: {0}", InputAction.ToolUp, () => AtWork() && grab.Carrying && !grab.ClearsBedWalls);
+            Cue(ctx, cues, "Lift the grab above the dumper's walls: {0}", InputAction.ToolUp, () => AtWork() && grab.Carrying && !grab.ClearsBedWalls);
             Cue(ctx, cues, "Drive up until the grab is over the bed: {0}", InputAction.Accelerate, () => AtWork() && grab.Carrying && grab.ClearsBedWalls);
         }
     }
