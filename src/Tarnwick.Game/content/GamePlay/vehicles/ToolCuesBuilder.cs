@@ -8,8 +8,8 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// <summary>
 /// What the HUD tells a player about the tools: a short cue under the loading bar while a tool
 /// waits for its key (the roller's drum up, the crusher's rollers stopped, the bucket's next move
-/// at the pile and over the bed), and the bucket's tilt gauge with its tipping window, shown with
-/// the excavator's joysticks.
+/// and the crane grab's at the pile and over the bed), and the bucket's tilt gauge with its
+/// tipping window, shown with the excavator's joysticks.
 /// </summary>
 internal static class ToolCuesBuilder
 {
@@ -34,6 +34,13 @@ internal static class ToolCuesBuilder
             Cue(ctx, cues, "Lift, then reach over the dumper's bed: {0}", InputAction.Tool2Up, () => AtWork() && jaw.Carrying && !jaw.dumperFlag);
             Cue(ctx, cues, "Tip the bucket: {0}", InputAction.Tool3Down, () => AtWork() && jaw.Carrying && jaw.dumperFlag);
             if (fleet.Joysticks is { } sticks) Gauge(ctx, sticks.Transform, jaw);
+        }
+        if (fleet.Roster?.Crn?.GetComponentInChildren<CraneJaw>(includeInactive: true) is { } grab)
+        {
+            bool AtWork() => grab.IsActiveAndEnabled && Driven(VehicleKind.SnowCleaner) && fleet.completionBar is { ActiveSelf: true };
+            Cue(ctx, cues, "Dip the grab into the pile: {0}", InputAction.ToolDown, () => AtWork() && !grab.Carrying);
+            Cue(ctx, cues, "Lift the grab above the dumper's walls: {0}", InputAction.ToolUp, () => AtWork() && grab.Carrying && !grab.ClearsBedWalls);
+            Cue(ctx, cues, "Drive up until the grab is over the bed: {0}", InputAction.Accelerate, () => AtWork() && grab.Carrying && grab.ClearsBedWalls);
         }
     }
 
