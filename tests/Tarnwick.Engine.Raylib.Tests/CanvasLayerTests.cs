@@ -67,6 +67,7 @@ public class CanvasLayerTests
     private static Screenshot Shoot(string change, bool late, int frames, string name)
     {
         var (scene, veil, button, badge) = Scene();
+        using var _ = scene;
         var trigger = new GameObject(scene.World, "Trigger").AddComponent<ChangeOn>();
         trigger.Frame = late ? FramesKept - 3 : 1;
         trigger.Apply = () => Change(change, scene, veil, button, badge);

@@ -38,7 +38,7 @@ public class EffectLookTests
 
     private static Screenshot Render(ParticleSettings? settings, string name)
     {
-        var world = new World();
+        using var world = new World();
         var camera = new GameObject(world, "Camera");
         camera.Transform.Position = new Vector3(0, 2.5f, -6);
         camera.Transform.LookAt(new Vector3(0, 1, 0));

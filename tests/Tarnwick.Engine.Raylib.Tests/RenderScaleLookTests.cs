@@ -26,7 +26,9 @@ public class RenderScaleLookTests
     public void At_a_third_of_the_window_the_3d_view_is_soft_not_blocky_and_the_text_as_crisp_as_at_full_scale()
     {
         var (scene, full) = Shot(QualityLevel.Low, 1f);
-        var (_, third) = Shot(QualityLevel.Low, 1f / 3);
+        var (sceneAtAThird, third) = Shot(QualityLevel.Low, 1f / 3);
+        using var _ = scene;
+        using var __ = sceneAtAThird;
         float uiScale = Width / 1280f;
 
         // The text is drawn at the window's resolution whatever the scale: its strokes keep their hard edges.
@@ -76,6 +78,8 @@ public class RenderScaleLookTests
     {
         var (plainScene, plain) = Shot(QualityLevel.High, 1f, antialiasing: false);
         var (smoothScene, smooth) = Shot(QualityLevel.High, 1f);
+        using var _ = plainScene;
+        using var __ = smoothScene;
         int without = BlendedEdgePixels(plainScene, plain), with = BlendedEdgePixels(smoothScene, smooth);
         Assert.True(with > without * 1.5 + 30, $"{with} blended pixels along the edge anti-aliased, {without} without");
     }
@@ -122,6 +126,8 @@ public class RenderScaleLookTests
     {
         var (plainScene, plain) = Shot(QualityLevel.Low, 1f / 3, antialiasing: false);
         var (smoothScene, smooth) = Shot(QualityLevel.Low, 1f / 3);
+        using var _ = plainScene;
+        using var __ = smoothScene;
         double stairs = EdgeWander(plainScene, plain), smoothed = EdgeWander(smoothScene, smooth);
         Assert.True(smoothed < stairs * 0.85, $"the edge strays {smoothed:0.00} px from its line anti-aliased, {stairs:0.00} px without");
     }

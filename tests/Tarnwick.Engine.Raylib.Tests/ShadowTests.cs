@@ -56,7 +56,7 @@ public class ShadowTests
 
     private static Screenshot Render(float sunElevation, float tilt, bool shadows, bool pillar = false, bool qualityShadows = true)
     {
-        var world = new World();
+        using var world = new World();
         GraphicsSettings.Of(world).Quality = RenderQuality.High with { Shadows = qualityShadows };
         var camera = new GameObject(world, "Camera");
         camera.Transform.Position = new Vector3(0, 6, -14);

@@ -8,7 +8,7 @@ namespace Tarnwick.Engine.Raylib.Tests;
 /// shaded, with its shadow falling towards the camera's right; a canvas with a label on a dark
 /// panel and a half-filled red bar.
 /// </summary>
-internal sealed class TestScene
+internal sealed class TestScene : IDisposable
 {
     public static readonly Vector3 SunDirection = Vector3.Normalize(new(0.7f, -1f, -0.5f));
     public static readonly Color BarColor = Color.FromBytes(230, 40, 40);
@@ -17,6 +17,8 @@ internal sealed class TestScene
     public readonly Camera Camera;
     public readonly Text Label;
     public readonly Image Bar;
+
+    public void Dispose() => World.Dispose();
 
     public TestScene()
     {

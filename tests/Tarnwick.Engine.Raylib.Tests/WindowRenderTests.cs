@@ -18,7 +18,7 @@ public class WindowRenderTests
     [InlineData(1920, 1080, QualityLevel.Low, 1f / 3)]
     public void The_test_scene_shows_sky_lit_and_shaded_faces_a_shadow_crisp_text_and_a_half_filled_bar(int width, int height, QualityLevel level, float renderScale)
     {
-        var prepared = new TestScene();
+        using var prepared = new TestScene();
         GraphicsSettings.Of(prepared.World).Level = level;
         GraphicsSettings.Of(prepared.World).FixedRenderScale = renderScale;
         var (scene, shot) = RenderTestScene(width, height, prepared, $"-{level}-{renderScale:0.00}");
@@ -50,7 +50,7 @@ public class WindowRenderTests
     [Fact]
     public void A_label_whose_text_grows_after_it_was_drawn_shows_the_whole_new_text()
     {
-        var scene = new TestScene();
+        using var scene = new TestScene();
         scene.Label.Value = "ROLL";
         scene.Label.GameObject.AddComponent<Retitle>().Later = "ROLL THE ROAD FLAT";
         var (_, shot) = RenderTestScene(1280, 720, scene);
@@ -63,7 +63,7 @@ public class WindowRenderTests
     [Fact]
     public void A_see_through_pane_and_a_see_through_panel_show_what_lies_behind_them()
     {
-        var scene = new TestScene();
+        using var scene = new TestScene();
         // Half-clear red, between the camera and the blue box; a half-clear black panel over the sky.
         var pane = new Vector3(-2.5f, 2.4f, -3.5f);
         scene.Solid("Pane", Mesh.Box(), new Color(0.9f, 0.15f, 0.15f, 0.5f), pane, new Vector3(0.8f, 0.8f, 0.8f));
@@ -98,7 +98,7 @@ public class WindowRenderTests
     [Fact]
     public void A_scripted_click_reaches_a_button_in_a_windowed_run()
     {
-        var scene = new TestScene();
+        using var scene = new TestScene();
         var button = scene.Bar.GameObject.AddComponent<Button>();
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
@@ -112,7 +112,7 @@ public class WindowRenderTests
     [InlineData("frames 2\nkey F10\nframes 2\n", 0)]
     public void A_scripted_F12_saves_a_screenshot_into_the_data_folder_as_the_keyboards_does(string text, int shots)
     {
-        var scene = new TestScene();
+        using var scene = new TestScene();
         var folder = Directory.CreateTempSubdirectory("tarnwick-shots-").FullName;
         try
         {

@@ -17,6 +17,8 @@ public sealed class CompactHud : Component
     public Text keyHints = null!;
     public Image? strip;
     public Text speedText = null!;
+    /// <summary>The plate the speed stands on, so it reads over bright snow; shown with it.</summary>
+    public GameObject? speedPanel;
     /// <summary>Each vehicle's group of tool pads (the roster's <c>controllerBtns</c>); the active ones name the tool's keys.</summary>
     public GameObject[] toolGroups = [];
     /// <summary>The excavator's arm joints, worked by keys while their sticks are live.</summary>
@@ -34,7 +36,7 @@ public sealed class CompactHud : Component
         keyHints.GameObject.SetActive(compact);
         strip?.GameObject.SetActive(compact);
         var driven = DrivenVehicle.Controller(World);
-        speedText.GameObject.SetActive(compact && driven is not null);
+        (speedPanel ?? speedText.GameObject).SetActive(compact && driven is not null);
         if (!compact)
         {
             wasCompact = false;

@@ -20,6 +20,7 @@ public sealed class Level4 : Component, IObjectiveProgress
     public float finishAlong;
 
     private int left, farthest;
+    private bool reached;
 
     /// <summary>Metres still to drive to the finish line, rounded up.</summary>
     public int MetresLeft => left;
@@ -31,7 +32,7 @@ public sealed class Level4 : Component, IObjectiveProgress
 
     protected override void Update()
     {
-        if ((body ?? dmp?.GameObject) is not { } driven) return;
+        if (reached || (body ?? dmp?.GameObject) is not { } driven) return;
         var at = driven.Transform.Position;
         float metres = road is null
             ? System.Numerics.Vector3.Distance(at, Transform.Position)
@@ -43,6 +44,8 @@ public sealed class Level4 : Component, IObjectiveProgress
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject != body) return;
+        // Its front is at the gate before its middle, from which the metres are measured.
+        (reached, left) = (true, 0);
         World.Log.Info(ObjectiveRules.LevelCompleted);
         ObjectiveRules.Brakes(dmp!.GetComponent<VehicleController>());
         MissionReports.Of(World).ReportSuccess();

@@ -17,6 +17,9 @@ public sealed class BedOpening : Component
     /// <summary>The point lies between the walls, higher than their tops.</summary>
     public bool Over(Vector3 point) => Place(point) is { Between: true, Height: var h } && h >= rim;
 
+    /// <summary>The point is higher than the walls' tops, wherever it lies: brought over the bed from there, it comes in from above.</summary>
+    public bool HigherThanWalls(Vector3 point) => Place(point).Height >= rim;
+
     /// <summary>The point lies between the walls, lower than their tops.</summary>
     public bool BelowRim(Vector3 point) => Place(point) is { Between: true, Height: var h } && h < rim;
 

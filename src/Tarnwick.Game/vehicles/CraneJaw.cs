@@ -31,8 +31,14 @@ public sealed class CraneJaw : LoadingJaw
             return;
         }
         FindLoads();
+        bed = dumperRocks?.Transform.Parent?.GameObject.GetComponentInChildren<BedOpening>();
         if (GetComponent<BoxCollider>() is { } box) box.IsTrigger = true;
     }
+
+    private BedOpening? bed;
+
+    /// <summary>The grab's underside is higher than the dumper's walls: driven over the bed from here, it lets its load go.</summary>
+    public bool ClearsBedWalls => bed is not null && bed.HigherThanWalls(Bottom);
 
     private float? loggedAngle;
 

@@ -23,7 +23,7 @@ public sealed class Snowfall : Component
     /// <summary>How far each flake sways either side of its path, in metres.</summary>
     public float Sway = 0.35f;
     /// <summary>Across a middling flake; flakes come from half to one and a half times this.</summary>
-    public float FlakeSize = 0.07f;
+    public float FlakeSize = 0.12f;
     public Color Color = new(0.97f, 0.98f, 1f);
     /// <summary>Flakes closer to the camera than twice this shrink away, so none fills the lens.</summary>
     public float NearFade = 1.5f;
@@ -104,9 +104,9 @@ public sealed class Snowfall : Component
     private void Build()
     {
         OnDestroy();
-        // Mostly their own colour, so a flake against the light is not a dark speck; a touch
-        // see-through, so they blend over what is behind them and their soft rims show.
-        var material = new Material(Color.WithAlpha(0.9f), EffectMeshes.SoftDot, "Snowflakes") { Emission = 0.75f };
+        // Their own colour whatever the light: a card lit from behind would be a grey blot on the
+        // snow. A touch see-through, so they blend over what is behind them and their soft rims show.
+        var material = new Material(Color.WithAlpha(0.95f), EffectMeshes.SoftDot, "Snowflakes") { Emission = 1f };
         var start = RenderScene.Of(World).ActiveCamera?.Transform.Position ?? Transform.Position;
         flakes = new Flake[ShownCount];
         for (int i = 0; i < flakes.Length; i++)

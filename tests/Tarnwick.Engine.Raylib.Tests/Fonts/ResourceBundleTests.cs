@@ -67,7 +67,8 @@ public class ResourceBundleTests
     {
         string path = Path.Combine(Path.GetTempPath(), $"tarnwick-font-{Guid.NewGuid():N}.dll");
         if (kind == "garbage") File.WriteAllBytes(path, Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray());
-        var log = new World().Log;
+        using var world = new World();
+        var log = world.Log;
         try
         {
             using var font = UiFonts.Load(log, path);

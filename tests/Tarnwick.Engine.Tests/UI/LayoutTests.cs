@@ -66,7 +66,7 @@ public class LayoutTests
     [Fact]
     public void One_walk_places_every_live_widget_as_each_would_find_itself_walking_up_its_parents()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.Ui.ScreenSize = new(1920, 1080);
         var banner = ui.AddImage("Banner", 10, 10, 300, 40);
         ui.AddImage("Banner Label", 5, 5, 100, 20, banner);

@@ -106,6 +106,34 @@ public class HudLayoutTests
     }
 
     [Fact]
+    public void Under_the_pause_and_the_success_cards_no_heads_up_canvas_shows_not_even_the_excavators_sticks_and_gauge()
+    {
+        using var run = new MissionRun(4);
+        run.StartPlaying();
+        var fleet = run.World.AllObjects.Select(o => o.GetComponent<MissionFleet>()).OfType<MissionFleet>().First();
+        fleet.Door!.i = (int)VehicleKind.Excavator;
+        fleet.Door.EnterIntoVehicle();
+        run.GameSeconds(1.1);
+        fleet.Joysticks!.Transform.Parent!.GameObject.SetActive(true); // as at the stop spot
+        run.Frames(2);
+        Assert.True(Shown(run, "Joysticks Canvas"));
+
+        // A canvas draws when it is shown and something on it is switched on.
+        List<string> Drawn() => run.World.AllObjects.Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Canvas>()).OfType<Canvas>()
+            .Where(c => c.Shown && !c.Modal && c.GameObject.GetComponentsInChildren<Widget>().Any(w => w.GameObject.ActiveInHierarchy))
+            .Select(c => c.Name).ToList();
+        run.Click("Btn_Paused");
+        run.Frames(2);
+        Assert.Equal([], Drawn());
+        run.Click("Btn_Resume");
+        run.Frames(2);
+        MissionReports.Of(run.World).ReportSuccess();
+        run.GameSeconds(2.5);
+        Assert.True(run.Controller.dia_success.ActiveInHierarchy);
+        Assert.Equal([], Drawn());
+    }
+
+    [Fact]
     public void The_progress_line_reads_the_played_missions_own_count_while_driving()
     {
         using var run = new MissionRun(0);

@@ -60,7 +60,7 @@ public class ObjectiveProgressTests
         Assert.Equal(atStart, finish.Needed);
         Assert.Equal(atStart - finish.MetresLeft, finish.Done);
         Assert.Equal($"{finish.MetresLeft} m to the finish", finish.Line);
-        PutOnRoad(finishAlong + 6);
+        PutOnRoad(finishAlong - 3); // the truck's nose in the gate, its middle short of the line
         Assert.Equal((0, "At the finish"), (finish.MetresLeft, finish.Line));
         Assert.Equal(finish.Needed, finish.Done);
     }

@@ -11,4 +11,7 @@ internal static class ScreenRects
 
     public static bool Overlap(Rect a, Rect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>The rectangle grown by <paramref name="margin"/> pixels on every side.</summary>
+    public static Rect Grown(Rect r, float margin) => new(r.X - margin, r.Y - margin, r.Width + 2 * margin, r.Height + 2 * margin);
 }

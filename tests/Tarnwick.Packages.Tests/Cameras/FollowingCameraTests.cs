@@ -43,6 +43,8 @@ public class FollowingCameraTests
     {
         var (still, stillRig, _) = WalledIn(shake: false);
         var (shaken, shakenRig, truck) = WalledIn(shake: true);
+        using var _ = still;
+        using var __ = shaken;
         using var _1 = still;
         using var _2 = shaken;
         CameraShake.Of(shaken.World).Kick(truck.Transform.Position, new ShakeKick(1f, 0.6f, 30f, 12f));

@@ -76,7 +76,7 @@ public class DrivingCameraTests
     [Fact]
     public void Lifted_over_a_bank_the_camera_holds_still_instead_of_sinking_and_jumping_back_up()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var bank = new GameObject("Snow Bank");
         bank.Transform.Position = new Vector3(0, 3, -13);
         bank.AddComponent<BoxCollider>().Size = new Vector3(40, 6, 8);
@@ -91,7 +91,7 @@ public class DrivingCameraTests
     [Fact]
     public void A_post_that_comes_between_pulls_the_camera_in_at_once_and_once_it_is_gone_the_camera_eases_back_out()
     {
-        var yard = new Yard();
+        using var yard = new Yard();
         var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var settings = car.GetComponent<VehicleCameraSettings>()!;
         var rig = Rig();

@@ -61,7 +61,11 @@ internal static class HudBuilder
         hud.strip = Rounded(ctx, screen.Transform, "keyStrip", Bottom, new Vector2(0, -StripLift), new Vector2(1040, 58), CardColor.WithAlpha(0.7f), 14);
         hud.strip.RaycastTarget = false;
         hud.keyHints = Label(ctx, screen.Transform, "keyHints", "", Bottom, new Vector2(0, -StripLift), new Vector2(1020, 58), 17, Ink);
-        hud.speedText = Label(ctx, screen.Transform, "speedText", "", BottomRight, new Vector2(-28, -88), new Vector2(220, 52), 38, Ink, TextAlignment.Right);
+        // Over the strip's row, which in a 4:3 window reaches the right edge.
+        var plate = Rounded(ctx, screen.Transform, "speedPanel", BottomRight, new Vector2(-20, -StripLift - 70), new Vector2(190, 58), CardColor.WithAlpha(0.7f), 14);
+        plate.RaycastTarget = false;
+        hud.speedPanel = plate.GameObject;
+        hud.speedText = Label(ctx, plate.Transform, "speedText", "", Centre, Vector2.Zero, new Vector2(170, 52), 36, Ink);
         hud.speedText.Wrap = false;
         return hud;
     }

@@ -86,13 +86,14 @@ internal static class ShowroomBuilder
             yield return new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z);
     }
 
-    internal static void Shape(GameObject obj, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    internal static MeshRenderer Shape(GameObject obj, Mesh mesh, Material material, Vector3 position, Vector3 scale)
     {
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = scale;
+        return renderer;
     }
 
     /// <summary>The showroom panel (<c>SelectionPanel</c>) under the main menu, inactive until VEHICLES_SHOW.</summary>

@@ -94,12 +94,13 @@ internal static class ShowroomSetting
     private static void LampPost(SceneBuildContext ctx, Transform t, Vector3 at, float side)
     {
         const float height = 7.5f;
-        Part(ctx, t, "Lamp Post", Cylinder, Frame, at + new Vector3(0, height / 2, 0), new(0.35f, height, 0.35f));
+        // A pole this thin casts a broken line across the floor from the sun's shadow map: it casts none.
+        Part(ctx, t, "Lamp Post", Cylinder, Frame, at + new Vector3(0, height / 2, 0), new(0.22f, height, 0.22f)).CastShadows = false;
         // The arm reaches in over the yard, so the light falls towards the turntable.
-        Part(ctx, t, "Lamp Arm", Box, Frame, at + new Vector3(-side * 0.8f, height - 0.1f, 0), new(1.6f, 0.12f, 0.12f));
+        Part(ctx, t, "Lamp Arm", Box, Frame, at + new Vector3(-side * 0.8f, height - 0.1f, 0), new(1.6f, 0.12f, 0.12f)).CastShadows = false;
         Part(ctx, t, "Lamp Head", Box, Lamp, at + new Vector3(-side * 1.5f, height - 0.25f, 0), new(0.7f, 0.14f, 0.4f));
     }
 
-    private static void Part(SceneBuildContext ctx, Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale) =>
+    private static MeshRenderer Part(SceneBuildContext ctx, Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale) =>
         ShowroomBuilder.Shape(ctx.Create(name, parent.GameObject), mesh, material, position, scale);
 }

@@ -8,12 +8,13 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// <summary>
 /// What the HUD tells a player about the tools: a short cue under the loading bar while a tool
 /// waits for its key (the roller's drum up, the crusher's rollers stopped, the bucket's next move
-/// at the pile and over the bed), and the bucket's tilt gauge with its tipping window, shown with
-/// the excavator's joysticks.
+/// and the crane grab's at the pile and over the bed), and the bucket's tilt gauge with its
+/// tipping window, shown with the excavator's joysticks.
 /// </summary>
 internal static class ToolCuesBuilder
 {
-    private static readonly Vector2 CueSize = new(620, 46);
+    /// <summary>Narrow enough to stand clear of the minimap in a 5:4 window, wide enough for the longest cue.</summary>
+    private static readonly Vector2 CueSize = new(540, 46);
 
     public static void Build(SceneBuildContext ctx, GameObject canvas, MissionFleet fleet)
     {
@@ -34,6 +35,13 @@ internal static class ToolCuesBuilder
             Cue(ctx, cues, "Tip the bucket: {0}", InputAction.Tool3Down, () => AtWork() && jaw.Carrying && jaw.dumperFlag);
             if (fleet.Joysticks is { } sticks) Gauge(ctx, sticks.Transform, jaw);
         }
+        if (fleet.Roster?.Crn?.GetComponentInChildren<CraneJaw>(includeInactive: true) is { } grab)
+        {
+            bool AtWork() => grab.IsActiveAndEnabled && Driven(VehicleKind.SnowCleaner) && fleet.completionBar is { ActiveSelf: true };
+            Cue(ctx, cues, "Dip the grab into the pile: {0}", InputAction.ToolDown, () => AtWork() && !grab.Carrying);
+            Cue(ctx, cues, "Lift the grab above the dumper's walls: {0}", InputAction.ToolUp, () => AtWork() && grab.Carrying && !grab.ClearsBedWalls);
+            Cue(ctx, cues, "Drive up until the grab is over the bed: {0}", InputAction.Accelerate, () => AtWork() && grab.Carrying && grab.ClearsBedWalls);
+        }
     }
 
     private static void Cue(SceneBuildContext ctx, GameObject parent, string format, InputAction action, Func<bool> when)
@@ -41,7 +49,7 @@ internal static class ToolCuesBuilder
         var holder = ctx.Create("Cue", parent);
         holder.AddComponent<RectTransform>().Stretch();
         var plate = Rounded(ctx, holder.Transform, "cueLabel", Centre, Vector2.Zero, CueSize, CardColor.WithAlpha(0.8f), 12);
-        var label = Label(ctx, plate.Transform, "Line", "", Centre, Vector2.Zero, CueSize, 24, Gold);
+        var label = Label(ctx, plate.Transform, "Line", "", Centre, Vector2.Zero, CueSize, 22, Gold);
         var cue = holder.AddComponent<ToolCue>();
         (cue.format, cue.action, cue.When, cue.label, cue.plate) = (format, action, when, label, plate.GameObject);
     }

@@ -67,6 +67,8 @@ public static class ToolKits
         sticksCanvas.AddComponent<ComponentSwitch>().components = bindings;
         // The sticks alone make way for the key strip: a gauge shown with them stays.
         sticksCanvas.AddComponent<TouchCanvas>().Parts = joysticks.GetComponentsInChildren<Joystick>(includeInactive: true).Select(j => j.GameObject).ToArray();
+        // The gauge goes with the rest of the HUD under the cards.
+        sticksCanvas.AddComponent<HiddenUnderCards>();
         sticksCanvas.SetActive(false);
         f.Joysticks = joysticks;
         f.ArmBindings = bindings;
