@@ -1,4 +1,3 @@
-using System.Text;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Game;
@@ -12,24 +11,29 @@ public sealed record KeyStripGroup(string Title, IReadOnlyList<KeyStripEntry> En
 /// <summary>
 /// The compact heads-up strip's text: groups of keys as the player's bindings have them,
 /// "DRIVE  W/S gas, brake · A/D steer   TOOL  R/F drum". An entry no key works is left out, and
-/// so is a group left empty; an entry without actions is a mouse hint, shown as written.
+/// so is a group left empty; an entry without actions is a mouse hint, shown as written. A strip
+/// too long for one line goes on two, broken between groups, never inside one.
 /// </summary>
 public static class KeyStrip
 {
     private const string GroupGap = "     ", EntryGap = "  ·  ";
+    /// <summary>About what the strip's plate holds on one line at its font, in characters.</summary>
+    public const int OneLine = 110;
 
     public static string Compose(InputBindings bindings, IEnumerable<KeyStripGroup> groups)
     {
-        var text = new StringBuilder();
+        var said = new List<string>();
         foreach (var group in groups)
         {
             var entries = group.Entries.Select(e => Say(bindings, e)).OfType<string>().ToList();
-            if (entries.Count == 0) continue;
-            if (text.Length > 0) text.Append(GroupGap);
-            text.Append(group.Title.ToUpperInvariant()).Append("  ");
-            text.AppendJoin(EntryGap, entries);
+            if (entries.Count > 0) said.Add($"{group.Title.ToUpperInvariant()}  {string.Join(EntryGap, entries)}");
         }
-        return text.ToString();
+        string line = string.Join(GroupGap, said);
+        if (line.Length <= OneLine || said.Count < 2) return line;
+        // The break that leaves the two lines nearest in length.
+        int split = Enumerable.Range(1, said.Count - 1)
+            .MinBy(k => Math.Abs(string.Join(GroupGap, said.Take(k)).Length - string.Join(GroupGap, said.Skip(k)).Length));
+        return string.Join(GroupGap, said.Take(split)) + "\n" + string.Join(GroupGap, said.Skip(split));
     }
 
     /// <summary>"R/F drum"; an entry without actions is a mouse hint and reads as it stands; null when no key works it.</summary>

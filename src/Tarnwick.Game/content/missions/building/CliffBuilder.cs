@@ -114,8 +114,9 @@ internal static class CliffBuilder
         {
             float top = Math.Min((k + 1) * StrataHeight, crest), riser = Math.Max(top - h, 0) * 0.9f;
             float share = riser / (StrataHeight * 0.9f);
-            float lean = (0.25f + 0.4f * noise.At(s / 5f, k * 3.7f)) * share;
-            float shelf = Math.Max(0, 1.2f * noise.At(s / 7f, k * 5.3f + 40f) - 0.35f) * share;
+            float lean = (0.2f + 0.6f * noise.At(s / 5f, k * 3.7f)) * share;
+            // About half the strata carry a shelf, wide or narrow, so ledges come and go along the wall.
+            float shelf = Math.Max(0, 2f * noise.At(s / 7f, k * 5.3f + 40f) - 1f) * share;
             into[1 + k * 3] = (o + lean * 0.3f, h + riser * 0.5f);
             into[2 + k * 3] = (o + lean, h + riser);
             into[3 + k * 3] = (o + lean + shelf, Math.Max(h + riser, top - 0.1f * share));
