@@ -30,7 +30,6 @@ public sealed class CraneJaw : LoadingJaw
             Enabled = false;
             return;
         }
-        FindLoads();
         bed = dumperRocks?.Transform.Parent?.GameObject.GetComponentInChildren<BedOpening>();
         if (GetComponent<BoxCollider>() is { } box) box.IsTrigger = true;
     }
