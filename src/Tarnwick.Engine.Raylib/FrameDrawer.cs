@@ -12,7 +12,9 @@ public sealed class FrameDrawer : IDisposable
     public void Draw(World world)
     {
         var graphics = GraphicsSettings.Of(world);
-        scene.Draw(RenderScene.Of(world), GetRenderWidth(), GetRenderHeight(), graphics.Quality, graphics.RenderScale);
+        var render = RenderScene.Of(world);
+        render.Drawn = true;
+        scene.Draw(render, GetRenderWidth(), GetRenderHeight(), graphics.Quality, graphics.RenderScale);
         ui.Draw(UserInterface.Of(world), world.Log);
     }
 

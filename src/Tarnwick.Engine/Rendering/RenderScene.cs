@@ -42,6 +42,12 @@ public sealed class RenderScene : IWorldService<RenderScene>
 
     public Sky? Sky => skies.Count > 0 ? skies[^1] : null;
 
+    /// <summary>
+    /// Whether a drawing device has drawn this world. Until one does (a headless run), effects
+    /// that only change how things look may skip their per-frame work: nobody sees it.
+    /// </summary>
+    public bool Drawn { get; set; }
+
     internal void Add(MeshRenderer renderer)
     {
         if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || renderer.IsDrawn) return;

@@ -9,6 +9,7 @@ namespace Tarnwick.Packages.Effects;
 /// leaves the box comes back in on the opposite side: the density never thins out however far
 /// or fast the camera travels, and no flake is ever made or destroyed after the first frame.
 /// Put it on any object of a scene's environment; deactivating that object hides the flakes.
+/// Flakes move only in a world something draws.
 /// </summary>
 public sealed class Snowfall : Component
 {
@@ -70,6 +71,9 @@ public sealed class Snowfall : Component
     {
         if (RenderScene.Of(World).ActiveCamera is not { } camera) return;
         if (flakes.Length != ShownCount) Build(); // the count or the quality level changed after it went live
+        // Headless the flakes stay where they were made: moving 500 objects a frame for nobody was
+        // a twentieth of a headless campaign, and nothing but the picture reads where they are.
+        if (!RenderScene.Of(World).Drawn) return;
         float dt = World.Time.DeltaTime;
         time += dt;
         var centre = camera.Transform.Position;

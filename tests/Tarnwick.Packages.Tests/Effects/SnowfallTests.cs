@@ -7,9 +7,10 @@ namespace Tarnwick.Packages.Tests.Effects;
 
 public class SnowfallTests
 {
-    private static (Yard Yard, Transform Camera, Snowfall Snow) Scene()
+    private static (Yard Yard, Transform Camera, Snowfall Snow) Scene(bool drawn = true)
     {
         var yard = new Yard();
+        RenderScene.Of(yard.World).Drawn = drawn;
         var camera = new GameObject("Camera");
         camera.AddComponent<Camera>();
         var snow = new GameObject("Weather").AddComponent<Snowfall>();
@@ -44,6 +45,22 @@ public class SnowfallTests
             Assert.True(flakes.Count(f => f.Position.X > far.X) > 100 && flakes.Count(f => f.Position.X < far.X) > 100);
             Assert.True(flakes.Count(f => f.Position.Y > far.Y) > 100 && flakes.Count(f => f.Position.Y < far.Y) > 100);
         }
+    }
+
+    [Fact]
+    public void Where_nothing_draws_the_flakes_are_all_there_but_keep_still_until_something_does()
+    {
+        var (yard, camera, _) = Scene(drawn: false);
+        using var _ = yard;
+        var made = Flakes(yard).Select(f => f.Position).ToList();
+        camera.Position = new Vector3(300, 0, 0);
+        yard.Run(0.5f);
+        Assert.Equal(300, Flakes(yard).Count);
+        Assert.Equal(made, Flakes(yard).Select(f => f.Position));
+
+        RenderScene.Of(yard.World).Drawn = true;
+        yard.Run(0.1f);
+        Assert.All(Flakes(yard), f => Assert.True(Vector3.Distance(f.Position, camera.Position) < 40, $"flake at {f.Position} did not follow the camera"));
     }
 
     [Fact]
