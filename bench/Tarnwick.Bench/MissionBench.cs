@@ -41,6 +41,8 @@ public static class MissionBench
         {
             var world = new World(new WorldOptions { Store = new MemoryKeyValueStore(), Platform = new RecordingPlatform() });
             GameContent.Register(world);
+            // As the window does, so the loads timed include giving back what they left behind.
+            world.Scenes.ReleaseMemoryAfterLoads = true;
             // Mixed as a sound card would take it, so the audio's work shows even on a machine without one.
             var mixer = new AudioMixer();
             AudioSystem.Of(world).Device = new SilentAudioDevice(mixer);

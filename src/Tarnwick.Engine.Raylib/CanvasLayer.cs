@@ -60,10 +60,11 @@ internal sealed class CanvasLayer : IDisposable
     {
         box = Bounds(ink, screen);
         int width = (int)box.Width, height = (int)box.Height;
-        if (texture.Texture.Width != width || texture.Texture.Height != height)
+        if (!Fits(texture.Texture, width, height))
         {
             if (texture.Id != 0) UnloadRenderTexture(texture);
-            texture = LoadRenderTexture(width, height);
+            // Sized up to whole steps, so a readout whose width changes by a few pixels keeps its picture.
+            texture = LoadRenderTexture(RoundUp(width), RoundUp(height));
         }
         BeginTextureMode(texture);
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -117,6 +118,14 @@ internal sealed class CanvasLayer : IDisposable
                 tiles.Add(new Rectangle(left, top, Math.Min(box.Right, box.X + (x + 1) * Tile) - left, Math.Min(box.Bottom, top + Tile) - top));
             }
     }
+
+    private const int SizeStep = 64;
+
+    private static int RoundUp(int size) => (size + SizeStep - 1) / SizeStep * SizeStep;
+
+    /// <summary>Whether a picture holds a part this size without being much larger than it needs.</summary>
+    private static bool Fits(Texture2D picture, int width, int height) =>
+        picture.Width >= width && picture.Height >= height && picture.Width <= RoundUp(width) && picture.Height <= RoundUp(height);
 
     private static Rect Bounds(List<Rect> rects, Vector2 screen)
     {

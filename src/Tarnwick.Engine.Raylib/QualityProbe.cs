@@ -25,7 +25,11 @@ internal static class QualityProbe
     public static QualityLevel Choose(double missionCostToBudget) => missionCostToBudget switch
     {
         <= 1.4 => QualityLevel.High,    // held from a scale of about 0.8 up
-        <= 3.2 => QualityLevel.Medium,  // about 0.55 up, and cheaper shadows
+        // A heavy frame keeps a part no render scale takes away (its triangles, the interface, the
+        // world's tick): measured on an idle software rasteriser, the mountain pass at medium's
+        // lowest scale still took 19 ms at 1920×1080 (probe 19.7 ms, 3.1 budgets) and held 60 fps
+        // at 1280×720 (probe 9.1 ms, 1.4 budgets).
+        <= 2.5 => QualityLevel.Medium,
         _ => QualityLevel.Low,
     };
 

@@ -25,13 +25,16 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public AudioMixer Mixer => mixer;
 
-    /// <summary>Opens the sound card; without one, one warning and a silent device so the game plays on, still metering its mix.</summary>
+    /// <summary>
+    /// Opens the sound card; without one, one warning and a silent device so the game plays on.
+    /// The silent device keeps track of the voices but mixes nothing: no one could hear it.
+    /// </summary>
     public static IAudioDevice Open(Log log)
     {
         var said = RaylibLog.Holding(() => AlsaMessages.Silenced(InitAudioDevice));
         if (IsAudioDeviceReady()) return new RaylibAudioDevice();
         log.Warning($"No audio device could be opened{RaylibLog.AsReason(said)}; the game runs without sound.");
-        return new SilentAudioDevice(new AudioMixer());
+        return new SilentAudioDevice();
     }
 
     public void Play(int voice, AudioClip clip, bool loop, VoiceLevels levels) => mixer.Play(voice, clip, loop, levels);

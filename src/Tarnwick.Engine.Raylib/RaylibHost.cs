@@ -78,17 +78,17 @@ public sealed class RaylibHost : IHost
         {
             if (options.RememberPlacement) WindowPlacement.Save(world.Store, desktopWindow);
             if (options.ScreenshotPath is { } path) screenshots.SaveKept(path);
-            ReportMix(world, audio, control.Frames);
+            ReportMix(world, control.Frames);
             AudioSystem.Of(world).Device = new SilentAudioDevice();
             (audio as IDisposable)?.Dispose();
             frames.Dispose();
         }
     }
 
-    /// <summary>How loud the run's mix got and what mixing it cost, since without a sound card nobody could listen.</summary>
-    private static void ReportMix(World world, IAudioDevice? audio, long frames)
+    /// <summary>How loud the run's mix got and what mixing it cost, where something mixed it: the sound card's stream, or a metering device a caller put in.</summary>
+    private static void ReportMix(World world, long frames)
     {
-        var mixer = audio switch { RaylibAudioDevice device => device.Mixer, SilentAudioDevice silent => silent.Meter, _ => null };
+        var mixer = AudioSystem.Of(world).Device switch { RaylibAudioDevice device => device.Mixer, SilentAudioDevice silent => silent.Meter, _ => null };
         if (mixer is null || frames <= 0) return;
         world.Log.Info(FormattableString.Invariant(
             $"Sound mix: peak {mixer.PeakBeforeLimiter:0.000} before the limiter, {mixer.Peak:0.000} after; {mixer.MixTime.TotalMilliseconds / frames:0.000} ms of mixing a frame."));

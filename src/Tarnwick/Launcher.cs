@@ -119,6 +119,8 @@ public static class Launcher
             registerContent(world);
             // The driver lives above the game: the executable is what puts it behind the menu's Watch button.
             Autoplay.OfferToWatch(world);
+            // A player's window keeps its footprint down; a headless run keeps its loads quick.
+            world.Scenes.ReleaseMemoryAfterLoads = !options.Headless;
             LoadFirstScene(options, world);
             var autoplay = options.Autoplay ? StartAutoplay(world, options, console) : null;
             CreateHost(options, world, data).Run(world, control);

@@ -123,11 +123,35 @@ internal sealed class ColliderBinding : ISlotted
     {
         if (Owner is null || !Collider.MoveShapes(Shapes, toBody)) return false;
         foreach (var shape in Shapes) physics.Simulation.DynamicTree.Update(shape);
+        ForgetContacts();
         Body!.SetActivationState(true);
         placement = toBody;
         Owner.MassStale = true;
         MarkChanged();
         return true;
+    }
+
+    /// <summary>
+    /// The solver keeps a contact's points on the two bodies, not on the shapes, so a shape moved on
+    /// its body (an arm raised clear of a wall) would go on touching where it was and hold the body
+    /// back. Its pairs are dropped; where it still touches, the next step finds the contact afresh.
+    /// </summary>
+    private void ForgetContacts()
+    {
+        var stale = physics.StaleArbiters;
+        stale.Clear();
+        foreach (var arbiter in Body!.Contacts)
+        {
+            var key = arbiter.Handle.Data.Key;
+            foreach (var shape in Shapes)
+                if (key.Key1 == shape.ShapeId || key.Key2 == shape.ShapeId)
+                {
+                    stale.Add(arbiter);
+                    break;
+                }
+        }
+        foreach (var arbiter in stale) physics.Simulation.Remove(arbiter);
+        stale.Clear();
     }
 
     /// <summary>Leaves the simulation: shapes off their body, its own static body removed.</summary>

@@ -34,6 +34,8 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
     private (Func<Collider, bool>? Filter, bool HitTriggers, Rigidbody? Ignoring) rayRule;
 
     internal readonly Jitter2.World Simulation = new();
+    /// <summary>Kept for reuse by the collider bindings that drop contacts, so a moving arm allocates nothing each step.</summary>
+    internal readonly List<Jitter2.Dynamics.Arbiter> StaleArbiters = new();
     internal readonly Dictionary<ulong, ColliderBinding> ShapeOwners = new();
 
     /// <summary>Colliders rebuilt or moved while static since the last trigger pass.</summary>

@@ -139,14 +139,22 @@ public sealed class SceneManager
     }
 
     /// <summary>
+    /// Whether a load that left much memory behind gives it back (see <see cref="ReleaseBuildingMemory"/>):
+    /// worth it in a player's window, where the memory held is what the machine pays; off by
+    /// default, as a headless run wants its loads quick more than it minds its footprint.
+    /// </summary>
+    public bool ReleaseMemoryAfterLoads { get; set; }
+
+    /// <summary>
     /// Building a scene leaves large scratch arrays (land, meshes, the music made for it) and the old
     /// scene behind. Large objects wait for a full collection, which a game that allocates nothing
     /// per frame would not reach for a long time, so tens of megabytes would stay taken all through
     /// the scene; when that much has piled up, one collection now, while the load's frame is long
-    /// anyway, gives it back. Smaller loads (most of a headless campaign's) skip it.
+    /// anyway, gives it back.
     /// </summary>
     private void ReleaseBuildingMemory()
     {
+        if (!ReleaseMemoryAfterLoads) return;
         if (GC.GetTotalMemory(forceFullCollection: false) - heapAfterLastRelease < ReleaseAfterBytes) return;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         heapAfterLastRelease = GC.GetTotalMemory(forceFullCollection: false);

@@ -11,6 +11,8 @@ namespace Tarnwick.Game;
 public sealed class PauseKey : Component
 {
     public UIScript controller = null!;
+    /// <summary>The pause dialog's resume button.</summary>
+    public Button? resume;
 
     protected override void Update()
     {
@@ -21,12 +23,9 @@ public sealed class PauseKey : Component
             return;
         }
         if (!World.Input.IsActionPressed(InputAction.Pause)) return;
-        var target = controller.dia_pause.ActiveInHierarchy ? ResumeButton() : PauseButton();
+        var target = controller.dia_pause.ActiveInHierarchy ? resume : PauseButton();
         target?.ScriptClick();
     }
 
     private Button? PauseButton() => controller.btn_pause.GetComponentInChildren<Button>();
-
-    private Button? ResumeButton() =>
-        controller.dia_pause.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == nameof(UIScript.Btn_Resume));
 }

@@ -17,6 +17,8 @@ public sealed class CraneJaw : LoadingJaw
 {
     public GameObject? particlesGO;
     public GameObject? fillBar;
+    /// <summary>The top of the bed the loads go into, set by the yard's builder.</summary>
+    public BedOpening? bed;
 
     public override GameObject? FillBar => fillBar;
     protected override GameObject? Particles => particlesGO;
@@ -30,12 +32,8 @@ public sealed class CraneJaw : LoadingJaw
             Enabled = false;
             return;
         }
-        FindLoads();
-        bed = dumperRocks?.Transform.Parent?.GameObject.GetComponentInChildren<BedOpening>();
         if (GetComponent<BoxCollider>() is { } box) box.IsTrigger = true;
     }
-
-    private BedOpening? bed;
 
     /// <summary>The grab's underside is higher than the dumper's walls: driven over the bed from here, it lets its load go.</summary>
     public bool ClearsBedWalls => bed is not null && bed.HigherThanWalls(Bottom);
@@ -52,7 +50,7 @@ public sealed class CraneJaw : LoadingJaw
             World.Log.Info(angle.ToString(CultureInfo.InvariantCulture));
             loggedAngle = angle;
         }
-        if (other.GetComponent<BedOpening>() is { } bed && bed.BelowRim(Bottom)) dumperFlag = false;
+        if (other.GetComponent<BedOpening>() is { } met && met.BelowRim(Bottom)) dumperFlag = false;
         base.OnTriggerStay(other);
     }
 

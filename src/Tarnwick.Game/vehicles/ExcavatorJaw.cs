@@ -22,6 +22,4 @@ public sealed class ExcavatorJaw : LoadingJaw
     public bool InTipWindow => Tilt >= TipFrom && Tilt <= TipTo;
     protected override bool CanTipInto(Collider bed) => InTipWindow;
     protected override bool CanTake => Tilt <= TipFrom || Tilt >= TipTo;
-
-    protected override void Start() => FindLoads();
 }

@@ -24,6 +24,7 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
     public bool flag;
     /// <summary>In the dumper's bed and not tipped since.</summary>
     public bool dumperFlag;
+    /// <summary>The prepared loads in the parked dumper's bed ("Rocks-Dumper") and the pile's bundles ("Rocks-Outside").</summary>
     public GameObject? dumperRocks;
     public GameObject? outsideRocks;
     /// <summary>Heard as the tool scoops a bundle off the pile, and as a load drops into the bed.</summary>
@@ -62,12 +63,6 @@ public abstract class LoadingJaw : Component, IObjectiveProgress
 
     /// <summary>The tool holds a bundle: its carried load shows.</summary>
     public bool Carrying => SceneLookup.Child(GameObject, 0) is { ActiveSelf: true };
-
-    protected void FindLoads()
-    {
-        dumperRocks = World.Find(ToolTags.RocksDumper);
-        outsideRocks = World.Find(ToolTags.RocksOutside);
-    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -13,9 +13,4 @@ public static class ToolTags
     public const string DumperArea = "dumperArea";
     /// <summary>What a delivered rock becomes, so it is never counted again.</summary>
     public const string Untagged = "Untagged";
-
-    /// <summary>The prepared loads in the dumper's bed, shown one by one.</summary>
-    public const string RocksDumper = "Rocks-Dumper";
-    /// <summary>The prepared pile, hidden bundle by bundle.</summary>
-    public const string RocksOutside = "Rocks-Outside";
 }

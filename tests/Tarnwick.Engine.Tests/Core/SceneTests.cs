@@ -157,6 +157,7 @@ public class SceneTests
     public void A_load_that_left_large_scratch_memory_behind_gives_it_back_once_the_scene_is_up()
     {
         using var world = new World();
+        world.Scenes.ReleaseMemoryAfterLoads = true;
         WeakReference? scratch = null;
         world.Scenes.Register(new SceneDefinition("Land", () => scratch = LargeScratch()));
         world.Scenes.Load("Land");

@@ -123,6 +123,48 @@ public class ContactTests
         Assert.Equal(0, log.Count("start", "ground"));
     }
 
+    [Theory]
+    [InlineData(true)] // pushed against the wall first, then the blade is raised over it
+    [InlineData(false)] // raised before it ever touched
+    public void A_part_raised_clear_of_a_wall_on_its_body_no_longer_holds_the_body_back(bool touchedFirst)
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        scene.Box("wall", new Vector3(0, 0.75f, 3.3f), new Vector3(4, 1.5f, 0.1f));
+        var cart = scene.Box("cart", new Vector3(0, 0.6f, 0), new Vector3(2, 1, 2));
+        var body = scene.Body(cart);
+        body.Mass = 1000;
+        // A blade reaching 3 m ahead, low, as a loader's scoop rests.
+        var blade = scene.Box("blade", Vector3.Zero, new Vector3(1.5f, 0.5f, 2f));
+        blade.Transform.SetParent(cart.Transform, worldPositionStays: false);
+        blade.Transform.LocalPosition = new Vector3(0, 0, 2f);
+        var log = cart.AddComponent<EventLog>();
+        void Push(int steps)
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                body.AddForce(new Vector3(0, 0, 20000));
+                scene.Steps(1);
+            }
+        }
+        scene.Steps(30);
+        if (touchedFirst) Push(40);
+        Assert.Equal(touchedFirst, log.Count("touch", "wall") > 0);
+        float before = cart.Transform.Position.Z;
+
+        // Raised well over the wall's top, a little each step, as an arm goes up.
+        for (int i = 0; i < 30; i++)
+        {
+            blade.Transform.LocalPosition += new Vector3(0, 0.1f, 0);
+            scene.Steps(1);
+        }
+        Push(60);
+
+        // Free to go on until its own front meets the wall.
+        Assert.InRange(cart.Transform.Position.Z, 2.1f, 2.3f);
+        Assert.True(cart.Transform.Position.Z > before + 1.5f);
+    }
+
     private sealed class PushToward : Component
     {
         public Vector3 Direction;

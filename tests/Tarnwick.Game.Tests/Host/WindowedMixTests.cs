@@ -34,7 +34,9 @@ public sealed class WindowedMixTests
         int playing = AudioSystem.Of(world).VoiceCount;
         Assert.True(playing > GameSounds.All.Count(), $"{playing} voices");
 
-        new RaylibHost(new WindowOptions { PaceFrames = false }).Run(world, new RunControl { MaxFrames = 90 });
+        // Mixed as a sound card would take it, whether or not this machine has one.
+        AudioSystem.Of(world).Device = new SilentAudioDevice(new AudioMixer());
+        new RaylibHost(new WindowOptions { PaceFrames = false, Audio = false }).Run(world, new RunControl { MaxFrames = 90 });
 
         var report = world.Log.Entries.Select(e => e.Text).Single(t => t.StartsWith("Sound mix:"));
         var peaks = Regex.Matches(report, @"\d+\.\d+").Select(m => double.Parse(m.Value, CultureInfo.InvariantCulture)).ToArray();

@@ -44,6 +44,7 @@ public class LoadingJawTests
                 Effect = dust;
                 Jaw = bucket;
             }
+            (Jaw.dumperRocks, Jaw.outsideRocks) = (Loads, Pile);
             Scene.Steps(1);
         }
 

@@ -14,11 +14,12 @@ internal static class DialogsBuilder
     public static void BuildPause(SceneBuildContext ctx, UIScript ui)
     {
         var (screen, card) = Dialog(ctx, "dia_pause", sortOrder: 40, "PAUSED", CardSize);
-        ButtonColumn(ctx, card, 120,
+        var buttons = ButtonColumn(ctx, card, 120,
             ("Btn_Resume", "Resume", Go, ui.Btn_Resume),
             ("Btn_Restart", "Restart", Neutral, ui.Btn_Restart),
             ("Btn_Settings", "Settings", Quiet, ui.Btn_Settings),
             ("Btn_MainMenu", "Main menu", Quiet, ui.Btn_MainMenu));
+        if (ui.GetComponent<PauseKey>() is { } key) key.resume = buttons[0];
         ui.dia_pause = screen;
         screen.SetActive(false);
     }

@@ -36,6 +36,9 @@ public sealed class MissionFleet : Component
 
     public T? Tool<T>(VehicleKind kind) where T : class => this[kind].GetComponentInChildren<T>(includeInactive: true);
 
+    /// <summary>The crane grab the cleaner carries in the crane mission: hung beside the cleaner, not under it.</summary>
+    public CraneJaw? CraneGrab => Roster?.Crn?.GetComponentInChildren<CraneJaw>(includeInactive: true);
+
     /// <summary>The fleet built into the scene <paramref name="ctx"/> is building, if its step has run.</summary>
     public static MissionFleet? In(SceneBuildContext ctx) =>
         ctx.World.AllObjects.Where(o => o.Scene == ctx.Scene).Select(o => o.GetComponent<MissionFleet>()).OfType<MissionFleet>().FirstOrDefault();

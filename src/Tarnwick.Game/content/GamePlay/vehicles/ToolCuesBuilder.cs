@@ -35,7 +35,7 @@ internal static class ToolCuesBuilder
             Cue(ctx, cues, "Tip the bucket: {0}", InputAction.Tool3Down, () => AtWork() && jaw.Carrying && jaw.dumperFlag);
             if (fleet.Joysticks is { } sticks) Gauge(ctx, sticks.Transform, jaw);
         }
-        if (fleet.Roster?.Crn?.GetComponentInChildren<CraneJaw>(includeInactive: true) is { } grab)
+        if (fleet.CraneGrab is { } grab)
         {
             bool AtWork() => grab.IsActiveAndEnabled && Driven(VehicleKind.SnowCleaner) && fleet.completionBar is { ActiveSelf: true };
             Cue(ctx, cues, "Dip the grab into the pile: {0}", InputAction.ToolDown, () => AtWork() && !grab.Carrying);

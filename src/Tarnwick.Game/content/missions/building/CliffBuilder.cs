@@ -69,12 +69,17 @@ internal static class CliffBuilder
             // The whole face leans in and out along the run, so its foot is not a ruled line.
             float sway = (noise.At(s / 9f, 7.7f) - 0.5f) * 1.6f;
             Profile(noise, s, crest, profile);
+            Vector3 Flat(float o) => sample.Position + sample.Right * side * (MathF.Abs(run.Across) - FootAhead + o + sway * (1 - o / BackReach));
+            // The land under the wall at its foot, middle and back, straight between: the land's
+            // height is dear to work out, and the wall stands well clear of it everywhere between.
+            float Land(Vector3 at) => ground.HeightAt(at.X, at.Z);
+            var (foot, middle, back) = (Land(Flat(0)), Land(Flat(BackReach / 2)), Land(Flat(BackReach)));
             for (int j = 0; j < Across; j++)
             {
                 var (o, rise) = profile[j];
-                float lateral = MathF.Abs(run.Across) - FootAhead + o + sway * (1 - o / BackReach);
-                var flat = sample.Position + sample.Right * side * lateral;
-                var p = flat with { Y = ground.HeightAt(flat.X, flat.Z) + rise - 0.6f };
+                var flat = Flat(o);
+                float land = o < BackReach / 2 ? float.Lerp(foot, middle, o / (BackReach / 2)) : float.Lerp(middle, back, o / (BackReach / 2) - 1);
+                var p = flat with { Y = land + rise - 0.6f };
                 points[i * Across + j] = p;
                 // Bands follow height with a slight dip along the run, as bedding planes do.
                 uv[i * Across + j] = new Vector2(s / 6f, (p.Y + 0.05f * s) / (StrataHeight * 8));
@@ -114,8 +119,9 @@ internal static class CliffBuilder
         {
             float top = Math.Min((k + 1) * StrataHeight, crest), riser = Math.Max(top - h, 0) * 0.9f;
             float share = riser / (StrataHeight * 0.9f);
-            float lean = (0.25f + 0.4f * noise.At(s / 5f, k * 3.7f)) * share;
-            float shelf = Math.Max(0, 1.2f * noise.At(s / 7f, k * 5.3f + 40f) - 0.35f) * share;
+            float lean = (0.2f + 0.6f * noise.At(s / 5f, k * 3.7f)) * share;
+            // About half the strata carry a shelf, wide or narrow, so ledges come and go along the wall.
+            float shelf = Math.Max(0, 2f * noise.At(s / 7f, k * 5.3f + 40f) - 1f) * share;
             into[1 + k * 3] = (o + lean * 0.3f, h + riser * 0.5f);
             into[2 + k * 3] = (o + lean, h + riser);
             into[3 + k * 3] = (o + lean + shelf, Math.Max(h + riser, top - 0.1f * share));

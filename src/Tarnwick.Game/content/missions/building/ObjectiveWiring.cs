@@ -164,6 +164,9 @@ public static class ObjectiveWiring
         var loading = yard.BedArea.AddComponent<DumperLoading>();
         loading.counterTarget = rocksToLoad;
         loading.dumperRocks = yard.BedLoads;
+        if ((fleet.Tool<LoadingJaw>(kind) ?? fleet.CraneGrab) is { } jaw)
+            (jaw.dumperRocks, jaw.outsideRocks) = (yard.BedLoads, yard.Pile);
+        if (fleet.CraneGrab is { } grab) grab.bed = yard.BedArea.GetComponent<BedOpening>();
         if (kind == VehicleKind.Excavator) KeepOutOfTheBed(tool, yard, fleet);
     }
 
