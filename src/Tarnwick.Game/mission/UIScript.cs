@@ -109,7 +109,7 @@ public sealed partial class UIScript : Component
 
     /// <summary>
     /// One UTF-16 unit at a time, a tick each frame that adds some; OK stays disabled until the
-    /// whole text is shown. Letters fall due counted from the start and a slow frame adds every
+    /// whole text is shown, then takes the focus. Letters fall due counted from the start and a slow frame adds every
     /// letter due by then, so the text takes its length × <see cref="letterPause"/> of game time
     /// however few frames a second the machine draws.
     /// </summary>
@@ -129,6 +129,8 @@ public sealed partial class UIScript : Component
             yield return new WaitSeconds((float)(due - World.Time.TimeAsDouble));
         }
         OkButton.Interactable = true;
+        // A keyboard or pad player's first Enter or A then closes the card, as the one choice it offers.
+        UserInterface.Of(World).Focus.Take(OkButton);
     }
 
     public void BtnOk()

@@ -120,6 +120,21 @@ public class MissionSetUpTests
     }
 
     [Fact]
+    public void Once_the_objective_is_typed_one_Enter_closes_it_and_none_before()
+    {
+        using var run = new MissionRun(1);
+        run.Frames(2);
+        run.World.Input.PulseKey(Key.Enter); // while typing: OK is not usable yet
+        run.Frames(2);
+        run.TypeObjective();
+        Assert.True(run.Controller.objective.ActiveSelf);
+
+        run.World.Input.PulseKey(Key.Enter);
+        run.Frames(2);
+        Assert.False(run.Controller.objective.ActiveSelf);
+    }
+
+    [Fact]
     public void OK_hides_the_objective_and_starts_the_music_at_normal_speed_and_the_note_panel_closes_on_its_own_OK()
     {
         using var run = new MissionRun(1);

@@ -100,10 +100,13 @@ public static class ObjectiveWiring
         map.goal = (content.Finish ?? content.Yard?.StopSpot ?? content.Bay?.Bay)?.Transform;
     }
 
-    /// <summary>Black bars over the top and bottom of the screen, as a cut scene has, with a caption on the lower one.</summary>
+    /// <summary>
+    /// Black bars over the top and bottom of the screen, as a cut scene has, with a caption on the
+    /// lower one; the HUD makes way for them as under a card (the key strip would cover the caption).
+    /// </summary>
     private static (GameObject Screen, Text Caption) Letterbox(SceneBuildContext ctx)
     {
-        var screen = Screen(ctx, "Landslide Letterbox", LetterboxOrder);
+        var screen = Screen(ctx, "Landslide Letterbox", LetterboxOrder, modal: true);
         screen.AddComponent<RectTransform>().Stretch();
         var black = new Color(0, 0, 0, 0.9f);
         foreach (var (name, anchor) in new[] { ("Top Bar", new Vector2(0, 0)), ("Bottom Bar", new Vector2(0, 1)) })
