@@ -9,6 +9,7 @@ namespace Tarnwick.Packages.Cameras;
 /// out of the land and the machines (<see cref="CameraClearance"/>, once a frame) and turns it to
 /// look, shaken by a jolt nearby (<see cref="CameraShake"/>). Something that comes between pulls
 /// the camera in at once; once it has passed, the camera goes back out at the easing's pace instead of jumping.
+/// The clearance is kept only in a world something draws.
 /// </summary>
 public sealed class FollowRig
 {
@@ -33,7 +34,8 @@ public sealed class FollowRig
         float blend = snap ? 1f : 1f - MathF.Exp(-sharpness * world.Time.DeltaTime);
         var wanted = Orbit.Apply(look, from);
         eased = snap ? wanted : Vector3.Lerp(eased, wanted, blend);
-        var clear = clearance.Clear(world, look, eased, own);
+        // Four to sixteen ray casts a frame that only keep the picture clear: where nothing draws, the lens may stand in a bank.
+        var clear = RenderScene.Of(world).Drawn ? clearance.Clear(world, look, eased, own) : eased;
         var toClear = clear - look;
         float reach = toClear.Length(), was = Vector3.Distance(camera.Position, look);
         // Along the line just cleared, so the slower way out stays as clear as the line itself.

@@ -28,6 +28,7 @@ public class FollowingCameraTests
     private static (Yard Yard, DrivingCamera Rig, VehicleController Truck) WalledIn(bool shake)
     {
         var yard = new Yard();
+        yard.Show();
         CameraSettings.Of(yard.World).Shake = shake;
         var wall = new GameObject("Wall");
         wall.Transform.Position = new Vector3(0, 5, -5);

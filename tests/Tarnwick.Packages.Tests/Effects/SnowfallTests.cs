@@ -10,7 +10,7 @@ public class SnowfallTests
     private static (Yard Yard, Transform Camera, Snowfall Snow) Scene(bool drawn = true)
     {
         var yard = new Yard();
-        RenderScene.Of(yard.World).Drawn = drawn;
+        if (drawn) yard.Show();
         var camera = new GameObject("Camera");
         camera.AddComponent<Camera>();
         var snow = new GameObject("Weather").AddComponent<Snowfall>();
@@ -58,7 +58,7 @@ public class SnowfallTests
         Assert.Equal(300, Flakes(yard).Count);
         Assert.Equal(made, Flakes(yard).Select(f => f.Position));
 
-        RenderScene.Of(yard.World).Drawn = true;
+        yard.Show();
         yard.Run(0.1f);
         Assert.All(Flakes(yard), f => Assert.True(Vector3.Distance(f.Position, camera.Position) < 40, $"flake at {f.Position} did not follow the camera"));
     }

@@ -20,6 +20,9 @@ public sealed class Yard : IDisposable
 
     public World World { get; }
 
+    /// <summary>Has the world count as drawn, as in a window, so the work that only keeps the picture right runs.</summary>
+    public void Show() => RenderScene.Of(World).Drawn = true;
+
     public void Dispose() => World.Dispose();
 
     /// <summary>A ramp rising towards +Z from a foot line at <paramref name="footZ"/>, with its top flat beyond.</summary>

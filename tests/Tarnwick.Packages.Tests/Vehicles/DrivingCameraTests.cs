@@ -63,6 +63,7 @@ public class DrivingCameraTests
     public void Never_dips_under_the_ground_behind_the_vehicle()
     {
         using var yard = new Yard();
+        yard.Show();
         var bank = new GameObject("Snow Bank");
         bank.Transform.Position = new Vector3(0, 4, -15);
         bank.AddComponent<BoxCollider>().Size = new Vector3(40, 8, 12); // top at 8 m, where the camera would be at 4.5
@@ -92,6 +93,7 @@ public class DrivingCameraTests
     public void A_post_that_comes_between_pulls_the_camera_in_at_once_and_once_it_is_gone_the_camera_eases_back_out()
     {
         using var yard = new Yard();
+        yard.Show();
         var car = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
         var settings = car.GetComponent<VehicleCameraSettings>()!;
         var rig = Rig();
@@ -118,6 +120,7 @@ public class DrivingCameraTests
     public void Comes_in_ahead_of_a_vehicle_parked_behind_the_driven_one_instead_of_inside_it()
     {
         using var yard = new Yard();
+        yard.Show();
         var roller = VehicleBuilder.Build(VehiclePresets.Compactor, Vector3.Zero, Quaternion.Identity);
         // A tall load on a truck right where the camera would be, 11 m behind and 5 m above.
         var tall = VehiclePresets.Hauler with { ChassisSize = new(2.6f, 7f, 4f), ChassisCenter = new(0, 3.5f, 0) };
