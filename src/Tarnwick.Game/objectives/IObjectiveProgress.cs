@@ -12,8 +12,12 @@ public interface IObjectiveProgress
     int Needed { get; }
     /// <summary>What is counted, in the plural: "rocks crushed".</summary>
     string Counted { get; }
-    /// <summary>How the HUD and the result card say it: "37 of 270 road pieces rolled".</summary>
-    string Line => $"{Done} of {Needed} {Counted}";
+    /// <summary>
+    /// How the HUD and the result card say it: "37 of 270 road pieces rolled"; past the target the
+    /// count goes on (a roller rolls on to the finish) and the target stands beside it, since
+    /// "319 of 270" would read as a wrong count: "319 road pieces rolled, 270 needed".
+    /// </summary>
+    string Line => Done > Needed ? $"{Done} {Counted}, {Needed} needed" : $"{Done} of {Needed} {Counted}";
 }
 
 public static class ObjectiveProgress

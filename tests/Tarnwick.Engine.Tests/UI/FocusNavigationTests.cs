@@ -181,24 +181,14 @@ public class FocusNavigationTests
     {
         using var ui = new UiFixture();
         ui.Canvas.Navigable = true;
-        var window = new GameObject(ui.World, "List");
-        window.Transform.SetParent(ui.Canvas.Transform);
-        window.AddComponent<RectTransform>().Place(Vector2.Zero, new(100, 100), new(300, 200));
-        window.AddComponent<RectMask>();
-        var view = window.AddComponent<ScrollView>();
-        var content = new GameObject(ui.World, "Rows");
-        content.Transform.SetParent(window.Transform);
-        view.Content = content.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, new(300, 1000));
-        var bar = new GameObject(ui.World, "Bar");
-        bar.Transform.SetParent(ui.Canvas.Transform);
-        view.Bar = bar.AddComponent<ScrollBar>();
-        var rows = Enumerable.Range(0, 10).Select(i => ui.AddButton($"Row {i}", 0, i * 100, 300, 90, content.GetComponent<RectTransform>())).ToArray();
+        var view = ui.AddScrollList(masked: true);
+        var rows = Enumerable.Range(0, 10).Select(i => ui.AddButton($"Row {i}", 0, i * 100, 300, 90, view.Content)).ToArray();
         ui.World.Step();
 
         for (int i = 0; i < 5; i++) Tap(ui, Key.Down);
 
         Assert.Equal("Row 4", Focused(ui));
-        var shown = window.GetComponent<RectTransform>()!.Rect;
+        var shown = view.GetComponent<RectTransform>()!.Rect;
         var row = rows[4].Image!.Rect;
         Assert.True(row.Y >= shown.Y - 0.01f && row.Bottom <= shown.Bottom + 0.01f, $"row at {row}, window {shown}");
     }

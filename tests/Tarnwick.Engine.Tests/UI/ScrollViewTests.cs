@@ -9,16 +9,7 @@ public class ScrollViewTests
     private static (UiFixture Ui, ScrollView View) List()
     {
         var ui = new UiFixture();
-        var window = new GameObject(ui.World, "List");
-        window.Transform.SetParent(ui.Canvas.Transform);
-        window.AddComponent<RectTransform>().Place(Vector2.Zero, new(100, 100), new(300, 200));
-        var view = window.AddComponent<ScrollView>();
-        var content = new GameObject(ui.World, "Rows");
-        content.Transform.SetParent(window.Transform);
-        view.Content = content.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, new(300, 1000));
-        var bar = new GameObject(ui.World, "Bar");
-        bar.Transform.SetParent(ui.Canvas.Transform);
-        view.Bar = bar.AddComponent<ScrollBar>();
+        var view = ui.AddScrollList();
         ui.Pointer(200, 200, false);
         return (ui, view);
     }

@@ -42,6 +42,23 @@ internal sealed class UiFixture : IDisposable
         return image.GameObject.AddComponent<Button>();
     }
 
+    /// <summary>A 300 × 200 window at (100, 100) onto 1000 units of rows ("Rows", the view's content), with a scroll bar.</summary>
+    public ScrollView AddScrollList(bool masked = false)
+    {
+        var window = new GameObject(World, "List");
+        window.Transform.SetParent(Canvas.Transform);
+        window.AddComponent<RectTransform>().Place(Vector2.Zero, new(100, 100), new(300, 200));
+        if (masked) window.AddComponent<RectMask>();
+        var view = window.AddComponent<ScrollView>();
+        var content = new GameObject(World, "Rows");
+        content.Transform.SetParent(window.Transform);
+        view.Content = content.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, new(300, 1000));
+        var bar = new GameObject(World, "Bar");
+        bar.Transform.SetParent(Canvas.Transform);
+        view.Bar = bar.AddComponent<ScrollBar>();
+        return view;
+    }
+
     /// <summary>One frame with the pointer at a screen point, pressed or not.</summary>
     public void Pointer(float x, float y, bool down)
     {

@@ -32,6 +32,18 @@ public class ObjectiveProgressTests
         else Assert.Equal($"{progress.Needed} m to the finish", progress.Line); // a place to reach: the metres left
     }
 
+    private sealed record Count(int Done, int Needed) : IObjectiveProgress
+    {
+        public string Counted => "road pieces rolled";
+    }
+
+    [Theory]
+    [InlineData(37, 270, "37 of 270 road pieces rolled")]
+    [InlineData(270, 270, "270 of 270 road pieces rolled")]
+    [InlineData(319, 270, "319 road pieces rolled, 270 needed")] // rolled on past the target: never "319 of 270"
+    public void The_line_says_the_count_out_of_the_target_and_past_it_the_target_beside_it(int done, int needed, string line) =>
+        Assert.Equal(line, ((IObjectiveProgress)new Count(done, needed)).Line);
+
     public static TheoryData<int> PlaceMissions() => [.. MissionCatalog.All.Where(r => r.Goal == MissionGoal.DriveDumper).Select(r => r.Index)];
 
     [Theory, MemberData(nameof(PlaceMissions))]

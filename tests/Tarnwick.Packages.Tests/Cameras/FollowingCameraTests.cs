@@ -4,6 +4,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Packages.Cameras;
 using Tarnwick.Packages.Character;
 using Tarnwick.Packages.Tests.Support;
+using Tarnwick.Packages.Tests.Vehicles;
 using Tarnwick.Packages.Vehicles;
 
 namespace Tarnwick.Packages.Tests.Cameras;
@@ -11,13 +12,6 @@ namespace Tarnwick.Packages.Tests.Cameras;
 /// <summary>The driving and the walking camera as a jolt and the mouse wheel reach them.</summary>
 public class FollowingCameraTests
 {
-    private static DrivingCamera DrivingRig()
-    {
-        var rig = new GameObject("DriveCam");
-        rig.AddComponent<Camera>();
-        return rig.AddComponent<DrivingCamera>();
-    }
-
     private static float DegreesBetween(Quaternion a, Quaternion b)
     {
         var d = Quaternion.Conjugate(a) * b;
@@ -34,7 +28,7 @@ public class FollowingCameraTests
         wall.Transform.Position = new Vector3(0, 5, -5);
         wall.AddComponent<BoxCollider>().Size = new Vector3(30, 10, 0.5f);
         var truck = VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
-        var rig = DrivingRig();
+        var rig = DrivingCameraTests.Rig();
         yard.Run(1);
         return (yard, rig, truck);
     }
@@ -88,7 +82,7 @@ public class FollowingCameraTests
         if (driving)
         {
             VehicleBuilder.Build(VehiclePresets.Hauler, Vector3.Zero, Quaternion.Identity);
-            orbit = DrivingRig().Orbit;
+            orbit = DrivingCameraTests.Rig().Orbit;
         }
         else
         {

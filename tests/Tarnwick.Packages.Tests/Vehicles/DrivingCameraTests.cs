@@ -9,7 +9,8 @@ namespace Tarnwick.Packages.Tests.Vehicles;
 
 public class DrivingCameraTests
 {
-    private static DrivingCamera Rig()
+    /// <summary>A driving camera on its own object, as the scenes have it.</summary>
+    internal static DrivingCamera Rig()
     {
         var rig = new GameObject("DriveCam");
         rig.AddComponent<Camera>();
