@@ -203,6 +203,10 @@ internal sealed class ColliderBinding : ISlotted
         if (staticBody.Position.Equals(position) && staticBody.Orientation.Equals(orientation)) return;
         staticBody.Position = position;
         staticBody.Orientation = orientation;
+        // Setting a pose wakes a body, and an awake static one has its shapes swept by the broad
+        // phase every step until it dozes off a second later: a freshly built level of static
+        // pieces would cost as much as one of moving ones for its first second.
+        staticBody.SetActivationState(false);
         MarkChanged();
     }
 
