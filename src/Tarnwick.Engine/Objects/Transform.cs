@@ -16,6 +16,9 @@ public sealed class Transform
     private long worldMatrixVersion = -1;
     private static long lastStamp;
     private long localStamp = NextStamp();
+    private List<ITransformWatcher>? watchers;
+    /// <summary>Watchers on this transform and below it: a move here has someone to tell only while this is above zero.</summary>
+    private int watchedBelow;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -158,8 +161,10 @@ public sealed class Transform
         Quaternion rotation = Rotation;
         Vector3 scale = LossyScale;
         Parent?.children.Remove(this);
+        Parent?.CountWatchers(-watchedBelow);
         Parent = parent;
         parent?.children.Add(this);
+        parent?.CountWatchers(watchedBelow);
         if (worldPositionStays)
         {
             Position = position;
@@ -182,7 +187,37 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
-    private void Touch() => localStamp = NextStamp();
+    private void Touch()
+    {
+        localStamp = NextStamp();
+        if (watchedBelow > 0) TellWatchers();
+    }
+
+    /// <summary>Asks to be told whenever this transform's world pose may have changed.</summary>
+    internal void Watch(ITransformWatcher watcher)
+    {
+        (watchers ??= new()).Add(watcher);
+        CountWatchers(1);
+    }
+
+    internal void Unwatch(ITransformWatcher watcher)
+    {
+        if (watchers is not null && watchers.Remove(watcher)) CountWatchers(-1);
+    }
+
+    private void CountWatchers(int change)
+    {
+        if (change == 0) return;
+        for (Transform? t = this; t is not null; t = t.Parent) t.watchedBelow += change;
+    }
+
+    private void TellWatchers()
+    {
+        if (watchers is not null)
+            foreach (var watcher in watchers) watcher.TransformMoved();
+        foreach (var child in children)
+            if (child.watchedBelow > 0) child.TellWatchers();
+    }
 
     private static long NextStamp() => Interlocked.Increment(ref lastStamp);
 }

@@ -9,8 +9,10 @@ namespace Tarnwick.Engine.Physics;
 /// A live collider's place in the simulation: the body carrying its shapes (its owner's, or a
 /// static body of its own) and the placement they were built for. <see cref="Sync"/> follows
 /// the scene: a new owner, a moved static collider, a child moved on its body, a changed shape.
+/// A static collider watches its transform instead of being looked at every step, since most
+/// never move.
 /// </summary>
-internal sealed class ColliderBinding : ISlotted
+internal sealed class ColliderBinding : ISlotted, ITransformWatcher
 {
     private readonly PhysicsWorld physics;
     private JBody? staticBody;
@@ -21,6 +23,8 @@ internal sealed class ColliderBinding : ISlotted
     private long ownerHierarchy = -1;
     private bool builtOnDynamic;
     private long ownerPlacements = -1;
+    private bool watching, polled;
+    private bool movedWhileWatched;
 
     private readonly Transform transform;
     private readonly MeshCollider? mesh;
@@ -70,8 +74,16 @@ internal sealed class ColliderBinding : ISlotted
 
     public void MarkOwnerStale() => ownerStale = true;
 
+    void ITransformWatcher.TransformMoved()
+    {
+        if (movedWhileWatched) return;
+        movedWhileWatched = true;
+        physics.MovedStatics.Add(this);
+    }
+
     public void Sync()
     {
+        movedWhileWatched = false;
         long version = transform.Version;
         bool meshEdited = mesh is { MeshEdited: true };
         if (version == seenVersion && !shapeStale && !ownerStale && !meshEdited) return;
@@ -107,6 +119,29 @@ internal sealed class ColliderBinding : ISlotted
         if (shapeStale || meshEdited || onDynamic != builtOnDynamic) Rebuild(toBody, onDynamic);
         else if (!SamePlacement(toBody, placement) && !MoveInPlace(toBody)) Rebuild(toBody, onDynamic);
         ownerPlacements = Owner?.Placements ?? -1;
+        FollowWhileStatic(Owner is null);
+    }
+
+    /// <summary>
+    /// How the world learns that a static collider changed: its transform tells, or, for a mesh
+    /// (which can be edited in place without a word), it is looked at every step. A collider on
+    /// a body is looked at every step with its body.
+    /// </summary>
+    private void FollowWhileStatic(bool isStatic)
+    {
+        bool watch = isStatic && mesh is null, poll = isStatic && mesh is not null;
+        if (watch != watching)
+        {
+            watching = watch;
+            if (watch) transform.Watch(this);
+            else transform.Unwatch(this);
+        }
+        if (poll != polled)
+        {
+            polled = poll;
+            if (poll) physics.PolledStatics.Add(this);
+            else physics.PolledStatics.Remove(this);
+        }
     }
 
     /// <summary>
@@ -157,6 +192,7 @@ internal sealed class ColliderBinding : ISlotted
     /// <summary>Leaves the simulation: shapes off their body, its own static body removed.</summary>
     public void Detach()
     {
+        FollowWhileStatic(false);
         RemoveShapes();
         RemoveStaticBody();
         Owner?.Colliders.Remove(this);

@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
     private readonly ContactTracker contacts;
     private int lastColliderId;
     private bool structureChanged;
+    private long hierarchySynced = -1;
 
     private readonly DynamicTree.RayCastFilterPre acceptRayTarget;
     private (Func<Collider, bool>? Filter, bool HitTriggers, Rigidbody? Ignoring) rayRule;
@@ -40,6 +41,12 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
 
     /// <summary>Colliders rebuilt or moved while static since the last trigger pass.</summary>
     internal readonly List<ColliderBinding> ChangedColliders = new();
+
+    /// <summary>Static colliders whose transforms moved since the last sync.</summary>
+    internal readonly List<ColliderBinding> MovedStatics = new();
+
+    /// <summary>Static mesh colliders, looked at every sync since their meshes can change in place.</summary>
+    internal readonly List<ColliderBinding> PolledStatics = new();
 
     private PhysicsWorld(World world)
     {
@@ -196,15 +203,31 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
             if (binding.Collider is MeshCollider) binding.MarkShapeStale();
     }
 
-    /// <summary>Brings the simulation up to date with the scene: structure, shapes, script moves.</summary>
+    /// <summary>
+    /// Brings the simulation up to date with the scene: structure, shapes, script moves. After a
+    /// change of structure or hierarchy every collider is looked at; otherwise those on bodies,
+    /// the static ones whose transforms moved and static meshes, since nothing else can have changed.
+    /// </summary>
     private void Sync()
     {
-        structureChanged = false;
         colliders.Compact();
         bodies.Compact();
         foreach (var body in bodies)
             if (!body.IsKinematic && body.Poses.MovedByScript(body.Transform)) body.MoveToTransform(); // a script set its transform
-        foreach (var binding in colliders) binding.Sync();
+        if (structureChanged || hierarchySynced != world.HierarchyVersion)
+        {
+            (structureChanged, hierarchySynced) = (false, world.HierarchyVersion);
+            foreach (var binding in colliders) binding.Sync();
+        }
+        else
+        {
+            foreach (var body in bodies)
+                for (int i = 0; i < body.Colliders.Count; i++) body.Colliders[i].Sync();
+            for (int i = 0; i < MovedStatics.Count; i++)
+                if (MovedStatics[i] is var moved && moved.Collider.Binding == moved) moved.Sync();
+            for (int i = 0; i < PolledStatics.Count; i++) PolledStatics[i].Sync();
+        }
+        MovedStatics.Clear();
         foreach (var body in bodies)
             if (body.MassStale) body.ApplyMass();
     }
