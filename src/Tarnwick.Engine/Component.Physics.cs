@@ -23,17 +23,19 @@ public abstract partial class Component
     /// <summary>The contact ended, for the same reasons an overlap ends.</summary>
     protected virtual void OnCollisionExit(Collision collision) { }
 
-    private int receivesPhysicsEvents = -1;
+    private int physicsHandlers = -1;
 
-    /// <summary>Whether its type overrides any trigger or contact callback; most components need no call at all.</summary>
-    internal bool ReceivesPhysicsEvents
+    /// <summary>The trigger and contact callbacks its type overrides, one bit each (see <see cref="PhysicsCallbacks.Bit"/>); most components need no call at all.</summary>
+    internal int PhysicsHandlers
     {
         get
         {
-            if (receivesPhysicsEvents < 0) receivesPhysicsEvents = PhysicsCallbacks.Overridden(GetType()) ? 1 : 0;
-            return receivesPhysicsEvents == 1;
+            if (physicsHandlers < 0) physicsHandlers = PhysicsCallbacks.Handled(GetType());
+            return physicsHandlers;
         }
     }
+
+    internal bool ReceivesPhysicsEvents => PhysicsHandlers != 0;
 
     internal void CallTrigger(PairPhase phase, Collider other)
     {

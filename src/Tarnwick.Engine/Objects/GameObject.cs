@@ -33,8 +33,8 @@ public sealed class GameObject
     public bool ActiveInHierarchy { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     internal bool PendingDestroy;
-    /// <summary>Components of types that take trigger or contact callbacks: pairs between objects with none are not delivered.</summary>
-    internal int PhysicsReceivers;
+    /// <summary>The trigger and contact callbacks its components take, one bit each: a pair's phase that neither side takes is not delivered.</summary>
+    internal int PhysicsHandlers;
     internal long CreationIndex;
     public IReadOnlyList<Component> Components => components;
 
@@ -56,7 +56,7 @@ public sealed class GameObject
         components.Add(component);
         if (component.ReceivesPhysicsEvents)
         {
-            PhysicsReceivers++;
+            PhysicsHandlers |= component.PhysicsHandlers;
             World.PhysicsReceiversVersion++;
         }
         World.Lifecycle.Attached(component);
@@ -65,7 +65,9 @@ public sealed class GameObject
 
     internal void RemoveComponentNow(Component component)
     {
-        if (components.Remove(component) && component.ReceivesPhysicsEvents) PhysicsReceivers--;
+        if (!components.Remove(component) || !component.ReceivesPhysicsEvents) return;
+        PhysicsHandlers = 0;
+        foreach (var remaining in components) PhysicsHandlers |= remaining.PhysicsHandlers;
     }
 
     public T? GetComponent<T>() where T : class

@@ -77,6 +77,9 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
 
     internal SlottedList<Rigidbody> Bodies => bodies;
 
+    /// <summary>Trigger pairs set aside as unheard, out of the per-step lists.</summary>
+    internal int RestingTriggerPairs => triggers.Pairs.RestingCount;
+
     /// <summary>
     /// The first non-trigger collider (or any collider with <paramref name="hitTriggers"/>) that a
     /// ray meets within <paramref name="maxDistance"/> and that <paramref name="filter"/> accepts,

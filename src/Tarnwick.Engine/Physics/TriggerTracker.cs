@@ -12,7 +12,7 @@ namespace Tarnwick.Engine.Physics;
 /// around them (see <see cref="NearbyTriggers"/>); an overlap between two colliders that neither
 /// moved nor changed simply lasts. So static and sleeping colliders cost nothing while they lie
 /// still, and nothing depends on which pairs Jitter2's own broad phase happens to keep. A pair of
-/// two static colliders that nobody listens to (a road piece sunk into the ground) rests out of
+/// two static colliders that nobody takes a stay for (a road piece sunk into the ground) rests out of
 /// the per-step lists until a collider, body or listener comes, goes or changes anywhere.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
@@ -52,10 +52,15 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         pairs.Rest(Quiet);
     }
 
-    /// <summary>Two static colliders on objects without trigger callbacks: only a change can end the overlap, and nobody hears it last.</summary>
+    /// <summary>
+    /// Two static colliders on objects that take no trigger stay: only a change can end the
+    /// overlap, and any change wakes it first, so its end is still heard; nobody hears it last.
+    /// </summary>
     private static readonly Func<ColliderPair, bool> Quiet = static pair =>
         pair.A.Binding is { Owner: null } && pair.B.Binding is { Owner: null }
-        && pair.A.GameObject.PhysicsReceivers == 0 && pair.B.GameObject.PhysicsReceivers == 0;
+        && ((pair.A.GameObject.PhysicsHandlers | pair.B.GameObject.PhysicsHandlers) & StayCallback) == 0;
+
+    private static readonly int StayCallback = PhysicsCallbacks.Bit(PairPhase.Continue, contacts: false);
 
     /// <summary>A moving solid collider against the triggers around it, searched again only when it leaves their region.</summary>
     private void LookForTriggers(ColliderBinding binding)
