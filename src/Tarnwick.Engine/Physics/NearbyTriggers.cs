@@ -3,11 +3,12 @@ using Jitter2.LinearMath;
 namespace Tarnwick.Engine.Physics;
 
 /// <summary>
-/// The trigger shapes around a moving solid collider, remembered for a region a little larger
-/// than the collider, so that a rock rolling about does not search the tree every step. A
-/// solid collider can only come to overlap a trigger that is resting (a moving one finds it by
-/// itself); resting triggers appear only when one is placed, moved, rebuilt or falls asleep, and
-/// each of those makes every such list stale.
+/// The resting trigger shapes around a moving solid collider, with their bounds, remembered for
+/// a region a little larger than the collider, so that a rock rolling about neither searches the
+/// tree nor visits every trigger near it each step. A solid collider can only come to overlap a
+/// trigger that is resting (a moving one finds it by itself); resting triggers appear, and
+/// resting ones start moving, only when one is placed, moved, rebuilt, falls asleep or wakes,
+/// and each of those makes every such list stale, so the bounds kept here stay true.
 /// </summary>
 internal sealed class NearbyTriggers
 {
@@ -16,8 +17,12 @@ internal sealed class NearbyTriggers
 
     private JBoundingBox region;
     private int layout = -1;
+    private Entry[] entries = new Entry[4];
+    private int count;
 
-    public List<TriggerShape> Shapes { get; } = new();
+    public readonly record struct Entry(TriggerShape Shape, JBoundingBox Bounds);
+
+    public ReadOnlySpan<Entry> Entries => entries.AsSpan(0, count);
 
     public bool StillCovers(in JBoundingBox bounds, int triggerLayout) =>
         layout == triggerLayout && JBoundingBox.Contains(region, bounds);
@@ -27,7 +32,14 @@ internal sealed class NearbyTriggers
         var reach = new JVector(Reach, Reach, Reach);
         region = new JBoundingBox(bounds.Min - reach, bounds.Max + reach);
         layout = triggerLayout;
-        Shapes.Clear();
+        Array.Clear(entries, 0, count);
+        count = 0;
         return region;
+    }
+
+    public void Add(TriggerShape shape)
+    {
+        if (count == entries.Length) Array.Resize(ref entries, count * 2);
+        entries[count++] = new Entry(shape, shape.WorldBoundingBox);
     }
 }

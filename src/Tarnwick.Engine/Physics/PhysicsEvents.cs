@@ -19,26 +19,30 @@ internal static class PhysicsEvents
 
     private static void Raise(PairPhase phase, ColliderPair pair, bool contacts)
     {
-        if (phase != PairPhase.End && (pair.A.Binding is null || pair.B.Binding is null)) return;
+        var (a, b) = (pair.A, pair.B);
+        if (phase != PairPhase.End && (a.Binding is null || b.Binding is null)) return;
         int callback = PhysicsCallbacks.Bit(phase, contacts);
-        if (!Hears(pair.A, callback) && !Hears(pair.B, callback)) return; // scenery in scenery, or nobody takes this callback
-        Deliver(pair.A, phase, callback, pair.B, contacts ? pair.SeenByA : null);
-        Deliver(pair.B, phase, callback, pair.A, contacts ? pair.SeenByB : null);
+        var (aObject, aBody) = (a.GameObject, BodyObjectOf(a));
+        var (bObject, bBody) = (b.GameObject, BodyObjectOf(b));
+        int handled = aObject.PhysicsHandlers | bObject.PhysicsHandlers | (aBody?.PhysicsHandlers ?? 0) | (bBody?.PhysicsHandlers ?? 0);
+        if ((handled & callback) == 0) return; // scenery in scenery, or nobody takes this callback
+        var aSees = contacts ? pair.SeenByA : null;
+        DeliverTo(aObject, phase, callback, b, aSees);
+        if (aBody is not null) DeliverTo(aBody, phase, callback, b, aSees);
+        var bSees = contacts ? pair.SeenByB : null;
+        DeliverTo(bObject, phase, callback, a, bSees);
+        if (bBody is not null) DeliverTo(bBody, phase, callback, a, bSees);
     }
 
-    private static void Deliver(Collider receiver, PairPhase phase, int callback, Collider other, Collision? contact)
+    /// <summary>
+    /// The object of the body it was simulated with (after a step, the one above it), where that
+    /// is not the collider's own object.
+    /// </summary>
+    private static GameObject? BodyObjectOf(Collider collider)
     {
-        var own = receiver.GameObject;
-        DeliverTo(own, phase, callback, other, contact);
-        var body = BodyOf(receiver);
-        if (body is not null && body.GameObject != own) DeliverTo(body.GameObject, phase, callback, other, contact);
+        var body = collider.Binding is { } binding ? binding.Owner : collider.AttachedRigidbody;
+        return body is not null && body.GameObject != collider.GameObject ? body.GameObject : null;
     }
-
-    /// <summary>The body it was simulated with; after a step that is the one above it.</summary>
-    private static Rigidbody? BodyOf(Collider collider) => collider.Binding is { } binding ? binding.Owner : collider.AttachedRigidbody;
-
-    private static bool Hears(Collider collider, int callback) =>
-        (collider.GameObject.PhysicsHandlers & callback) != 0 || (BodyOf(collider) is { } body && (body.GameObject.PhysicsHandlers & callback) != 0);
 
     private static void DeliverTo(GameObject obj, PairPhase phase, int callback, Collider other, Collision? contact)
     {

@@ -248,6 +248,7 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
         {
             var simulated = body.Body!;
             bool awake = simulated.IsActive;
+            body.AfterStep(awake);
             if (awake != body.WasAwake)
             {
                 body.WasAwake = awake;

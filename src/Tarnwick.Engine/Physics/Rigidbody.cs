@@ -108,10 +108,13 @@ public sealed class Rigidbody : Component, ISlotted
 
     protected override void OnDisable() => Physics?.Remove(this);
 
-    /// <summary>Slept through the whole last step, so nothing on it moved.</summary>
-    internal bool AtRest => restingBeforeStep && Body is { IsActive: false };
+    /// <summary>Slept through the whole last step, so nothing on it moved; known once the step is shown.</summary>
+    internal bool AtRest { get; private set; }
 
     internal void BeforeStep() => restingBeforeStep = Body is { IsActive: false };
+
+    /// <summary>Kept as a field: the trigger pass asks it for every pair on the body, and the simulated body's state lies elsewhere in memory.</summary>
+    internal void AfterStep(bool awake) => AtRest = restingBeforeStep && !awake;
 
     internal bool CarriesTrigger()
     {

@@ -27,7 +27,8 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     {
         var changed = physics.ChangedColliders;
         // Rare enough to wake every resting pair and let the usual tests sort them out again.
-        if (changed.Count > 0 || physics.StructureVersion != structureSeen || physics.ReceiversVersion != receiversSeen)
+        bool woken = changed.Count > 0 || physics.StructureVersion != structureSeen || physics.ReceiversVersion != receiversSeen;
+        if (woken)
         {
             pairs.WakeResting();
             (structureSeen, receiversSeen) = (physics.StructureVersion, physics.ReceiversVersion);
@@ -49,7 +50,8 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         foreach (var binding in changed) binding.ChangeSeen();
         changed.Clear();
         pairs.Finish();
-        pairs.Rest(Quiet);
+        // Only what wakes resting pairs can make a lasting pair quiet; a new pair may be quiet from the start.
+        if (woken || pairs.Begun.Count > 0) pairs.Rest(Quiet);
     }
 
     /// <summary>
@@ -62,7 +64,7 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
 
     private static readonly int StayCallback = PhysicsCallbacks.Bit(PairPhase.Continue, contacts: false);
 
-    /// <summary>A moving solid collider against the triggers around it, searched again only when it leaves their region.</summary>
+    /// <summary>A moving solid collider against the resting triggers around it, searched again only when it leaves their region.</summary>
     private void LookForTriggers(ColliderBinding binding)
     {
         var shapes = binding.Shapes;
@@ -75,10 +77,11 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             nearby.Clear();
             physics.Simulation.DynamicTree.Query(nearby, region);
             foreach (var proxy in nearby)
-                if (proxy is TriggerShape trigger) near.Shapes.Add(trigger);
+                if (proxy is TriggerShape { Binding.Owner: not { WasAwake: true } } resting) near.Add(resting);
         }
-        foreach (var trigger in near.Shapes)
-            if (!trigger.Retired) Consider(binding, trigger.Binding, trigger);
+        foreach (ref readonly var entry in near.Entries)
+            if (!JBoundingBox.Disjoint(entry.Bounds, bounds) && !entry.Shape.Retired)
+                Consider(binding, entry.Shape.Binding, entry.Shape);
     }
 
     private void LookAround(ColliderBinding binding)
