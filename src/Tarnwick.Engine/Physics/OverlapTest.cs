@@ -42,7 +42,10 @@ internal static class OverlapTest
         return (nearest - local).LengthSquared() <= Square(sphere.Radius);
     }
 
-    /// <summary>Separating-axis test of two boxes: the three face axes of each and their nine cross products.</summary>
+    /// <summary>
+    /// Separating-axis test of two boxes: the three face axes of each and their nine cross
+    /// products, written out in full, since a vehicle over a road tests a dozen pieces a step.
+    /// </summary>
     private static bool BoxesOverlap(BoxShape boxA, JBody bodyA, BoxShape boxB, JBody bodyB)
     {
         const float slack = 1e-6f; // keeps near-parallel edge axes from deciding on rounding noise
@@ -55,39 +58,33 @@ internal static class OverlapTest
             var offset = JVector.ConjugatedTransform(bodyB.Position - bodyA.Position, turnA);
             return MathF.Abs(offset.X) <= a.X + b.X && MathF.Abs(offset.Y) <= a.Y + b.Y && MathF.Abs(offset.Z) <= a.Z + b.Z;
         }
-        var rotationA = JMatrix.CreateFromQuaternion(bodyA.Orientation);
-        var rotationB = JMatrix.CreateFromQuaternion(bodyB.Orientation);
-        // B's axes in A's frame, and the offset between centres in A's frame.
-        var r = JMatrix.TransposedMultiply(rotationA, rotationB);
+        var rotationA = JMatrix.CreateFromQuaternion(turnA);
+        // B's axes in A's frame (rij: A's axis i against B's axis j), and the offset between centres in A's frame.
+        var r = JMatrix.TransposedMultiply(rotationA, JMatrix.CreateFromQuaternion(turnB));
         var t = JVector.TransposedTransform(bodyB.Position - bodyA.Position, rotationA);
+        float r00 = r.M11, r01 = r.M12, r02 = r.M13, r10 = r.M21, r11 = r.M22, r12 = r.M23, r20 = r.M31, r21 = r.M32, r22 = r.M33;
+        float q00 = MathF.Abs(r00) + slack, q01 = MathF.Abs(r01) + slack, q02 = MathF.Abs(r02) + slack;
+        float q10 = MathF.Abs(r10) + slack, q11 = MathF.Abs(r11) + slack, q12 = MathF.Abs(r12) + slack;
+        float q20 = MathF.Abs(r20) + slack, q21 = MathF.Abs(r21) + slack, q22 = MathF.Abs(r22) + slack;
 
-        Span<float> ha = [a.X, a.Y, a.Z];
-        Span<float> hb = [b.X, b.Y, b.Z];
-        Span<float> d = [t.X, t.Y, t.Z];
-        Span<float> m = [r.M11, r.M12, r.M13, r.M21, r.M22, r.M23, r.M31, r.M32, r.M33];
-        Span<float> abs = stackalloc float[9];
-        for (int k = 0; k < 9; k++) abs[k] = MathF.Abs(m[k]) + slack;
+        // A's faces, then B's.
+        if (MathF.Abs(t.X) > a.X + b.X * q00 + b.Y * q01 + b.Z * q02) return false;
+        if (MathF.Abs(t.Y) > a.Y + b.X * q10 + b.Y * q11 + b.Z * q12) return false;
+        if (MathF.Abs(t.Z) > a.Z + b.X * q20 + b.Y * q21 + b.Z * q22) return false;
+        if (MathF.Abs(t.X * r00 + t.Y * r10 + t.Z * r20) > b.X + a.X * q00 + a.Y * q10 + a.Z * q20) return false;
+        if (MathF.Abs(t.X * r01 + t.Y * r11 + t.Z * r21) > b.Y + a.X * q01 + a.Y * q11 + a.Z * q21) return false;
+        if (MathF.Abs(t.X * r02 + t.Y * r12 + t.Z * r22) > b.Z + a.X * q02 + a.Y * q12 + a.Z * q22) return false;
 
-        for (int i = 0; i < 3; i++)
-            if (MathF.Abs(d[i]) > ha[i] + hb[0] * abs[i * 3] + hb[1] * abs[i * 3 + 1] + hb[2] * abs[i * 3 + 2]) return false;
-        for (int j = 0; j < 3; j++)
-        {
-            float projected = d[0] * m[j] + d[1] * m[3 + j] + d[2] * m[6 + j];
-            if (MathF.Abs(projected) > hb[j] + ha[0] * abs[j] + ha[1] * abs[3 + j] + ha[2] * abs[6 + j]) return false;
-        }
-        for (int i = 0; i < 3; i++)
-        {
-            int i1 = (i + 1) % 3, i2 = (i + 2) % 3;
-            for (int j = 0; j < 3; j++)
-            {
-                int j1 = (j + 1) % 3, j2 = (j + 2) % 3;
-                float distance = MathF.Abs(d[i2] * m[i1 * 3 + j] - d[i1] * m[i2 * 3 + j]);
-                float reach = ha[i1] * abs[i2 * 3 + j] + ha[i2] * abs[i1 * 3 + j]
-                              + hb[j1] * abs[i * 3 + j2] + hb[j2] * abs[i * 3 + j1];
-                if (distance > reach) return false;
-            }
-        }
-        return true;
+        // A's axis i crossed with B's axis j, for i = x, y, z in turn.
+        if (MathF.Abs(t.Z * r10 - t.Y * r20) > a.Y * q20 + a.Z * q10 + b.Y * q02 + b.Z * q01) return false;
+        if (MathF.Abs(t.Z * r11 - t.Y * r21) > a.Y * q21 + a.Z * q11 + b.Z * q00 + b.X * q02) return false;
+        if (MathF.Abs(t.Z * r12 - t.Y * r22) > a.Y * q22 + a.Z * q12 + b.X * q01 + b.Y * q00) return false;
+        if (MathF.Abs(t.X * r20 - t.Z * r00) > a.Z * q00 + a.X * q20 + b.Y * q12 + b.Z * q11) return false;
+        if (MathF.Abs(t.X * r21 - t.Z * r01) > a.Z * q01 + a.X * q21 + b.Z * q10 + b.X * q12) return false;
+        if (MathF.Abs(t.X * r22 - t.Z * r02) > a.Z * q02 + a.X * q22 + b.X * q11 + b.Y * q10) return false;
+        if (MathF.Abs(t.Y * r00 - t.X * r10) > a.X * q10 + a.Y * q00 + b.Y * q22 + b.Z * q21) return false;
+        if (MathF.Abs(t.Y * r01 - t.X * r11) > a.X * q11 + a.Y * q01 + b.Z * q20 + b.X * q22) return false;
+        return MathF.Abs(t.Y * r02 - t.X * r12) <= a.X * q12 + a.Y * q02 + b.X * q21 + b.Y * q20;
     }
 
     private static float Square(float x) => x * x;
