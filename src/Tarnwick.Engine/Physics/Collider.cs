@@ -19,6 +19,9 @@ public abstract class Collider : Component
     /// <summary>Stable order for events: colliders get their number when they first go live.</summary>
     internal int Id;
 
+    /// <summary>Who hears this collider's pair events, kept between steps.</summary>
+    internal PairListeners? Listeners;
+
     public Vector3 Center
     {
         get => center;

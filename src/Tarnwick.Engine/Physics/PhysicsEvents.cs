@@ -8,49 +8,41 @@ namespace Tarnwick.Engine.Physics;
 /// </summary>
 internal static class PhysicsEvents
 {
-    public static void Raise(PairTracker pairs, bool contacts)
+    /// <summary>Raises a step's events; <paramref name="listenersVersion"/> grows whenever a component that takes callbacks joins an object.</summary>
+    public static void Raise(PairTracker pairs, bool contacts, long listenersVersion)
     {
-        foreach (var pair in pairs.Ended) Raise(PairPhase.End, pair, contacts);
-        foreach (var pair in pairs.Begun) Raise(PairPhase.Begin, pair, contacts);
+        foreach (var pair in pairs.Ended) Raise(PairPhase.End, pair, contacts, listenersVersion);
+        foreach (var pair in pairs.Begun) Raise(PairPhase.Begin, pair, contacts, listenersVersion);
         var current = pairs.Current;
-        for (int i = 0; i < current.Count; i++) Raise(PairPhase.Continue, current[i], contacts);
+        for (int i = 0; i < current.Count; i++) Raise(PairPhase.Continue, current[i], contacts, listenersVersion);
         pairs.Delivered();
     }
 
-    private static void Raise(PairPhase phase, ColliderPair pair, bool contacts)
+    private static void Raise(PairPhase phase, ColliderPair pair, bool contacts, long listenersVersion)
     {
         var (a, b) = (pair.A, pair.B);
         if (phase != PairPhase.End && (a.Binding is null || b.Binding is null)) return;
         int callback = PhysicsCallbacks.Bit(phase, contacts);
-        var (aObject, aBody) = (a.GameObject, BodyObjectOf(a));
-        var (bObject, bBody) = (b.GameObject, BodyObjectOf(b));
-        int handled = aObject.PhysicsHandlers | bObject.PhysicsHandlers | (aBody?.PhysicsHandlers ?? 0) | (bBody?.PhysicsHandlers ?? 0);
-        if ((handled & callback) == 0) return; // scenery in scenery, or nobody takes this callback
-        var aSees = contacts ? pair.SeenByA : null;
-        DeliverTo(aObject, phase, callback, b, aSees);
-        if (aBody is not null) DeliverTo(aBody, phase, callback, b, aSees);
-        var bSees = contacts ? pair.SeenByB : null;
-        DeliverTo(bObject, phase, callback, a, bSees);
-        if (bBody is not null) DeliverTo(bBody, phase, callback, a, bSees);
+        var heardByA = ListenersOf(a, listenersVersion);
+        var heardByB = ListenersOf(b, listenersVersion);
+        if (((heardByA.Handled | heardByB.Handled) & callback) == 0) return; // scenery in scenery, or nobody takes this callback
+        Deliver(heardByA, phase, callback, b, contacts ? pair.SeenByA : null);
+        Deliver(heardByB, phase, callback, a, contacts ? pair.SeenByB : null);
     }
 
-    /// <summary>
-    /// The object of the body it was simulated with (after a step, the one above it), where that
-    /// is not the collider's own object.
-    /// </summary>
-    private static GameObject? BodyObjectOf(Collider collider)
+    private static PairListeners ListenersOf(Collider collider, long version)
     {
+        // The body it was simulated with; after a step that is the one above it.
         var body = collider.Binding is { } binding ? binding.Owner : collider.AttachedRigidbody;
-        return body is not null && body.GameObject != collider.GameObject ? body.GameObject : null;
+        var bodyObject = body is not null && body.GameObject != collider.GameObject ? body.GameObject : null;
+        return (collider.Listeners ??= new PairListeners()).For(collider, bodyObject, version);
     }
 
-    private static void DeliverTo(GameObject obj, PairPhase phase, int callback, Collider other, Collision? contact)
+    private static void Deliver(PairListeners listeners, PairPhase phase, int callback, Collider other, Collision? contact)
     {
-        if ((obj.PhysicsHandlers & callback) == 0) return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        if ((listeners.Handled & callback) == 0) return;
+        foreach (var component in listeners.Components)
         {
-            var component = components[i];
             if ((component.PhysicsHandlers & callback) == 0 || !component.IsActiveAndEnabled) continue;
             if (contact is null) component.CallTrigger(phase, other);
             else component.CallCollision(phase, contact);

@@ -132,8 +132,8 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
         ShowSimulatedPoses();
         triggers.Collect();
         contacts.Collect();
-        PhysicsEvents.Raise(triggers.Pairs, contacts: false);
-        PhysicsEvents.Raise(contacts.Pairs, contacts: true);
+        PhysicsEvents.Raise(triggers.Pairs, contacts: false, ReceiversVersion);
+        PhysicsEvents.Raise(contacts.Pairs, contacts: true, ReceiversVersion);
     }
 
     void IWorldSystem.PhysicsStepsDone()

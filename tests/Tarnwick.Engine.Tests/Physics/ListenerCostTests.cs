@@ -78,6 +78,32 @@ public class ListenerCostTests
     }
 
     [Fact]
+    public void A_child_trigger_moved_to_another_body_is_heard_there_and_no_longer_on_the_first()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var (first, firstLog) = Truck("first", new Vector3(0, 0.5f, 0));
+        var (second, secondLog) = Truck("second", new Vector3(5, 0.5f, 0));
+        var sensor = scene.Box("sensor", Vector3.Zero, new Vector3(1, 2, 1), trigger: true);
+        sensor.Transform.SetParent(first.Transform, worldPositionStays: false);
+        scene.Steps(2);
+        Assert.Equal(2, firstLog.Count("stay", "ground"));
+
+        sensor.Transform.SetParent(second.Transform, worldPositionStays: false);
+        scene.Steps(2);
+        Assert.Equal(2, firstLog.Count("stay", "ground"));
+        Assert.Equal(2, secondLog.Count("stay", "ground"));
+
+        (GameObject, EventLog) Truck(string name, Vector3 position)
+        {
+            var truck = new GameObject(scene.World, name);
+            truck.Transform.Position = position;
+            scene.Body(truck, kinematic: true);
+            return (truck, truck.AddComponent<EventLog>());
+        }
+    }
+
+    [Fact]
     public void A_colliders_body_follows_reparenting_and_bodies_coming_and_going_without_a_step_between()
     {
         using var scene = new PhysicsScene();
