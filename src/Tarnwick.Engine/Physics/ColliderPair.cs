@@ -13,9 +13,15 @@ internal sealed class ColliderPair
     public Collider B { get; private set; } = null!;
     public ulong Key { get; private set; }
 
+    /// <summary>Grows when the pair ends and when it is used again, so a reference kept with it tells whether it is still that pair.</summary>
+    public int Life { get; private set; }
+
+    public void Ended() => Life++;
+
     /// <summary>Makes this the pair of <paramref name="a"/> and <paramref name="b"/>, the older first.</summary>
     public ColliderPair Of(Collider a, Collider b, ulong key)
     {
+        Life++;
         (A, B) = a.Id < b.Id ? (a, b) : (b, a);
         Key = key;
         SeenInStep = 0;

@@ -1,3 +1,5 @@
+using Jitter2.Dynamics;
+
 namespace Tarnwick.Engine.Physics;
 
 /// <summary>
@@ -9,17 +11,30 @@ internal sealed class ContactTracker(PhysicsWorld physics)
 {
     private readonly PairTracker pairs = new();
 
+    /// <summary>
+    /// The pair each two touching shapes made, with the pair's life then: a contact lasts many
+    /// steps, and this is one look-up a step for it instead of one for each shape's collider and
+    /// one for their pair. A shape belongs to one collider for good, so only the pair can lapse.
+    /// </summary>
+    private readonly Dictionary<ArbiterKey, (ColliderPair Pair, int Life)> made = new();
+
     public PairTracker Pairs => pairs;
 
     public void Collect()
     {
         var owners = physics.ShapeOwners;
-        foreach (ref var contact in physics.Simulation.RawData.Contacts)
+        var contacts = physics.Simulation.RawData.Contacts;
+        foreach (ref var contact in contacts)
         {
             if (contact.UsageMask == 0) continue;
-            if (owners.TryGetValue(contact.Key.Key1, out var a) && owners.TryGetValue(contact.Key.Key2, out var b) && a != b)
-                pairs.See(a.Collider, b.Collider);
+            if (made.TryGetValue(contact.Key, out var known) && known.Pair.Life == known.Life) pairs.See(known.Pair);
+            else if (owners.TryGetValue(contact.Key.Key1, out var a) && owners.TryGetValue(contact.Key.Key2, out var b) && a != b)
+            {
+                var pair = pairs.See(a.Collider, b.Collider);
+                made[contact.Key] = (pair, pair.Life);
+            }
         }
         pairs.Finish();
+        if (made.Count > 2 * contacts.Length + 64) made.Clear(); // forget shapes long parted
     }
 }

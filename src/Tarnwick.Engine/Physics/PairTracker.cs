@@ -29,18 +29,20 @@ internal sealed class PairTracker
 
     public void See(ColliderPair pair) => pair.SeenInStep = step;
 
-    public void See(Collider a, Collider b)
+    /// <summary>Notes the two overlapping or touching in this step, as a new pair if they were not; returns their pair.</summary>
+    public ColliderPair See(Collider a, Collider b)
     {
         ulong key = ColliderPair.KeyOf(a, b);
         if (pairs.TryGetValue(key, out var pair))
         {
             See(pair);
-            return;
+            return pair;
         }
         pair = (spare.Count > 0 ? spare.Pop() : new ColliderPair()).Of(a, b, key);
         See(pair);
         pairs.Add(key, pair);
         Begun.Add(pair);
+        return pair;
     }
 
     /// <summary>Closes the step: what was current and not seen again has ended; what is new joins in order.</summary>
@@ -54,6 +56,7 @@ internal sealed class PairTracker
             if (WasSeen(pair)) next.Add(pair);
             else
             {
+                pair.Ended();
                 Ended.Add(pair);
                 pairs.Remove(pair.Key);
             }

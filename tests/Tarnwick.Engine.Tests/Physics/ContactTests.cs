@@ -31,6 +31,29 @@ public class ContactTests
         Assert.True(rock.GetComponent<Rigidbody>()!.Position.Y < 0.5f, "it fell once the platform went");
     }
 
+    [Fact]
+    public void A_rock_lifted_off_the_ground_and_dropped_again_touches_it_afresh_each_time()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var rock = scene.Box("rock", new Vector3(0, 1, 0), Vector3.One);
+        scene.Body(rock);
+        var log = rock.AddComponent<EventLog>();
+
+        for (int drop = 0; drop < 3; drop++)
+        {
+            scene.Steps(40);
+            rock.Transform.Position = new Vector3(0, 1, 0); // lifted clear by script
+        }
+        scene.Steps(40);
+
+        var starts = log.StepsOf("start", "ground");
+        var ends = log.StepsOf("end", "ground");
+        Assert.Equal(4, starts.Length);
+        Assert.Equal(3, ends.Length);
+        for (int i = 0; i < 3; i++) Assert.True(starts[i] < ends[i] && ends[i] < starts[i + 1], string.Join("\n", log.Lines));
+    }
+
     /// <summary>The crusher case: a rock held (made kinematic) while a dynamic body grinds against it, then let go.</summary>
     [Fact]
     public void A_contact_goes_on_without_a_break_while_the_rock_switches_to_kinematic_and_back()
