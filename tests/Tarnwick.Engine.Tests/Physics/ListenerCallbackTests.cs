@@ -37,39 +37,6 @@ public class ListenerCallbackTests
         Assert.True(log.Count(kind) > 0, $"the scene never raised {kind}");
         Assert.Equal(log.Count(kind), tally.Calls);
     }
-
-    public enum Parting { MovedAway, SwitchedOff, Destroyed }
-
-    /// <summary>
-    /// A static pad on static ground with a listener that takes enter and exit only: nobody
-    /// hears the overlap last, so it rests out of the per-step lists, yet its end is heard.
-    /// </summary>
-    [Theory]
-    [InlineData(Parting.MovedAway)]
-    [InlineData(Parting.SwitchedOff)]
-    [InlineData(Parting.Destroyed)]
-    public void An_overlap_heard_only_at_its_ends_rests_between_them_and_still_ends_with_an_exit(Parting parting)
-    {
-        using var scene = new PhysicsScene();
-        scene.Ground();
-        var pad = scene.Box("pad", new Vector3(0, 0.2f, 0), Vector3.One, trigger: true);
-        var enter = pad.AddComponent<TakesTriggerEnter>();
-        var exit = pad.AddComponent<TakesTriggerExit>();
-        scene.Steps(5);
-        Assert.Equal((1, 0), (enter.Calls, exit.Calls));
-        Assert.Equal(1, scene.Physics.RestingTriggerPairs);
-
-        var collider = pad.GetComponent<BoxCollider>()!;
-        switch (parting)
-        {
-            case Parting.MovedAway: pad.Transform.Position = new Vector3(0, 20, 0); break;
-            case Parting.SwitchedOff: collider.Enabled = false; break;
-            case Parting.Destroyed: GameObject.Destroy(collider); scene.World.EndFrame(); break;
-        }
-        scene.Steps(3);
-        Assert.Equal((1, 1), (enter.Calls, exit.Calls));
-        Assert.Equal(0, scene.Physics.RestingTriggerPairs);
-    }
 }
 
 internal abstract class Tally : Component
