@@ -11,10 +11,10 @@ namespace Tarnwick.Engine;
 public sealed class GraphicsSettings : IWorldService<GraphicsSettings>
 {
     public const int UnlimitedFrameRate = 0;
+    public static readonly IReadOnlyList<int> FrameRateTargets = [30, 60, 120, UnlimitedFrameRate];
 
     /// <summary>Seconds of frames over the budget at the lowest render scale before a measured level steps down: long enough that a hitch or a busy moment is not taken for the machine.</summary>
     public const double StepDownAfterSeconds = 4;
-    public static readonly IReadOnlyList<int> FrameRateTargets = [30, 60, 120, UnlimitedFrameRate];
 
     private QualityLevel level = QualityLevel.High;
     private RenderQuality quality = RenderQuality.High;
@@ -72,9 +72,13 @@ public sealed class GraphicsSettings : IWorldService<GraphicsSettings>
     public float? FixedRenderScale
     {
         get => fixedRenderScale;
-        set => fixedRenderScale = value is { } scale && !(scale > 0 && scale <= 1)
-            ? throw new ArgumentOutOfRangeException(nameof(value), value, "a render scale is above 0 and at most 1")
-            : value;
+        set
+        {
+            fixedRenderScale = value is { } scale && !(scale > 0 && scale <= 1)
+                ? throw new ArgumentOutOfRangeException(nameof(value), value, "a render scale is above 0 and at most 1")
+                : value;
+            governor.ForgetOutOfRoom();
+        }
     }
 
     public bool AutomaticRenderScale => fixedRenderScale is null;
@@ -98,6 +102,9 @@ public sealed class GraphicsSettings : IWorldService<GraphicsSettings>
     /// <see cref="QualityLowered"/> tells the owner of the saved choice.
     /// </summary>
     public bool LevelStepsDown { get; set; }
+
+    /// <summary>How long frames have run over the budget at the lowest render scale, one judgement after another; a level that steps down does so at <see cref="StepDownAfterSeconds"/>.</summary>
+    public double SecondsOutOfRoom => governor.SecondsOutOfRoom;
 
     /// <summary>Raised with the new level when the measured level has stepped down.</summary>
     public event Action<QualityLevel>? QualityLowered;

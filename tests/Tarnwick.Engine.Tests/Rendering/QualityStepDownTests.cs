@@ -23,35 +23,39 @@ public class QualityStepDownTests
 
     private static Stretch Play(double seconds, Func<float, double> cost) => new(seconds, cost);
 
-    public static TheoryData<string, QualityLevel, bool, int, Stretch[], QualityLevel> Runs => new()
+    // why, starting level, measured, frame rate, fixed render scale, the run → the level it ends on
+    public static TheoryData<string, QualityLevel, bool, int, float?, Stretch[], QualityLevel> Runs => new()
     {
         { "pinned at medium's lowest scale steps to low once, and cheap frames later bring no step up",
-            QualityLevel.Medium, true, 60, [Play(20, Heavy), Play(20, Light)], QualityLevel.Low },
+            QualityLevel.Medium, true, 60, null, [Play(20, Heavy), Play(20, Light)], QualityLevel.Low },
         { "a machine too slow for anything steps one level at a time and stops at low",
-            QualityLevel.High, true, 60, [Play(40, Hopeless)], QualityLevel.Low },
+            QualityLevel.High, true, 60, null, [Play(40, Hopeless)], QualityLevel.Low },
         { "a level the player picked never moves",
-            QualityLevel.Medium, false, 60, [Play(30, Heavy)], QualityLevel.Medium },
+            QualityLevel.Medium, false, 60, null, [Play(30, Heavy)], QualityLevel.Medium },
         { "holding the frame rate at the lowest scale is no reason to step",
-            QualityLevel.Medium, true, 60, [Play(30, JustHeld)], QualityLevel.Medium },
+            QualityLevel.Medium, true, 60, null, [Play(30, JustHeld)], QualityLevel.Medium },
         { "a long background load's slow frames are no reason to step",
-            QualityLevel.Medium, true, 60, [Play(2, Light), new(10, _ => 0.060, Loading: true), Play(10, Light)], QualityLevel.Medium },
+            QualityLevel.Medium, true, 60, null, [Play(2, Light), new(10, _ => 0.060, Loading: true), Play(10, Light)], QualityLevel.Medium },
         { "a scene switch starts the count again",
-            QualityLevel.Medium, true, 60, [new(3.5, Heavy, SwitchesSceneAfter: true), Play(3.5, Heavy)], QualityLevel.Medium },
+            QualityLevel.Medium, true, 60, null, [new(3.5, Heavy, SwitchesSceneAfter: true), Play(3.5, Heavy)], QualityLevel.Medium },
+        { "a render scale the player fixed leaves the level alone",
+            QualityLevel.Medium, true, 60, 0.5f, [Play(30, Hopeless)], QualityLevel.Medium },
         { "without a frame rate to hold there is no budget to miss",
-            QualityLevel.Medium, true, GraphicsSettings.UnlimitedFrameRate, [Play(30, Hopeless)], QualityLevel.Medium },
+            QualityLevel.Medium, true, GraphicsSettings.UnlimitedFrameRate, null, [Play(30, Hopeless)], QualityLevel.Medium },
     };
 
     private sealed record Frame(double Seconds, QualityLevel Level, float Scale);
 
     [Theory, MemberData(nameof(Runs))]
     public void A_measured_level_steps_down_only_after_seconds_over_budget_at_its_lowest_scale(
-        string why, QualityLevel start, bool measured, int frameRate, Stretch[] run, QualityLevel expected)
+        string why, QualityLevel start, bool measured, int frameRate, float? fixedScale, Stretch[] run, QualityLevel expected)
     {
         using var world = new World();
         world.Scenes.Register(new SceneDefinition("Next", () => new GameObject("piece")));
         var graphics = GraphicsSettings.Of(world);
         graphics.Level = start;
         graphics.FrameRate = frameRate;
+        graphics.FixedRenderScale = fixedScale;
         graphics.LevelStepsDown = measured;
         var lowered = new List<QualityLevel>();
         graphics.QualityLowered += lowered.Add;
