@@ -18,8 +18,8 @@ namespace Tarnwick.Bench;
 /// mountain pass (mission index 13, 390 snow pieces), measured once the drum rolls. First the
 /// quality level the first run's measurement picks here, with the automatic render scale holding
 /// 60 frames a second and the level stepped down as a first run's would when its lowest scale
-/// cannot hold that (both levels are printed), against a plain raylib loop drawing the same meshes at the same transforms
-/// at full resolution, taken afresh each round as the roller moves on: frame time, their ratio and
+/// cannot hold that (both levels are printed), against a plain raylib loop drawing the same meshes
+/// at the same transforms at full resolution, taken afresh each round as the roller moves on: frame time, their ratio and
 /// the scale the governor settled on. Then the highest level with the scale fixed at 1 against the
 /// same loop, then each level in automatic scale: its frame time and settled scale. Frames are not
 /// paced, so a frame's time is what it costs. Also the game's work per physics step (the frame's
