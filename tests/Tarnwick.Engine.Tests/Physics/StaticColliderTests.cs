@@ -104,6 +104,23 @@ public class StaticColliderTests
         Assert.False(piece.GetComponent<BoxCollider>()!.Binding!.Body!.IsActive, $"{piece.Name} is awake");
 
     [Fact]
+    public void A_body_asleep_on_a_static_shelf_that_code_takes_away_wakes_and_falls()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground(-10);
+        var shelf = scene.Box("shelf", new Vector3(0, -0.25f, 0), new Vector3(4, 0.5f, 4));
+        var crate = scene.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        var body = scene.Body(crate);
+        scene.Steps(150);
+        Assert.True(body.IsSleeping);
+
+        shelf.Transform.Position = new Vector3(0, -5, 0);
+        scene.Steps(30);
+
+        Assert.True(crate.Transform.Position.Y < -0.5f, $"the crate stayed at {crate.Transform.Position}");
+    }
+
+    [Fact]
     public void A_static_collider_built_into_a_sleeping_body_still_pushes_it_out()
     {
         using var scene = new PhysicsScene();
