@@ -113,7 +113,11 @@ public sealed class Rigidbody : Component, ISlotted
 
     internal void BeforeStep() => restingBeforeStep = Body is { IsActive: false };
 
-    /// <summary>Kept as a field: the trigger pass asks it for every pair on the body, and the simulated body's state lies elsewhere in memory.</summary>
+    /// <summary>
+    /// Notes whether it slept through the step just taken. Kept here rather than asked of the
+    /// simulated body each time: the trigger pass asks for every pair on the body, and the
+    /// simulated body's state lies elsewhere in memory.
+    /// </summary>
     internal void AfterStep(bool awake) => AtRest = restingBeforeStep && !awake;
 
     internal bool CarriesTrigger()
