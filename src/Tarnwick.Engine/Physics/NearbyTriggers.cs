@@ -12,8 +12,11 @@ namespace Tarnwick.Engine.Physics;
 /// </summary>
 internal sealed class NearbyTriggers
 {
-    /// <summary>How far beyond the collider the list reaches, so it lasts while the collider moves about.</summary>
-    public const float Reach = 0.5f;
+    /// <summary>
+    /// How far beyond the collider the list reaches, so it lasts while the collider moves about;
+    /// wide, since an entry costs a bounds check a step and a new list a search of the tree.
+    /// </summary>
+    public const float Reach = 1f;
 
     private JBoundingBox region;
     private int layout = -1;
