@@ -51,7 +51,14 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         changed.Clear();
         pairs.Finish();
         // Only what wakes resting pairs can make a lasting pair quiet; a new pair may be quiet from the start.
-        if (woken || pairs.Begun.Count > 0) pairs.Rest(Quiet);
+        if (woken || AnyQuiet(pairs.Begun)) pairs.Rest(Quiet);
+    }
+
+    private static bool AnyQuiet(List<ColliderPair> pairs)
+    {
+        foreach (var pair in pairs)
+            if (Quiet(pair)) return true;
+        return false;
     }
 
     /// <summary>
