@@ -223,6 +223,9 @@ internal sealed class ColliderBinding : ISlotted
         shapeStale = false;
         MarkChanged();
         if (Owner is not null) Owner.MassStale = true;
+        // A static body would otherwise stay awake for Jitter2's second of settling, and an awake
+        // body's shapes have their bounds redone every step: thousands of triangles for a land.
+        else staticBody!.SetActivationState(false);
     }
 
     private void RemoveShapes()
