@@ -96,9 +96,7 @@ internal sealed class ColliderBinding : ISlotted
         }
 
         var frameTransform = Owner?.Transform ?? transform;
-        var frame = JitterMath.RigidPose(frameTransform.Position, frameTransform.Rotation);
-        Matrix4x4.Invert(frame, out var toFrame);
-        var toBody = transform.LocalToWorld * toFrame;
+        var toBody = BodyPlacement.Of(transform, frameTransform);
 
         if (Owner is null) PlaceStaticBody(frameTransform);
         else Body = Owner.Body;
