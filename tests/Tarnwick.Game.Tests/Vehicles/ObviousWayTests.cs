@@ -155,12 +155,12 @@ public class ObviousWayTests
         Assert.False(jaw.Carrying, "the grab took a bundle before it was dipped");
         for (int load = 1; load <= 5; load++)
         {
-            Assert.Equal("Dip the grab into the pile: F", p.Cue);
+            Assert.Equal("Dip the grab into the pile: hold F", p.Cue);
             Assert.True(p.HoldUntil(() => jaw.Carrying, 3, Key.F), $"load {load}: the grab was dipped and took nothing");
             p.Frame();
-            Assert.Equal("Lift the grab above the dumper's walls: R", p.Cue);
+            Assert.Equal("Lift the grab above the dumper's walls: hold R", p.Cue);
             p.Hold(2.6f, Key.R);
-            Assert.Equal("Drive up until the grab is over the bed: W", p.Cue);
+            Assert.Equal("Drive up until the grab is over the bed: hold W", p.Cue);
             // Creeping: W in short goes, kept under walking pace.
             for (int f = 0; f < 8 * 60 && InBed() < load; f++) p.Frame(p.SpeedKmh(cleaner) < 3 ? [Key.W] : []);
             Assert.True(InBed() == load, $"load {load}: creeping up to the dumper dropped nothing");

@@ -38,7 +38,7 @@ public class PlayTests
         var drum = roller.Transform.Find("Drum")!;
         var down = roller.Transform.Find("Drum Down")!;
         p.Frame();
-        Assert.Equal("Lower the drum: F", p.Cue);
+        Assert.Equal("Lower the drum: hold F", p.Cue);
         p.Hold(3, Key.F);
         Assert.Null(p.Cue);
         Assert.True(Vector3.Distance(drum.Position, down.Position) < 0.05f, "the drum did not come down");
@@ -209,15 +209,15 @@ public class PlayTests
         // and hold the tip key the caption names (H), then curl (Y), lift (R) and draw back (G).
         for (int load = 1; load <= 5; load++)
         {
-            Assert.Equal("Dig into the pile: F", p.Cue);
+            Assert.Equal("Dig into the pile: hold F", p.Cue);
             Assert.True(p.HoldUntil(() => jaw.Carrying, 3, Key.F), $"load {load}: the bucket dug into the pile and took nothing");
             p.Hold(1.6f, Key.R);
-            Assert.Equal("Lift, then reach over the dumper's bed: T", p.Cue);
+            Assert.Equal("Lift, then reach over the dumper's bed: hold T", p.Cue);
             p.Hold(2.4f, Key.T);
             p.Hold(1.5f, Key.F); // all the way down: the bed's floor stops the bucket
             Assert.True(Lowest() > floor.TransformPoint(new Vector3(0, 0.5f, 0)).Y - 0.02f, "the bucket went through the bed's floor");
             p.Hold(0.6f, Key.R); // room to open it
-            Assert.Equal("Tip the bucket: H", p.Cue);
+            Assert.Equal("Tip the bucket: hold H", p.Cue);
             Assert.False(gauge.WouldTip); // curled, short of the window
             float curled = gauge.Share;
             Assert.True(p.HoldUntil(() => !jaw.Carrying, 3, Key.H), $"load {load}: holding the tip key over the bed tipped nothing");

@@ -9,7 +9,8 @@ namespace Tarnwick.Game.Content.GamePlay;
 /// What the HUD tells a player about the tools: a short cue under the loading bar while a tool
 /// waits for its key (the roller's drum up, the crusher's rollers stopped, the bucket's next move
 /// and the crane grab's at the pile and over the bed), and the bucket's tilt gauge with its
-/// tipping window, shown with the excavator's joysticks.
+/// tipping window, shown with the excavator's joysticks. A part moves only while its key is held,
+/// so the cues for those keys say "hold": a tap moves it a few centimetres and looks broken.
 /// </summary>
 internal static class ToolCuesBuilder
 {
@@ -23,24 +24,24 @@ internal static class ToolCuesBuilder
         bool Driven(VehicleKind kind) => fleet[kind].GetComponent<VehicleController>() is { Enabled: true };
 
         if (fleet.Tool<Roller>(VehicleKind.SnowRoller) is { downPOS: { } down } drum)
-            Cue(ctx, cues, "Lower the drum: {0}", InputAction.ToolDown,
+            Cue(ctx, cues, "Lower the drum: hold {0}", InputAction.ToolDown,
                 () => Driven(VehicleKind.SnowRoller) && Vector3.Distance(drum.Transform.Position, down.Position) > 0.1f);
         if (fleet.Tool<Crusher>(VehicleKind.Crusher) is { } crusher)
             Cue(ctx, cues, "Start the rollers: {0}", InputAction.ToolToggle, () => Driven(VehicleKind.Crusher) && !crusher.BottomRollFlag);
         if (fleet.Tool<ExcavatorJaw>(VehicleKind.Excavator) is { } jaw)
         {
             bool AtWork() => Driven(VehicleKind.Excavator) && fleet.completionBar is { ActiveSelf: true };
-            Cue(ctx, cues, "Dig into the pile: {0}", InputAction.ToolDown, () => AtWork() && !jaw.Carrying);
-            Cue(ctx, cues, "Lift, then reach over the dumper's bed: {0}", InputAction.Tool2Up, () => AtWork() && jaw.Carrying && !jaw.dumperFlag);
-            Cue(ctx, cues, "Tip the bucket: {0}", InputAction.Tool3Down, () => AtWork() && jaw.Carrying && jaw.dumperFlag);
+            Cue(ctx, cues, "Dig into the pile: hold {0}", InputAction.ToolDown, () => AtWork() && !jaw.Carrying);
+            Cue(ctx, cues, "Lift, then reach over the dumper's bed: hold {0}", InputAction.Tool2Up, () => AtWork() && jaw.Carrying && !jaw.dumperFlag);
+            Cue(ctx, cues, "Tip the bucket: hold {0}", InputAction.Tool3Down, () => AtWork() && jaw.Carrying && jaw.dumperFlag);
             if (fleet.Joysticks is { } sticks) Gauge(ctx, sticks.Transform, jaw);
         }
         if (fleet.CraneGrab is { } grab)
         {
             bool AtWork() => grab.IsActiveAndEnabled && Driven(VehicleKind.SnowCleaner) && fleet.completionBar is { ActiveSelf: true };
-            Cue(ctx, cues, "Dip the grab into the pile: {0}", InputAction.ToolDown, () => AtWork() && !grab.Carrying);
-            Cue(ctx, cues, "Lift the grab above the dumper's walls: {0}", InputAction.ToolUp, () => AtWork() && grab.Carrying && !grab.ClearsBedWalls);
-            Cue(ctx, cues, "Drive up until the grab is over the bed: {0}", InputAction.Accelerate, () => AtWork() && grab.Carrying && grab.ClearsBedWalls);
+            Cue(ctx, cues, "Dip the grab into the pile: hold {0}", InputAction.ToolDown, () => AtWork() && !grab.Carrying);
+            Cue(ctx, cues, "Lift the grab above the dumper's walls: hold {0}", InputAction.ToolUp, () => AtWork() && grab.Carrying && !grab.ClearsBedWalls);
+            Cue(ctx, cues, "Drive up until the grab is over the bed: hold {0}", InputAction.Accelerate, () => AtWork() && grab.Carrying && grab.ClearsBedWalls);
         }
     }
 
