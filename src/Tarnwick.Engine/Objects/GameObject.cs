@@ -36,7 +36,7 @@ public sealed class GameObject
         {
             string old = name;
             name = value ?? "";
-            if (name != old) World.Names.Renamed(this, old);
+            if (name != old) World.Names.Renamed(this);
         }
     }
     public string Tag { get; set; } = "Untagged";
@@ -48,6 +48,8 @@ public sealed class GameObject
     internal int PhysicsReceivers;
     /// <summary>Its place in the order objects were made in, which look-ups by name keep.</summary>
     internal long CreationIndex;
+    /// <summary>The look-up list of its name, which it leaves when renamed.</summary>
+    internal List<GameObject>? NameList;
     public IReadOnlyList<Component> Components => components;
 
     public bool CompareTag(string tag) => Tag == tag;

@@ -7,28 +7,32 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class NameIndex
 {
-    private readonly Dictionary<string, List<GameObject>> byName = new(StringComparer.Ordinal);
-    private readonly HashSet<List<GameObject>> holdingDestroyed = new();
+    /// <summary>Destroyed objects left listed before the index is made afresh.</summary>
+    private const int DestroyedKept = 4096;
+
+    private Dictionary<string, List<GameObject>> byName = new(StringComparer.Ordinal);
+    private int destroyed;
 
     public void Add(GameObject obj) => Insert(obj);
 
-    public void Renamed(GameObject obj, string oldName)
+    public void Renamed(GameObject obj)
     {
-        if (byName.TryGetValue(oldName, out var old)) old.Remove(obj);
+        obj.NameList?.Remove(obj);
         Insert(obj);
     }
 
-    /// <summary>Notes a destroyed object for <see cref="SweepDestroyed"/>; true, so it reads as a removal predicate.</summary>
-    public bool Forget(GameObject obj)
+    /// <summary>
+    /// Destroyed objects stay listed (never found, as they are never active) until they outnumber
+    /// the live ones; then the index is made afresh from <paramref name="live"/>, in creation
+    /// order. Taking each out as it went cost more than the rest of destroying it.
+    /// </summary>
+    public void Destroyed(int count, List<GameObject> live)
     {
-        if (byName.TryGetValue(obj.Name, out var list)) holdingDestroyed.Add(list);
-        return true;
-    }
-
-    public void SweepDestroyed()
-    {
-        foreach (var list in holdingDestroyed) list.RemoveAll(static o => o.IsDestroyed);
-        holdingDestroyed.Clear();
+        destroyed += count;
+        if (destroyed <= DestroyedKept || destroyed <= live.Count) return;
+        byName = new(StringComparer.Ordinal);
+        foreach (var obj in live) Insert(obj);
+        destroyed = 0;
     }
 
     /// <summary>The first object of that name, by creation, that is active in the hierarchy.</summary>
@@ -36,13 +40,14 @@ internal sealed class NameIndex
     {
         if (!byName.TryGetValue(name, out var list)) return null;
         foreach (var obj in list)
-            if (obj.ActiveInHierarchy) return obj;
+            if (obj.ActiveInHierarchy && !obj.IsDestroyed) return obj;
         return null;
     }
 
     private void Insert(GameObject obj)
     {
         if (!byName.TryGetValue(obj.Name, out var list)) byName[obj.Name] = list = new List<GameObject>();
+        obj.NameList = list;
         // New objects go last; only a renamed older one has to find its place.
         int at = list.Count;
         while (at > 0 && list[at - 1].CreationIndex > obj.CreationIndex) at--;

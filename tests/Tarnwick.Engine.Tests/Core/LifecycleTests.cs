@@ -196,5 +196,17 @@ public class LifecycleTests
         foreach (var lamp in new[] { first, post }) GameObject.Destroy(lamp);
         world.EndFrame();
         Assert.Same(newest, world.Find("Lamp"));
+
+        // So many destroyed at once that the look-up is made afresh from the objects left.
+        var sparks = Enumerable.Range(0, 5000).Select(_ => new GameObject("Spark")).ToList();
+        var kept = new GameObject("Spark");
+        foreach (var spark in sparks) GameObject.Destroy(spark);
+        world.EndFrame();
+        Assert.Same(kept, world.Find("Spark"));
+        Assert.Same(newest, world.Find("Lamp"));
+        kept.Name = "Lamp";
+        Assert.Same(newest, world.Find("Lamp"));
+        newest.SetActive(false);
+        Assert.Same(kept, world.Find("Lamp"));
     }
 }
