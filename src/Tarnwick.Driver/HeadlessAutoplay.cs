@@ -14,8 +14,6 @@ public static class HeadlessAutoplay
     /// <param name="prepare">Runs on the world before the scene loads (a test's hooks, a log listener).</param>
     public static MissionResult Play(int mission, IKeyValueStore? store = null, Action<World>? prepare = null)
     {
-        // As the start-up screen does: the clips are made on a worker while the mission builds.
-        Game.Content.Sounds.GameSounds.PrepareInBackground();
         var platform = new RecordingPlatform();
         var world = new World(new WorldOptions { Store = store ?? new MemoryKeyValueStore(), Platform = platform });
         GameContent.Register(world);
