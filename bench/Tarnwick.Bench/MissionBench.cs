@@ -17,8 +17,9 @@ namespace Tarnwick.Bench;
 /// A mission in a window while the built-in driver works it — by default the heaviest, the long
 /// mountain pass (mission index 13, 390 snow pieces), measured once the drum rolls. First the
 /// quality level the first run's measurement picks here, with the automatic render scale holding
-/// 60 frames a second, against a plain raylib loop drawing the same meshes at the same transforms
-/// at full resolution, taken afresh each round as the roller moves on: frame time, their ratio and
+/// 60 frames a second and the level stepped down as a first run's would when its lowest scale
+/// cannot hold that (both levels are printed), against a plain raylib loop drawing the same meshes
+/// at the same transforms at full resolution, taken afresh each round as the roller moves on: frame time, their ratio and
 /// the scale the governor settled on. Then the highest level with the scale fixed at 1 against the
 /// same loop, then each level in automatic scale: its frame time and settled scale. Frames are not
 /// paced, so a frame's time is what it costs. Also the game's work per physics step (the frame's
@@ -96,6 +97,18 @@ public static class MissionBench
                 (scales, frames) = (0, 0);
                 return mean;
             }
+            // The governor settles; a step down under way is waited for, and the governor settles again at the new level.
+            void SettleStepping()
+            {
+                for (int i = 0; i < SettleFrames; i++) Frame();
+                for (var settled = graphics.Level; ; settled = graphics.Level)
+                {
+                    for (double waited = 0; graphics.SecondsOutOfRoom > 0 && graphics.Level == settled && waited < 2 * GraphicsSettings.StepDownAfterSeconds;)
+                        waited += Frame() / 1000;
+                    if (graphics.Level == settled) return;
+                    for (int i = 0; i < SettleFrames; i++) Frame();
+                }
+            }
             // Measured once the work is under way: the drum rolling on a roller mission, else the vehicle boarded.
             var drum = world.AllObjects.Select(o => o.GetComponent<RollerControl>()).OfType<RollerControl>().First();
             bool roller = MissionCatalog.All[missionIndex].Vehicle == VehicleKind.SnowRoller;
@@ -128,8 +141,12 @@ public static class MissionBench
                     () => plain.Picture = PlainPicture.Of(world)),
                 new PairedOptions { Bound = 0.03, Budget = TimeSpan.FromSeconds(40) });
 
+            // As on a first run: the measured level may step down when its lowest scale cannot hold the frame rate.
             graphics.Level = level;
-            for (int i = 0; i < SettleFrames; i++) Frame();
+            graphics.LevelStepsDown = true;
+            SettleStepping();
+            Console.WriteLine($"mission_settled_quality: {graphics.Level.ToString().ToLowerInvariant()}");
+            graphics.LevelStepsDown = false; // the figures below are each of the levels as it is
             MeanScale();
             (trianglesDrawn, triangleFrames) = (0, 0);
             var automatic = AgainstPlain("mission_", "mission_engine_to_plain_ratio");

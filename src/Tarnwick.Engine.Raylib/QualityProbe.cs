@@ -8,7 +8,9 @@ namespace Tarnwick.Engine.Raylib;
 /// The first run's measurement: a few frames of a standard scene (snowy ground, a field of lit,
 /// shadow-casting blocks, sky and fog, a line of text) drawn in the window at its full size and the
 /// highest level, timed, and turned into the level this machine can hold its frame rate with. The
-/// heavier missions cost about <see cref="MissionToProbeCost"/> times the probe's frame.
+/// heavier missions cost about <see cref="MissionToProbeCost"/> times the probe's frame. It is a
+/// first guess: the part of a frame no render scale takes away differs by machine, so the pick
+/// steps down in play when its lowest scale cannot hold the frame rate (<see cref="GraphicsSettings.LevelStepsDown"/>).
 /// </summary>
 internal static class QualityProbe
 {

@@ -5,7 +5,8 @@ namespace Tarnwick.Engine;
 /// wait for the next frame). It judges the median of a short run of frames since its last move, so
 /// one slow frame (a scene load, a collection) moves nothing; it lowers the scale when frames run
 /// close to the budget, by as much as the pixel count says is needed, and raises it in small steps
-/// only when there is clear room, so the scale settles instead of see-sawing.
+/// only when there is clear room, so the scale settles instead of see-sawing. It also keeps how
+/// long it has been out of room: judged over the budget with the scale already at its lowest.
 /// </summary>
 public sealed class FrameRateGovernor
 {
@@ -24,10 +25,25 @@ public sealed class FrameRateGovernor
     private readonly double[] samples = new double[Window];
     private readonly double[] sorted = new double[Window];
     private int count;
+    private double medianSumOutOfRoom;
+    private int judgementsOutOfRoom;
 
     public FrameRateGovernor(float scale = 1f) => Scale = scale;
 
     public float Scale { get; private set; }
+
+    /// <summary>
+    /// Seconds of frames, judged one run after another, that took longer than the budget while drawn
+    /// at the lowest scale: nothing left for the scale to give. Any other judgement, a move of the
+    /// scale and <see cref="ForgetOutOfRoom"/> start it again from 0.
+    /// </summary>
+    public double SecondsOutOfRoom { get; private set; }
+
+    /// <summary>The mean of the judged medians while out of room (0 when not): what those frames took.</summary>
+    public double FrameSecondsOutOfRoom => judgementsOutOfRoom > 0 ? medianSumOutOfRoom / judgementsOutOfRoom : 0;
+
+    /// <summary>Starts the out-of-room time again: the frames so far say nothing of what comes (a new scene, a new level).</summary>
+    public void ForgetOutOfRoom() => (SecondsOutOfRoom, medianSumOutOfRoom, judgementsOutOfRoom) = (0, 0, 0);
 
     /// <summary>
     /// Takes one frame's work time and returns the scale for the next frame, within
@@ -45,6 +61,7 @@ public sealed class FrameRateGovernor
         double median = Median();
         count = 0;
         double budget = 1.0 / frameRate;
+        CountOutOfRoom(median, budget, atLowest: Scale <= min);
         if (median > budget * LowerAbove)
         {
             // The cost of a frame grows with its pixels, the square of the scale.
@@ -57,9 +74,25 @@ public sealed class FrameRateGovernor
 
     private float Move(float scale)
     {
-        if (scale != Scale) count = 0; // frames drawn at the old scale say nothing of the new one
+        if (scale != Scale)
+        {
+            count = 0; // frames drawn at the old scale say nothing of the new one
+            ForgetOutOfRoom();
+        }
         Scale = scale;
         return scale;
+    }
+
+    private void CountOutOfRoom(double median, double budget, bool atLowest)
+    {
+        if (!atLowest || median <= budget)
+        {
+            ForgetOutOfRoom();
+            return;
+        }
+        for (int i = 0; i < Window; i++) SecondsOutOfRoom += samples[i];
+        medianSumOutOfRoom += median;
+        judgementsOutOfRoom++;
     }
 
     private double Median()

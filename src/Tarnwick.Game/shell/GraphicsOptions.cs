@@ -5,15 +5,20 @@ namespace Tarnwick.Game;
 /// <summary>
 /// The player's graphics settings, saved as they change and put into the world's drawing at once:
 /// the quality level, the frame rate to hold and the render scale (automatic, or fixed). A save
-/// without a level has the window measure the machine on its first frames and keeps its pick.
-/// Saved as "Quality" (1 low, 2 medium, 3 high; 0 not yet chosen), "FrameRate" (30, 60 or 120;
-/// −1 unlimited; 0 the default 60), "RenderScale" (0 automatic, else the fixed scale), and
-/// "Shadows" and "Antialiasing" (0 on as the level has it, −1 off).
+/// without a level has the window measure the machine on its first frames and keeps its pick; a
+/// measured level that cannot hold the frame rate steps down during play and the step is kept,
+/// while a level the player chose never moves.
+/// Saved as "Quality" (1 low, 2 medium, 3 high; 0 not yet chosen), "QualityMeasured" (1 the saved
+/// level is the measurement's pick and may step down; 0 the player's: a save from before this key
+/// has only a level, and nothing tells whose it was, so it stays as it is, never overruling a
+/// player's choice), "FrameRate" (30, 60 or 120; −1 unlimited; 0 the default 60), "RenderScale"
+/// (0 automatic, else the fixed scale), and "Shadows" and "Antialiasing" (0 on as the level has
+/// it, −1 off).
 /// </summary>
 public sealed class GraphicsOptions : IWorldService<GraphicsOptions>
 {
     public const int DefaultFrameRate = 60;
-    private const int SavedUnlimited = -1, SavedOff = -1;
+    private const int SavedUnlimited = -1, SavedOff = -1, SavedMeasured = 1;
 
     /// <summary>The fixed scales a settings row steps through, smallest first.</summary>
     public static readonly IReadOnlyList<float> FixedRenderScales = [1f / 3, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
@@ -25,17 +30,22 @@ public sealed class GraphicsOptions : IWorldService<GraphicsOptions>
     {
         store = world.Store;
         graphics = GraphicsSettings.Of(world);
-        int level = store.GetInt(SavedKeys.Quality);
-        if (level is >= 1 and <= 3) graphics.Level = (QualityLevel)(level - 1);
+        if (SavedLevel is { } level)
+        {
+            graphics.Level = level;
+            graphics.LevelStepsDown = store.GetInt(SavedKeys.QualityMeasured) == SavedMeasured;
+        }
         else graphics.MeasureQuality = true;
         graphics.FrameRate = SavedFrameRate(store.GetInt(SavedKeys.FrameRate));
         float scale = store.GetFloat(SavedKeys.RenderScale);
         graphics.FixedRenderScale = scale > 0 && scale <= 1 ? scale : null;
         ApplyParts();
-        graphics.QualityMeasured += measured =>
+        graphics.QualityMeasured += measured => SaveMeasured(measured);
+        graphics.QualityLowered += lowered =>
         {
-            store.SetInt(SavedKeys.Quality, (int)measured + 1);
-            ApplyParts();
+            // Automatic chosen in the settings measures afresh at the next start; until then the step holds for this run.
+            if (AutomaticQuality) ApplyParts();
+            else SaveMeasured(lowered);
         };
     }
 
@@ -50,20 +60,35 @@ public sealed class GraphicsOptions : IWorldService<GraphicsOptions>
         {
             graphics.Level = value;
             graphics.MeasureQuality = false; // the player's choice stands over any measurement
+            graphics.LevelStepsDown = false;
             store.SetInt(SavedKeys.Quality, (int)value + 1);
+            store.SetInt(SavedKeys.QualityMeasured, 0);
             ApplyParts();
         }
     }
 
-    /// <summary>The level is measured again at the next start in a window; until then the current one stays.</summary>
+    /// <summary>The level is measured again at the next start in a window; until then the current one stays, and steps down if it cannot hold the frame rate.</summary>
     public bool AutomaticQuality
     {
-        get => store.GetInt(SavedKeys.Quality) is not (>= 1 and <= 3);
+        get => SavedLevel is null;
         set
         {
-            if (value) store.SetInt(SavedKeys.Quality, 0);
-            else Quality = graphics.Level;
+            if (!value) Quality = graphics.Level;
+            else
+            {
+                store.SetInt(SavedKeys.Quality, 0);
+                graphics.LevelStepsDown = true;
+            }
         }
+    }
+
+    private QualityLevel? SavedLevel => store.GetInt(SavedKeys.Quality) is var saved && saved is >= 1 and <= 3 ? (QualityLevel)(saved - 1) : null;
+
+    private void SaveMeasured(QualityLevel level)
+    {
+        store.SetInt(SavedKeys.Quality, (int)level + 1);
+        store.SetInt(SavedKeys.QualityMeasured, SavedMeasured);
+        ApplyParts();
     }
 
     /// <summary>The sun's shadows; off saves their depth pass.</summary>

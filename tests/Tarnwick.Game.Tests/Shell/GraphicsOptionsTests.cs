@@ -133,4 +133,83 @@ public class GraphicsOptionsTests
         Assert.Equal(QualityLevel.Medium, options.Quality);
         Assert.True(Start(store).Drawing.MeasureQuality);
     }
+
+    /// <summary>A minute of frames too slow for any render scale at 60 a second.</summary>
+    private static void PlaySlowly(GraphicsSettings drawing)
+    {
+        for (int i = 0; i < 2000; i++) drawing.FrameDrawn(0.030);
+    }
+
+    [Theory]
+    // Quality, QualityMeasured as saved → the level once a minute of slow frames has run
+    [InlineData(2, 1, QualityLevel.Low)]       // the measurement's pick steps down
+    [InlineData(3, 1, QualityLevel.Low)]       // one level at a time, to the lowest
+    [InlineData(2, 0, QualityLevel.Medium)]    // the player's pick never moves
+    [InlineData(3, 0, QualityLevel.High)]      // a save from before whose pick was kept has only a level: it stays
+    [InlineData(2, 7, QualityLevel.Medium)]    // a hand-edited mark is not the measurement's
+    public void Only_a_level_saved_as_the_measurements_pick_steps_down(int quality, int measured, QualityLevel after)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(SavedKeys.Quality, quality);
+        store.SetInt(SavedKeys.QualityMeasured, measured);
+        var (_, options, drawing) = Start(store);
+
+        PlaySlowly(drawing);
+
+        Assert.Equal(after, options.Quality);
+        Assert.Equal((int)after + 1, store.GetInt(SavedKeys.Quality));
+        Assert.Equal(after, Start(store).Options.Quality);
+    }
+
+    [Fact]
+    public void A_measured_level_that_steps_down_is_saved_as_the_measurements_pick_and_keeps_the_parts_switched_off()
+    {
+        var store = new MemoryKeyValueStore();
+        var (world, options, drawing) = Start(store);
+        options.Shadows = false;
+        drawing.ReportMeasuredQuality(QualityLevel.Medium);
+
+        PlaySlowly(drawing);
+
+        Assert.Equal((1, 1), (store.GetInt(SavedKeys.Quality), store.GetInt(SavedKeys.QualityMeasured)));
+        Assert.Equal((false, RenderQuality.Low.ShadowMapSize), (drawing.Quality.Shadows, drawing.Quality.ShadowMapSize));
+        Assert.Contains(world.Log.Entries, e => e.Text.StartsWith("Graphics quality lowered to Low"));
+        var (_, next, nextDrawing) = Start(store);
+        Assert.Equal(QualityLevel.Low, next.Quality);
+        Assert.True(nextDrawing.LevelStepsDown);
+        Assert.False(nextDrawing.MeasureQuality);
+    }
+
+    [Fact]
+    public void A_level_the_player_picks_over_a_measured_one_is_theirs_from_then_on()
+    {
+        var store = new MemoryKeyValueStore();
+        var (_, options, drawing) = Start(store);
+        drawing.ReportMeasuredQuality(QualityLevel.High);
+        options.Quality = QualityLevel.Medium;
+
+        PlaySlowly(drawing);
+        Assert.Equal(QualityLevel.Medium, options.Quality);
+
+        var (_, next, nextDrawing) = Start(store);
+        PlaySlowly(nextDrawing);
+        Assert.Equal((QualityLevel.Medium, 2, 0), (next.Quality, store.GetInt(SavedKeys.Quality), store.GetInt(SavedKeys.QualityMeasured)));
+    }
+
+    [Fact]
+    public void Automatic_chosen_in_the_settings_steps_down_in_this_run_keeping_the_parts_switched_off_and_still_measures_at_the_next_start()
+    {
+        var store = new MemoryKeyValueStore();
+        var (_, options, drawing) = Start(store);
+        options.Quality = QualityLevel.Medium;
+        options.Antialiasing = false;
+        options.AutomaticQuality = true;
+
+        PlaySlowly(drawing);
+
+        Assert.Equal(QualityLevel.Low, options.Quality);
+        Assert.False(drawing.Quality.Antialiasing);
+        Assert.True(options.AutomaticQuality);
+        Assert.True(Start(store).Drawing.MeasureQuality);
+    }
 }
