@@ -187,7 +187,7 @@ internal sealed class Lifecycle
     {
         if (!objectsToSweep) return;
         objectsToSweep = false;
-        world.Objects.RemoveAll(static o => o.IsDestroyed);
+        world.Names.Destroyed(world.Objects.RemoveAll(static o => o.IsDestroyed), world.Objects);
         foreach (var scene in scenesToSweep) scene.Roots.RemoveAll(static o => o.IsDestroyed);
         scenesToSweep.Clear();
         foreach (var parent in parentsToSweep) parent.RemoveDestroyedChildren();

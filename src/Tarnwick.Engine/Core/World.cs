@@ -49,6 +49,8 @@ public sealed class World : IDisposable
     public IReadOnlyList<IWorldSystem> Systems => systems;
     internal Lifecycle Lifecycle { get; }
     internal List<GameObject> Objects { get; } = new();
+    internal NameIndex Names { get; } = new();
+    internal long ObjectsCreated;
 
     /// <summary>Grows whenever an object changes parent, so answers that depend on the hierarchy (a collider's body) know when to look again.</summary>
     internal long HierarchyVersion;
@@ -126,9 +128,7 @@ public sealed class World : IDisposable
                     return found.GameObject;
             return null;
         }
-        foreach (var obj in Objects)
-            if (obj.ActiveInHierarchy && obj.Name == nameOrPath) return obj;
-        return null;
+        return Names.FirstActive(nameOrPath);
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>

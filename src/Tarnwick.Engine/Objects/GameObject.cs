@@ -19,7 +19,9 @@ public sealed class GameObject
         World = world;
         Transform = new Transform(this);
         Scene = world.SceneForNewObjects;
+        CreationIndex = ++world.ObjectsCreated;
         world.Objects.Add(this);
+        world.Names.Add(this);
         Scene.Roots.Add(this);
         ActiveInHierarchy = Scene.IsAwake;
     }
@@ -27,7 +29,16 @@ public sealed class GameObject
     public World World { get; }
     public Transform Transform { get; }
     public Scene Scene { get; internal set; }
-    public string Name { get => name; set => name = value ?? ""; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            string old = name;
+            name = value ?? "";
+            if (name != old) World.Names.Renamed(this);
+        }
+    }
     public string Tag { get; set; } = "Untagged";
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; internal set; }
@@ -35,7 +46,10 @@ public sealed class GameObject
     internal bool PendingDestroy;
     /// <summary>The trigger and contact callbacks its components take, one bit each: a pair's phase that neither side takes is not delivered.</summary>
     internal int PhysicsHandlers;
+    /// <summary>Its place in the order objects were made in, which look-ups by name keep.</summary>
     internal long CreationIndex;
+    /// <summary>The look-up list of its name, which it leaves when renamed.</summary>
+    internal List<GameObject>? NameList;
     public IReadOnlyList<Component> Components => components;
 
     public bool CompareTag(string tag) => Tag == tag;

@@ -14,6 +14,8 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private long worldMatrixVersion = -1;
+    private Matrix4x4 worldInverse = Matrix4x4.Identity;
+    private long worldInverseVersion = -1;
     private static long lastStamp;
     private long localStamp = NextStamp();
     private List<ITransformWatcher>? watchers;
@@ -64,7 +66,21 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>Kept until the transform or an ancestor changes, as the forward matrix is: a point test
+    /// (is this corner inside that box?) asks for it many times a frame.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            long version = Version;
+            if (version != worldInverseVersion)
+            {
+                worldInverse = Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                worldInverseVersion = version;
+            }
+            return worldInverse;
+        }
+    }
 
     public Vector3 Position
     {

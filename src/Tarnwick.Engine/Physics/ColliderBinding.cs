@@ -108,9 +108,7 @@ internal sealed class ColliderBinding : ISlotted, ITransformWatcher
         }
 
         var frameTransform = Owner?.Transform ?? transform;
-        var frame = JitterMath.RigidPose(frameTransform.Position, frameTransform.Rotation);
-        Matrix4x4.Invert(frame, out var toFrame);
-        var toBody = transform.LocalToWorld * toFrame;
+        var toBody = BodyPlacement.Of(transform, frameTransform);
 
         if (Owner is null) PlaceStaticBody(frameTransform);
         else Body = Owner.Body;
@@ -239,9 +237,8 @@ internal sealed class ColliderBinding : ISlotted, ITransformWatcher
         if (staticBody.Position.Equals(position) && staticBody.Orientation.Equals(orientation)) return;
         staticBody.Position = position;
         staticBody.Orientation = orientation;
-        // Setting a pose wakes a body, and an awake static one has its shapes swept by the broad
-        // phase every step until it dozes off a second later: a freshly built level of static
-        // pieces would cost as much as one of moving ones for its first second.
+        // Setting a pose wakes the body: a static piece moved by script would have its bounds
+        // redone every step for a second, as a new one would without the same call in Rebuild.
         staticBody.SetActivationState(false);
         MarkChanged();
     }
@@ -263,6 +260,9 @@ internal sealed class ColliderBinding : ISlotted, ITransformWatcher
         shapeStale = false;
         MarkChanged();
         if (Owner is not null) Owner.MassStale = true;
+        // A static body would otherwise stay awake for Jitter2's second of settling, and an awake
+        // body's shapes have their bounds redone every step: thousands of triangles for a land.
+        else staticBody!.SetActivationState(false);
     }
 
     private void RemoveShapes()

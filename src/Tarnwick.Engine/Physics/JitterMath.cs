@@ -19,10 +19,6 @@ internal static class JitterMath
         m.M12, m.M22, m.M32,
         m.M13, m.M23, m.M33);
 
-    /// <summary>Position and rotation only: the pose a rigid body can take.</summary>
-    public static Matrix4x4 RigidPose(Vector3 position, Quaternion rotation) =>
-        Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-
     public static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b, float tolerance = 1e-5f)
     {
         for (int row = 0; row < 4; row++)

@@ -53,6 +53,7 @@ public sealed class PhysicsWorld : IWorldSystem, IWorldService<PhysicsWorld>, ID
         this.world = world;
         Simulation.Gravity = new Vector3(0, -9.81f, 0).ToJitter();
         Simulation.BroadPhaseFilter = new TriggersDoNotCollide();
+        Simulation.DynamicTree.Filter = CandidatePairs.Keep;
         acceptRayTarget = AcceptRayTarget;
         triggers = new TriggerTracker(this);
         contacts = new ContactTracker(this);

@@ -10,7 +10,8 @@ namespace Tarnwick.Packages.Effects;
 /// within <see cref="Reach"/> it lays one mark from where it last touched to where it touches now.
 /// The marks come from a fixed ring made on the first frame: the oldest is moved to the newest
 /// place, so the trail never grows and nothing is made or destroyed while driving. A mark whose
-/// ground goes (a collider switched off, an object deactivated) goes with it.
+/// ground goes (a collider switched off, an object deactivated) goes with it. Marks only change
+/// the picture, so where nothing draws the world the ring waits to be made and no source casts.
 /// </summary>
 public sealed class GroundMarks : Component
 {
@@ -50,7 +51,12 @@ public sealed class GroundMarks : Component
     /// <summary>Marks on the ground now.</summary>
     public int ShownCount { get; private set; }
 
-    protected override void Start() => Build();
+    private bool built;
+
+    protected override void Start()
+    {
+        if (RenderScene.Of(World).Drawn) Build();
+    }
 
     protected override void OnDisable()
     {
@@ -66,6 +72,10 @@ public sealed class GroundMarks : Component
 
     protected override void LateUpdate()
     {
+        // Headless, a campaign's vehicles would make a thousand marks and cast for them every
+        // frame for nobody: a twentieth of the run.
+        if (!RenderScene.Of(World).Drawn) return;
+        if (!built) Build();
         if (ring.Length == 0) return;
         if (trails.Length != Sources.Count) trails = new Trail[Sources.Count];
         var physics = PhysicsWorld.Of(World);
@@ -124,6 +134,7 @@ public sealed class GroundMarks : Component
 
     private void Build()
     {
+        built = true;
         OnDestroy();
         if (Mark is null || Material is null || Capacity <= 0) return;
         ring = new Slot[Capacity];

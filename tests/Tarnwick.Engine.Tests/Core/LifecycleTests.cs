@@ -166,4 +166,47 @@ public class LifecycleTests
         Assert.Null(GameObject.Find("Button"));
         Assert.Null(world.Find("Panel"));
     }
+
+    [Fact]
+    public void Find_by_name_gives_the_oldest_active_object_of_that_name_through_renames_and_destruction()
+    {
+        using var world = new World();
+        var first = new GameObject("Lamp");
+        var second = new GameObject("Lamp");
+        var post = new GameObject("Post");
+        Assert.Same(first, world.Find("Lamp"));
+        first.SetActive(false);
+        Assert.Same(second, world.Find("Lamp"));
+        first.SetActive(true);
+
+        post.Name = "Lamp";
+        first.Name = "Old Lamp";
+        Assert.Same(second, world.Find("Lamp"));
+        Assert.Same(first, world.Find("Old Lamp"));
+        Assert.Null(world.Find("Post"));
+
+        GameObject.Destroy(second);
+        world.EndFrame();
+        var newest = new GameObject("Lamp");
+        Assert.Same(post, world.Find("Lamp"));
+        first.Name = "Lamp";
+        Assert.Same(first, world.Find("Lamp")); // made first, so found first again
+        Assert.Null(world.Find("Old Lamp"));
+
+        foreach (var lamp in new[] { first, post }) GameObject.Destroy(lamp);
+        world.EndFrame();
+        Assert.Same(newest, world.Find("Lamp"));
+
+        // So many destroyed at once that the look-up is made afresh from the objects left.
+        var sparks = Enumerable.Range(0, 5000).Select(_ => new GameObject("Spark")).ToList();
+        var kept = new GameObject("Spark");
+        foreach (var spark in sparks) GameObject.Destroy(spark);
+        world.EndFrame();
+        Assert.Same(kept, world.Find("Spark"));
+        Assert.Same(newest, world.Find("Lamp"));
+        kept.Name = "Lamp";
+        Assert.Same(newest, world.Find("Lamp"));
+        newest.SetActive(false);
+        Assert.Same(kept, world.Find("Lamp"));
+    }
 }

@@ -29,6 +29,40 @@ public class TransformTests
         Near(new Vector3(0, 90, 0), child.Transform.EulerAngles);
     }
 
+    public enum Change { GrandparentMoved, ParentTurned, ParentScaled, SelfMoved, Reparented }
+
+    [Theory]
+    [InlineData(Change.GrandparentMoved)]
+    [InlineData(Change.ParentTurned)]
+    [InlineData(Change.ParentScaled)]
+    [InlineData(Change.SelfMoved)]
+    [InlineData(Change.Reparented)]
+    public void A_world_point_is_taken_back_to_local_by_the_pose_after_any_change_up_the_chain(Change change)
+    {
+        using var world = new World();
+        var grandparent = new GameObject("grandparent").Transform;
+        var parent = new GameObject("parent").Transform;
+        parent.SetParent(grandparent, worldPositionStays: false);
+        parent.LocalPosition = new Vector3(1, 2, 3);
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.LocalPosition = new Vector3(0, 0, 2);
+        var local = new Vector3(0.5f, -1, 0.25f);
+        Near(local, child.InverseTransformPoint(child.TransformPoint(local))); // asked once before the change
+
+        switch (change)
+        {
+            case Change.GrandparentMoved: grandparent.Position = new Vector3(40, 0, -7); break;
+            case Change.ParentTurned: parent.EulerAngles = new Vector3(0, 90, 0); break;
+            case Change.ParentScaled: parent.LocalScale = new Vector3(2, 2, 2); break;
+            case Change.SelfMoved: child.LocalPosition = new Vector3(3, 0, 0); break;
+            case Change.Reparented: child.SetParent(grandparent, worldPositionStays: false); break;
+        }
+        var point = child.TransformPoint(local);
+        Near(local, child.InverseTransformPoint(point));
+        Near(local, Vector3.Transform(point, Matrix4x4.Invert(child.LocalToWorld, out var inverse) ? inverse : default));
+    }
+
     [Theory]
     [InlineData(30, 0, 0)]
     [InlineData(0, 250, 0)]

@@ -8,10 +8,11 @@ namespace Tarnwick.Packages.Tests.Effects;
 
 public class GroundMarksTests
 {
-    /// <summary>A point carried over the yard's ground at <paramref name="height"/>, leaving marks from a ring of <paramref name="capacity"/>.</summary>
-    private static (Yard Yard, Transform Source, GroundMarks Marks) Trail(float height = 0.5f, int capacity = 20)
+    /// <summary>A point carried over the yard's ground at <paramref name="height"/>, leaving marks from a ring of <paramref name="capacity"/>, in a world drawn as a window's is unless told otherwise.</summary>
+    private static (Yard Yard, Transform Source, GroundMarks Marks) Trail(float height = 0.5f, int capacity = 20, bool drawn = true)
     {
         var yard = new Yard();
+        if (drawn) yard.Show();
         var source = new GameObject("Wheel").Transform;
         source.Position = new Vector3(0, height, 0);
         var marks = new GameObject("Tracks").AddComponent<GroundMarks>();
@@ -88,6 +89,23 @@ public class GroundMarksTests
         }
         Drive(yard, source, 5f);
         Assert.Empty(Shown(yard));
+    }
+
+    [Fact]
+    public void Where_nothing_draws_the_world_no_ring_is_made_and_no_mark_laid_until_something_does()
+    {
+        var (yard, source, marks) = Trail(drawn: false);
+        using var _ = yard;
+        int before = yard.World.AllObjects.Count;
+        Drive(yard, source, 3f);
+        Assert.Equal(before, yard.World.AllObjects.Count);
+        Assert.Equal(0, marks.ShownCount);
+
+        yard.Show();
+        Drive(yard, source, 3f);
+        Assert.Equal(20, yard.World.AllObjects.Count(o => o.Name == "Tracks mark"));
+        Assert.InRange(Shown(yard).Count, 4, 6);
+        Assert.Equal(Shown(yard).Count, marks.ShownCount);
     }
 
     [Fact]

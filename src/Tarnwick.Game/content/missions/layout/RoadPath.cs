@@ -39,8 +39,16 @@ public sealed record RoadPath(IReadOnlyList<Vector3> Points, float Width)
     /// <summary>How far along the road its centre line comes nearest to <paramref name="point"/> (in the road's own frame), seen from above.</summary>
     public float DistanceAlong(Vector3 point)
     {
-        var flat = point with { Y = 0 };
-        return Line.MinBy(s => Vector3.DistanceSquared(s.Position with { Y = 0 }, flat)).Distance;
+        // A plain walk: the HUD asks every frame, and a query with a closure cost more than the sums.
+        var samples = line ??= Trace();
+        var flat = new Vector2(point.X, point.Z);
+        float nearest = float.MaxValue, along = 0f;
+        foreach (var sample in samples)
+        {
+            float squared = Vector2.DistanceSquared(new Vector2(sample.Position.X, sample.Position.Z), flat);
+            if (squared < nearest) (nearest, along) = (squared, sample.Distance);
+        }
+        return along;
     }
 
     /// <summary>A point on the road surface: <paramref name="spot"/>'s distance along and metres across (positive to the right).</summary>
