@@ -237,9 +237,6 @@ internal sealed class ColliderBinding : ISlotted, ITransformWatcher
         if (staticBody.Position.Equals(position) && staticBody.Orientation.Equals(orientation)) return;
         staticBody.Position = position;
         staticBody.Orientation = orientation;
-        // Setting a pose wakes the body: a static piece moved by script would have its bounds
-        // redone every step for a second, as a new one would without the same call in Rebuild.
-        staticBody.SetActivationState(false);
         MarkChanged();
     }
 

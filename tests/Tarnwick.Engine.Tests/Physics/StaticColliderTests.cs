@@ -85,7 +85,7 @@ public class StaticColliderTests
     }
 
     [Fact]
-    public void Static_colliders_moved_or_turned_by_code_go_back_to_sleep_in_the_simulation_at_once()
+    public void Static_colliders_moved_or_turned_by_code_stay_asleep_in_the_simulation()
     {
         using var scene = new PhysicsScene();
         var pieces = Enumerable.Range(0, 5)
@@ -95,7 +95,7 @@ public class StaticColliderTests
 
         pieces[1].Transform.Position += new Vector3(0, 0, 3);
         pieces[2].Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
-        scene.Steps(2); // a body is put to sleep at the start of the step after it was asked to
+        scene.Steps(1);
         Assert.All(pieces, AsleepInTheSimulation);
     }
 
