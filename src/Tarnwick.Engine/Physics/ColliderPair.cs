@@ -40,3 +40,12 @@ internal sealed class ColliderPair
     public Collision SeenByA => seenByA ??= new Collision(B);
     public Collision SeenByB => seenByB ??= new Collision(A);
 }
+
+/// <summary>A pair kept by reference with the life it had then: still that pair only while its life has not moved on.</summary>
+internal readonly struct KeptPair(ColliderPair pair)
+{
+    private readonly ColliderPair? pair = pair;
+    private readonly int life = pair.Life;
+
+    public ColliderPair? Current => pair is not null && pair.Life == life ? pair : null;
+}

@@ -12,11 +12,11 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     private readonly PairTracker pairs = new();
 
     /// <summary>
-    /// The pair each two touching shapes made, with the pair's life then: a contact lasts many
-    /// steps, and this is one look-up a step for it instead of one for each shape's collider and
-    /// one for their pair. A shape belongs to one collider for good, so only the pair can lapse.
+    /// The pair each two touching shapes made: a contact lasts many steps, and this is one
+    /// look-up a step for it instead of one for each shape's collider and one for their pair. A
+    /// shape belongs to one collider for good, so only the pair can lapse.
     /// </summary>
-    private readonly Dictionary<ArbiterKey, (ColliderPair Pair, int Life)> made = new();
+    private readonly Dictionary<ArbiterKey, KeptPair> made = new();
 
     public PairTracker Pairs => pairs;
 
@@ -27,12 +27,9 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         foreach (ref var contact in contacts)
         {
             if (contact.UsageMask == 0) continue;
-            if (made.TryGetValue(contact.Key, out var known) && known.Pair.Life == known.Life) pairs.See(known.Pair);
+            if (made.TryGetValue(contact.Key, out var kept) && kept.Current is { } known) pairs.See(known);
             else if (owners.TryGetValue(contact.Key.Key1, out var a) && owners.TryGetValue(contact.Key.Key2, out var b) && a != b)
-            {
-                var pair = pairs.See(a.Collider, b.Collider);
-                made[contact.Key] = (pair, pair.Life);
-            }
+                made[contact.Key] = new KeptPair(pairs.See(a.Collider, b.Collider));
         }
         pairs.Finish();
         if (made.Count > 2 * contacts.Length + 64) made.Clear(); // forget shapes long parted

@@ -23,9 +23,15 @@ internal sealed class NearbyTriggers
     private Entry[] entries = new Entry[4];
     private int count;
 
-    public readonly record struct Entry(TriggerShape Shape, JBoundingBox Bounds);
+    /// <summary>A resting trigger shape, its bounds, and the pair it last made with the collider.</summary>
+    public struct Entry(TriggerShape shape, JBoundingBox bounds)
+    {
+        public readonly TriggerShape Shape = shape;
+        public readonly JBoundingBox Bounds = bounds;
+        public KeptPair Pair;
+    }
 
-    public ReadOnlySpan<Entry> Entries => entries.AsSpan(0, count);
+    public Span<Entry> Entries => entries.AsSpan(0, count);
 
     public bool StillCovers(in JBoundingBox bounds, int triggerLayout) =>
         layout == triggerLayout && JBoundingBox.Contains(region, bounds);

@@ -86,9 +86,9 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             foreach (var proxy in nearby)
                 if (proxy is TriggerShape { Binding.Owner: not { WasAwake: true } } resting) near.Add(resting);
         }
-        foreach (ref readonly var entry in near.Entries)
+        foreach (ref var entry in near.Entries)
             if (!JBoundingBox.Disjoint(entry.Bounds, bounds) && !entry.Shape.Retired)
-                Consider(binding, entry.Shape.Binding, entry.Shape);
+                Consider(binding, entry.Shape.Binding, entry.Shape, ref entry.Pair);
     }
 
     private void LookAround(ColliderBinding binding)
@@ -103,12 +103,20 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             var otherBinding = other is TriggerShape trigger ? trigger.Binding
                 : binding.IsTrigger ? physics.ShapeOwners.GetValueOrDefault(other.ShapeId)
                 : null; // two solids are the solver's business
-            if (otherBinding is not null) Consider(binding, otherBinding, other);
+            if (otherBinding is not null)
+            {
+                var unknown = default(KeptPair);
+                Consider(binding, otherBinding, other, ref unknown);
+            }
         }
     }
 
-    /// <summary>Tests the binding's shapes against another collider's shape, unless the pair is no trigger pair or already found.</summary>
-    private void Consider(ColliderBinding binding, ColliderBinding otherBinding, RigidBodyShape other)
+    /// <summary>
+    /// Tests the binding's shapes against another collider's shape, unless the pair is no trigger
+    /// pair or already found; <paramref name="kept"/> is the pair the two made when last found,
+    /// if the caller keeps one, which spares looking it up.
+    /// </summary>
+    private void Consider(ColliderBinding binding, ColliderBinding otherBinding, RigidBodyShape other, ref KeptPair kept)
     {
         if (!IsTriggerPair(binding, otherBinding)) return;
         ColliderPair? known = null;
@@ -119,12 +127,16 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             if (!looked)
             {
                 looked = true;
-                known = pairs.Find(binding.Collider, otherBinding.Collider);
+                known = kept.Current ?? pairs.Find(binding.Collider, otherBinding.Collider);
                 if (known is not null && pairs.WasSeen(known)) return;
             }
             if (!OverlapTest.Overlap(shape, other)) continue;
-            if (known is null) pairs.See(binding.Collider, otherBinding.Collider);
-            else pairs.See(known);
+            if (known is null) kept = new KeptPair(pairs.See(binding.Collider, otherBinding.Collider));
+            else
+            {
+                pairs.See(known);
+                kept = new KeptPair(known);
+            }
             return;
         }
     }

@@ -80,6 +80,30 @@ public class TriggerTests
         Assert.Equal(0, moverLog.Count("start") + zoneLog.Count("start"));
     }
 
+    /// <summary>A ball rocks in and out across the edge of a static trigger, a few tens of centimetres each way.</summary>
+    [Fact]
+    public void A_body_that_keeps_crossing_a_static_triggers_edge_enters_and_leaves_each_time()
+    {
+        using var scene = new PhysicsScene();
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var log = zone.AddComponent<EventLog>();
+        var ball = new GameObject(scene.World, "ball");
+        ball.Transform.Position = new Vector3(-1.5f, 0, 0); // its side 25 cm short of the zone's face at -1
+        ball.AddComponent<SphereCollider>().Radius = 0.25f;
+        var body = scene.Body(ball, gravity: false);
+
+        for (int crossing = 0; crossing < 3; crossing++)
+        {
+            body.Velocity = new Vector3(3.5f, 0, 0);
+            scene.Steps(10); // 70 cm in
+            body.Velocity = new Vector3(-3.5f, 0, 0);
+            scene.Steps(10); // and back out
+        }
+
+        Assert.Equal(3, log.Count("enter", "ball"));
+        Assert.Equal(3, log.Count("exit", "ball"));
+    }
+
     [Fact]
     public void A_trigger_swept_over_340_static_colliders_enters_each_once_and_a_disabled_one_never()
     {
