@@ -16,6 +16,7 @@ internal sealed class GameWindow : IDisposable
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        DriverLibraries.KeepLoaded();
         // Escape is the game's Back key, not a way out of the window.
         SetExitKey(KeyboardKey.Null);
         return new GameWindow();
