@@ -6,7 +6,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Raylib;
 using Tarnwick.Game;
 using Tarnwick.Game.Content.Missions;
-using Tarnwick.Game.Content.Sounds;
+using Tarnwick.Game.Content.Start;
 using Tarnwick.Game.Content.Vehicles;
 using Tarnwick.Driver;
 using static Raylib_cs.Raylib;
@@ -48,8 +48,8 @@ public static class MissionBench
             var mixer = new AudioMixer();
             AudioSystem.Of(world).Device = new SilentAudioDevice(mixer);
             General.CurrentLevel = missionIndex;
-            // The game makes its sounds while the start-up screen shows, before any mission loads.
-            GameSounds.PrepareInBackground().Wait();
+            // The game makes its sounds and pictures while the start-up screen shows, before any mission loads.
+            StartUpPreparation.Begin().Wait();
             var load = Stopwatch.StartNew();
             world.Scenes.Load(UIScript.GamePlayScene);
             world.EndFrame();

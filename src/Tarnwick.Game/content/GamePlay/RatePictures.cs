@@ -13,6 +13,9 @@ internal static class RatePictures
     public static readonly Texture EmptyStar = Star(filled: false);
     public static readonly IReadOnlyList<Texture> Faces = Enumerable.Range(1, 5).Select(Face).ToArray();
 
+    /// <summary>Draws them all now (they are drawn once, when first asked for).</summary>
+    public static void Make() => _ = Faces;
+
     private static Texture Star(bool filled) => Picture(filled ? "Star full" : "Star empty", p =>
     {
         float inside = StarDistance(p);

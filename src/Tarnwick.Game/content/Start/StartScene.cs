@@ -31,7 +31,7 @@ public static class StartScene
 
     private static void BuildScreen(SceneBuildContext ctx)
     {
-        GameSounds.PrepareInBackground();
+        StartUpPreparation.Begin();
         var screen = ctx.Create("Start Canvas");
         MenuCanvas(screen, sortOrder: 0);
         Fill(ctx, screen, "Background", Color.White).Picture = Backgrounds.WinterSky;
