@@ -32,7 +32,7 @@ public sealed record RenderQuality
 
     public static readonly RenderQuality Low = new()
     {
-        MinRenderScale = 1f / 3, ShadowMapSize = 512, SoftShadows = false, Antialiasing = true, FogDistance = 0.8f, EffectDensity = 0.4f,
+        MinRenderScale = 1f / 3, ShadowMapSize = 512, SoftShadows = true, Antialiasing = true, FogDistance = 0.8f, EffectDensity = 0.4f,
     };
 
     public static readonly RenderQuality Medium = new()
